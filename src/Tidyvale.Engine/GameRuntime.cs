@@ -1,0 +1,181 @@
+using Tidyvale.Engine.Input;
+using Tidyvale.Engine.Logging;
+using Tidyvale.Engine.Objects;
+using Tidyvale.Engine.Rendering;
+using Tidyvale.Engine.Routines;
+using Tidyvale.Engine.Scenes;
+using Tidyvale.Engine.Time;
+using Tidyvale.Engine.UI;
+
+namespace Tidyvale.Engine;
+
+/// <summary>
+/// One running game: its objects, clock, scenes, pointer and systems. Script facades (Time, SceneManager,
+/// Input...) forward to <see cref="Current"/>, the runtime most recently created; tests create a fresh one
+/// each. <see cref="Step"/> runs one frame with a given real time step, so tests drive it frame by frame.
+/// </summary>
+public sealed class GameRuntime : IDisposable
+{
+    private static GameRuntime? _current;
+    private readonly List<(FramePhase phase, int order, IFrameSystem system)> _systems = new();
+    private readonly Dictionary<Type, object> _services = new();
+    private float _fixedAccumulator;
+
+    public GameRuntime(SceneCatalog? catalog = null)
+    {
+        _current = this;
+        Clock = new GameClock();
+        Lifecycle = new Lifecycle(this);
+        Routines = new RoutineScheduler(this);
+        Scenes = new SceneSystem(this, catalog ?? new SceneCatalog());
+        Rendering = new RenderSystem(this);
+        Events = new EventSystem(this);
+        Events.AddRaycaster(new GraphicRaycaster(Rendering));
+        Mathematics.Random.InitState(12345);
+    }
+
+    public static GameRuntime Current => _current ?? throw new InvalidOperationException("No game runtime has been created");
+    internal static GameRuntime? TryCurrent => _current;
+
+    public GameClock Clock { get; }
+    public PointerState Pointer { get; } = new();
+    public EventSystem Events { get; }
+    public RenderList RenderList { get; } = new();
+    public Dictionary<string, Prefab> Prefabs { get; } = new();
+    internal Lifecycle Lifecycle { get; }
+    internal RoutineScheduler Routines { get; }
+    internal SceneSystem Scenes { get; }
+    internal RenderSystem Rendering { get; }
+    internal List<Camera> Cameras { get; } = new();
+
+    /// <summary>Drains work posted from other threads; runs at the start of every frame.</summary>
+    public Action? MainThreadWork { get; set; }
+
+    /// <summary>Raised as an object is finally destroyed (systems let go of it here).</summary>
+    public event Action<GameObject> ObjectDestroyed
+    {
+        add => Lifecycle.ObjectDestroyed += value;
+        remove => Lifecycle.ObjectDestroyed -= value;
+    }
+
+    /// <summary>Adds a draw step after the game picture (ads, toasts); screen captures leave these out.</summary>
+    public void AddOverlay(Action<RenderList> emit) => Rendering.OverlayEmitters.Add(emit);
+
+    /// <summary>Registers a system at a phase; systems of one phase run by ascending order.</summary>
+    public void AddSystem(IFrameSystem system, FramePhase phase, int order = 0)
+    {
+        _systems.Add((phase, order, system));
+        _systems.Sort(static (a, b) => a.phase != b.phase ? a.phase.CompareTo(b.phase) : a.order.CompareTo(b.order));
+    }
+
+    /// <summary>A per-runtime service (a system's state), created on first use.</summary>
+    public T Service<T>(Func<GameRuntime, T> create) where T : class
+    {
+        if (_services.TryGetValue(typeof(T), out var s)) return (T)s;
+        var made = create(this);
+        _services[typeof(T)] = made;
+        return made;
+    }
+
+    public T? FindService<T>() where T : class => _services.TryGetValue(typeof(T), out var s) ? (T)s : null;
+
+    /// <summary>Loads the first scene of the build list (or the named one) as the game's start.</summary>
+    public void Start(string? sceneName = null)
+    {
+        if (sceneName is null) SceneManager.LoadScene(0);
+        else SceneManager.LoadScene(sceneName);
+        Scenes.ApplyPendingLoads();
+    }
+
+    /// <summary>Runs one frame. A real step of 0 or less on the first frame counts as 1/60 s.</summary>
+    public void Step(float realDeltaSeconds)
+    {
+        _current = this;
+        Clock.BeginFrame(realDeltaSeconds);
+        Pointer.BeginFrame();
+        MainThreadWork?.Invoke();
+
+        Lifecycle.RunPendingStarts();
+        FixedSteps();
+
+        Events.Process();
+
+        Lifecycle.RunPendingStarts();
+        Lifecycle.RunUpdate();
+        Routines.Step();
+        Lifecycle.RunDelayedDestroys();
+        RunSystems(FramePhase.Animate);
+        Lifecycle.RunLateUpdate();
+
+        Scenes.ApplyPendingLoads();
+        Lifecycle.FlushDestroyQueue();
+
+        Rendering.Build(RenderList);
+        Routines.StepEndOfFrame();
+        RunSystems(FramePhase.EndOfFrame);
+        Lifecycle.FlushDestroyQueue();
+    }
+
+    /// <summary>Runs several frames of the same step.</summary>
+    public void Run(int frames, float realDeltaSeconds = 1f / 60f)
+    {
+        for (var i = 0; i < frames; i++) Step(realDeltaSeconds);
+    }
+
+    /// <summary>Runs frames until game or real time has advanced by the given seconds.</summary>
+    public void RunSeconds(float seconds, float realDeltaSeconds = 1f / 60f)
+    {
+        var frames = (int)MathF.Ceiling(seconds / realDeltaSeconds);
+        Run(frames, realDeltaSeconds);
+    }
+
+    private void FixedSteps()
+    {
+        _fixedAccumulator += Clock.deltaTime;
+        var step = Clock.fixedDeltaTime;
+        var steps = 0;
+        while (_fixedAccumulator >= step && Clock.timeScale > 0f && steps < 8)
+        {
+            _fixedAccumulator -= step;
+            steps++;
+            Clock.InFixedStep = true;
+            try
+            {
+                Lifecycle.RunFixedUpdate();
+                RunSystems(FramePhase.FixedStep);
+            }
+            finally
+            {
+                Clock.InFixedStep = false;
+            }
+        }
+        if (steps == 8) _fixedAccumulator = 0f;
+    }
+
+    private void RunSystems(FramePhase phase)
+    {
+        foreach (var (p, _, system) in _systems)
+        {
+            if (p != phase) continue;
+            try
+            {
+                system.Run(phase);
+            }
+            catch (Exception e)
+            {
+                Debug.LogError($"{system.GetType().Name} failed at {phase}: {e}");
+            }
+        }
+    }
+
+    /// <summary>Tells every behaviour that the application was paused or resumed (or lost or gained focus).</summary>
+    public void SetPaused(bool paused) => Lifecycle.Broadcast(b => b.OnApplicationPause(paused), "OnApplicationPause");
+
+    public void SetFocus(bool focused) => Lifecycle.Broadcast(b => b.OnApplicationFocus(focused), "OnApplicationFocus");
+
+    public void Dispose()
+    {
+        Lifecycle.Broadcast(static b => b.OnApplicationQuit(), "OnApplicationQuit");
+        if (_current == this) _current = null;
+    }
+}

@@ -1,0 +1,6 @@
+namespace Tidyvale.Engine.Input;
+
+public interface IDragHandler : IEventSystemHandler
+{
+    void OnDrag(PointerEventData eventData);
+}

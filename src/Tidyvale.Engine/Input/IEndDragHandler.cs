@@ -1,0 +1,6 @@
+namespace Tidyvale.Engine.Input;
+
+public interface IEndDragHandler : IEventSystemHandler
+{
+    void OnEndDrag(PointerEventData eventData);
+}

@@ -1,0 +1,6 @@
+namespace Tidyvale.Engine.Input;
+
+public interface IInitializePotentialDragHandler : IEventSystemHandler
+{
+    void OnInitializePotentialDrag(PointerEventData eventData);
+}

@@ -1,0 +1,6 @@
+namespace Tidyvale.Engine.Input;
+
+public interface IPointerClickHandler : IEventSystemHandler
+{
+    void OnPointerClick(PointerEventData eventData);
+}

@@ -1,0 +1,6 @@
+namespace Tidyvale.Engine.Input;
+
+public interface IPointerEnterHandler : IEventSystemHandler
+{
+    void OnPointerEnter(PointerEventData eventData);
+}

@@ -1,0 +1,6 @@
+namespace Tidyvale.Engine.Input;
+
+public interface IPointerUpHandler : IEventSystemHandler
+{
+    void OnPointerUp(PointerEventData eventData);
+}

@@ -1,0 +1,25 @@
+using System.Numerics;
+
+namespace Tidyvale.Engine.Input;
+
+/// <summary>Script-facing pointer state of the current frame. The desktop has a mouse and no touches.</summary>
+public static class Input
+{
+    private static PointerState Pointer => GameRuntime.Current.Pointer;
+
+    public static Vector3 mousePosition => new(Pointer.position, 0f);
+    public static bool GetMouseButton(int button) => button == 0 && Pointer.isDown;
+    public static bool GetMouseButtonDown(int button) => button == 0 && Pointer.wentDown;
+    public static bool GetMouseButtonUp(int button) => button == 0 && Pointer.wentUp;
+    public static bool touchSupported => false;
+    public static int touchCount => 0;
+    public static bool multiTouchEnabled { get; set; }
+
+    /// <summary>"Mouse X" and "Mouse Y": the pointer's movement this frame, a tenth per pixel.</summary>
+    public static float GetAxis(string axis) => axis switch
+    {
+        "Mouse X" => Pointer.delta.X * 0.1f,
+        "Mouse Y" => Pointer.delta.Y * 0.1f,
+        _ => 0f,
+    };
+}

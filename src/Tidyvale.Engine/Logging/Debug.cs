@@ -1,0 +1,54 @@
+namespace Tidyvale.Engine.Logging;
+
+public enum LogLevel { Info, Warning, Error }
+
+public readonly record struct LogEntry(LogLevel Level, string Message, int Frame);
+
+/// <summary>
+/// The engine log. Lines go to every sink; tests read <see cref="Entries"/> of their own runtime.
+/// Safe to call from any thread (SDK callbacks log too).
+/// </summary>
+public static class Debug
+{
+    private static readonly object Gate = new();
+    private static readonly List<LogEntry> Recent = new();
+    private const int RecentLimit = 2000;
+
+    /// <summary>Where lines also go (the host prints to the console). Replaced per runtime.</summary>
+    public static Action<LogEntry>? Sink { get; set; } = e => Console.Error.WriteLine($"[{e.Level}] {e.Message}");
+
+    /// <summary>Switches the engine's own logger (the kit turns it on with its hidden button).</summary>
+    public static bool unityLoggerEnabled { get; set; } = true;
+
+    public static void Log(object? message) => Write(LogLevel.Info, message);
+    public static void LogWarning(object? message) => Write(LogLevel.Warning, message);
+    public static void LogError(object? message) => Write(LogLevel.Error, message);
+    public static void LogException(Exception e) => Write(LogLevel.Error, e.ToString());
+
+    public static IReadOnlyList<LogEntry> Entries
+    {
+        get { lock (Gate) return Recent.ToArray(); }
+    }
+
+    public static void ClearEntries()
+    {
+        lock (Gate) Recent.Clear();
+    }
+
+    public static bool Contains(LogLevel level, string fragment)
+    {
+        lock (Gate) return Recent.Exists(e => e.Level == level && e.Message.Contains(fragment, StringComparison.Ordinal));
+    }
+
+    private static void Write(LogLevel level, object? message)
+    {
+        if (!unityLoggerEnabled && level == LogLevel.Info) return;
+        var entry = new LogEntry(level, message?.ToString() ?? "null", Tidyvale.Engine.Time.Time.frameCountOrZero);
+        lock (Gate)
+        {
+            if (Recent.Count >= RecentLimit) Recent.RemoveRange(0, RecentLimit / 2);
+            Recent.Add(entry);
+        }
+        Sink?.Invoke(entry);
+    }
+}

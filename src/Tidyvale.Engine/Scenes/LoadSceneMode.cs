@@ -1,0 +1,3 @@
+namespace Tidyvale.Engine.Scenes;
+
+public enum LoadSceneMode { Single, Additive }

@@ -1,0 +1,3 @@
+namespace Tidyvale.Engine.UI;
+
+public enum RenderMode { ScreenSpaceOverlay, ScreenSpaceCamera, WorldSpace }

@@ -1,0 +1,134 @@
+using System.Numerics;
+using Tidyvale.Engine.Input;
+using Tidyvale.Engine.Objects;
+using Tidyvale.Engine.UI;
+using Tidyvale.Testing;
+
+namespace Tidyvale.Engine.Tests.Input;
+
+public class EventSystemTests
+{
+    private sealed class Handler : MonoBehaviour, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
+    {
+        public List<string> Log { get; } = new();
+        public void OnPointerDown(PointerEventData e) => Log.Add("down");
+        public void OnPointerUp(PointerEventData e) => Log.Add("up");
+        public void OnPointerClick(PointerEventData e) => Log.Add("click");
+        public void OnBeginDrag(PointerEventData e) => Log.Add("begin");
+        public void OnDrag(PointerEventData e) => Log.Add("drag");
+        public void OnEndDrag(PointerEventData e) => Log.Add("end");
+    }
+
+    private static GameObject Canvas()
+    {
+        var go = new GameObject("canvas", null, ui: true);
+        go.AddComponent<Canvas>();
+        return go;
+    }
+
+    private static (GameObject go, Handler h) Box(GameObject parent, string name, Vector2 center, Vector2 size)
+    {
+        var go = new GameObject(name, parent.transform, ui: true);
+        var rt = (RectTransform)go.transform;
+        rt.anchoredPosition = center - new Vector2(960, 540);
+        rt.sizeDelta = size;
+        go.AddComponent<Image>();
+        return (go, go.AddComponent<Handler>());
+    }
+
+    [Theory]
+    [InlineData(5f, new[] { "down", "up", "click" })]
+    [InlineData(30f, new[] { "down", "begin", "drag", "up", "click", "end" })]
+    public void DragBegins_OnlyPastTheThreshold(float distance, string[] expected)
+    {
+        using var rt = new GameRuntime();
+        var canvas = Canvas();
+        var (_, h) = Box(canvas, "box", new Vector2(500, 500), new Vector2(200, 200));
+        rt.Step(1 / 60f);
+        new TestPointer(rt).Press(new Vector2(500, 500)).MoveTo(new Vector2(500 + distance, 500), 1).Release();
+        Assert.Equal(expected, h.Log.Distinct().ToArray());
+    }
+
+    [Fact]
+    public void PressedObject_KeepsTheEvents_EvenWhenThePointerLeavesIt()
+    {
+        using var rt = new GameRuntime();
+        var canvas = Canvas();
+        var (_, a) = Box(canvas, "a", new Vector2(300, 300), new Vector2(100, 100));
+        var (_, b) = Box(canvas, "b", new Vector2(800, 300), new Vector2(100, 100));
+        rt.Step(1 / 60f);
+        new TestPointer(rt).Press(new Vector2(300, 300)).MoveTo(new Vector2(800, 300), 4).Release();
+        Assert.Contains("drag", a.Log);
+        Assert.Contains("end", a.Log);
+        Assert.DoesNotContain("click", a.Log);
+        Assert.Empty(b.Log);
+    }
+
+    [Fact]
+    public void PressedObject_BecomingInactive_GetsNoFurtherEvents()
+    {
+        using var rt = new GameRuntime();
+        var canvas = Canvas();
+        var (go, h) = Box(canvas, "a", new Vector2(300, 300), new Vector2(100, 100));
+        rt.Step(1 / 60f);
+        var pointer = new TestPointer(rt).Press(new Vector2(300, 300));
+        go.SetActive(false);
+        pointer.MoveTo(new Vector2(400, 300), 3).Release();
+        Assert.Equal(["down"], h.Log);
+    }
+
+    [Theory]
+    [InlineData(true, "top")]
+    [InlineData(false, "bottom")]
+    public void TopmostGraphicTakesThePress_UnlessItsGroupDoesNotBlockRaycasts(bool blocks, string expected)
+    {
+        using var rt = new GameRuntime();
+        var canvas = Canvas();
+        var (_, bottom) = Box(canvas, "bottom", new Vector2(500, 500), new Vector2(200, 200));
+        var (topGo, top) = Box(canvas, "top", new Vector2(500, 500), new Vector2(200, 200));
+        topGo.AddComponent<CanvasGroup>().blocksRaycasts = blocks;
+        rt.Step(1 / 60f);
+        new TestPointer(rt).Click(new Vector2(500, 500));
+        Assert.Equal(expected == "top", top.Log.Contains("down"));
+        Assert.Equal(expected == "bottom", bottom.Log.Contains("down"));
+    }
+
+    [Fact]
+    public void Button_ClicksOnlyWhileInteractable()
+    {
+        using var rt = new GameRuntime();
+        var canvas = Canvas();
+        var go = new GameObject("button", canvas.transform, ui: true);
+        ((RectTransform)go.transform).sizeDelta = new Vector2(200, 100);
+        go.AddComponent<Image>();
+        var button = go.AddComponent<Button>();
+        var clicks = 0;
+        button.onClick.AddConfiguredListener(() => clicks++);
+        rt.Step(1 / 60f);
+        var pointer = new TestPointer(rt);
+        pointer.Click(go);
+        button.interactable = false;
+        pointer.Click(go);
+        button.interactable = true;
+        canvas.AddComponent<CanvasGroup>().interactable = false;
+        pointer.Click(go);
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void Slider_FollowsThePointerAlongItsWidth()
+    {
+        using var rt = new GameRuntime();
+        var canvas = Canvas();
+        var go = new GameObject("slider", canvas.transform, ui: true);
+        ((RectTransform)go.transform).sizeDelta = new Vector2(400, 40);
+        go.AddComponent<Image>();
+        var slider = go.AddComponent<Slider>();
+        var values = new List<float>();
+        slider.onValueChanged.AddConfiguredListener(values.Add);
+        rt.Step(1 / 60f);
+        new TestPointer(rt).Press(new Vector2(960 - 100, 540)).MoveTo(new Vector2(960 + 200, 540), 4).Release();
+        Assert.Equal(0.25f, values[0], 3);
+        Assert.Equal(1f, slider.value, 3);
+    }
+}
