@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 using Tidyvale.Engine.Logging;
 using Tidyvale.Engine.Objects;
@@ -162,17 +163,31 @@ public sealed class EventSystem
     private void Execute<T>(GameObject? target, Action<T, PointerEventData> call) where T : class
     {
         if (target is null || !target.IsAlive || !target.activeInHierarchy) return;
-        foreach (var c in target.ComponentList.ToArray())
+        // A handler may add or remove components, so walk a pooled copy of the list.
+        var list = target.ComponentList;
+        var copy = ArrayPool<Component>.Shared.Rent(list.Count);
+        var count = list.Count;
+        list.CopyTo(copy);
+        try
         {
-            if (c is not T handler || !IsLive(c)) continue;
-            try
+            for (var i = 0; i < count; i++)
             {
-                call(handler, _data);
+                var c = copy[i];
+                if (c is not T handler || !IsLive(c)) continue;
+                try
+                {
+                    call(handler, _data);
+                }
+                catch (Exception e)
+                {
+                    Debug.LogError($"{target.name} ({c.GetType().Name}) pointer handler threw: {e}");
+                }
             }
-            catch (Exception e)
-            {
-                Debug.LogError($"{target.name} ({c.GetType().Name}) pointer handler threw: {e}");
-            }
+        }
+        finally
+        {
+            Array.Clear(copy, 0, count);
+            ArrayPool<Component>.Shared.Return(copy);
         }
     }
 

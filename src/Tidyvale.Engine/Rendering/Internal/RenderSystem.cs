@@ -22,7 +22,7 @@ internal sealed class RenderSystem
     /// <summary>Emitters drawn after the game picture; captures leave them out.</summary>
     public List<Action<RenderList>> OverlayEmitters { get; } = new();
 
-    public IReadOnlyList<Canvas> Canvases => _canvases;
+    public List<Canvas> Canvases => _canvases;
 
     public void Add(Renderer r) => _renderers.Add(r);
 
