@@ -1,4 +1,8 @@
+using Tidyvale.Engine.Application;
+using Tidyvale.Engine.Images;
 using Tidyvale.Engine.Input;
+using Tidyvale.Engine.Storage;
+using Tidyvale.Engine.Threading;
 using Tidyvale.Engine.Logging;
 using Tidyvale.Engine.Objects;
 using Tidyvale.Engine.Rendering;
@@ -21,9 +25,18 @@ public sealed class GameRuntime : IDisposable
     private readonly Dictionary<Type, object> _services = new();
     private float _fixedAccumulator;
 
-    public GameRuntime(SceneCatalog? catalog = null)
+    /// <param name="dataFolder">Where the key-value store and the game's files live; a fresh temporary folder when null.</param>
+    public GameRuntime(SceneCatalog? catalog = null, string? dataFolder = null)
     {
         _current = this;
+        DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "tidyvale-runtime-" + Guid.NewGuid().ToString("N"));
+        Store = new KeyValueStore(DataFolder, log: static m => Debug.LogWarning(m));
+        PlayerPrefs.Store = Store;
+        Services = new ApplicationServices(static m => Debug.LogWarning(m)) { PersistentData = new PersistentData(DataFolder, static m => Debug.LogWarning(m)) };
+        ApplicationServices.Current = Services;
+        MainThreadContext = new MainThreadSynchronizationContext(static m => Debug.LogError(m));
+        MainThread.Context = MainThreadContext;
+        MainThreadWork = () => MainThreadContext.RunPending();
         Clock = new GameClock();
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineScheduler(this);
@@ -37,6 +50,10 @@ public sealed class GameRuntime : IDisposable
     public static GameRuntime Current => _current ?? throw new InvalidOperationException("No game runtime has been created");
     internal static GameRuntime? TryCurrent => _current;
 
+    public string DataFolder { get; }
+    public KeyValueStore Store { get; }
+    public ApplicationServices Services { get; }
+    public MainThreadSynchronizationContext MainThreadContext { get; }
     public GameClock Clock { get; }
     public PointerState Pointer { get; } = new();
     public EventSystem Events { get; }
@@ -169,13 +186,19 @@ public sealed class GameRuntime : IDisposable
     }
 
     /// <summary>Tells every behaviour that the application was paused or resumed (or lost or gained focus).</summary>
-    public void SetPaused(bool paused) => Lifecycle.Broadcast(b => b.OnApplicationPause(paused), "OnApplicationPause");
+    public void SetPaused(bool paused)
+    {
+        if (paused) Store.SaveIfDirty();
+        Lifecycle.Broadcast(b => b.OnApplicationPause(paused), "OnApplicationPause");
+    }
 
     public void SetFocus(bool focused) => Lifecycle.Broadcast(b => b.OnApplicationFocus(focused), "OnApplicationFocus");
 
     public void Dispose()
     {
         Lifecycle.Broadcast(static b => b.OnApplicationQuit(), "OnApplicationQuit");
+        Store.SaveIfDirty();
+        MainThreadContext.Dispose();
         if (_current == this) _current = null;
     }
 }

@@ -7,5 +7,9 @@ public static class Screen
     public const int ReferenceHeight = 1080;
     public static int width => ReferenceWidth;
     public static int height => ReferenceHeight;
-    public static int sleepTimeout { get; set; } = -2;
+    public static int sleepTimeout
+    {
+        get => Application.ApplicationServices.Current.SleepTimeout;
+        set => Application.ApplicationServices.Current.SleepTimeout = value;
+    }
 }

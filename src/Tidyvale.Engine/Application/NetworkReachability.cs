@@ -1,0 +1,8 @@
+namespace Tidyvale.Engine.Application;
+
+public enum NetworkReachability
+{
+    NotReachable,
+    ReachableViaCarrierDataNetwork,
+    ReachableViaLocalAreaNetwork,
+}

@@ -1,0 +1,32 @@
+namespace Tidyvale.Engine.Storage;
+
+/// <summary>
+/// Script-facing preferences, forwarding to <see cref="Store"/>, which the runtime sets at start-up
+/// (tests give each runtime a store in its own folder).
+/// </summary>
+public static class PlayerPrefs
+{
+    private static KeyValueStore? _store;
+
+    public static KeyValueStore Store
+    {
+        get => Volatile.Read(ref _store)
+               ?? throw new InvalidOperationException("PlayerPrefs has no store: the runtime sets PlayerPrefs.Store before scripts run");
+        set => Volatile.Write(ref _store, value);
+    }
+
+    /// <summary>The store if one is set, for code (such as shutdown) that must not throw.</summary>
+    public static KeyValueStore? StoreOrNull => Volatile.Read(ref _store);
+
+    public static int GetInt(string key, int defaultValue = 0) => Store.GetInt(key, defaultValue);
+    public static float GetFloat(string key, float defaultValue = 0f) => Store.GetFloat(key, defaultValue);
+    public static string GetString(string key, string defaultValue = "") => Store.GetString(key, defaultValue);
+    public static void SetInt(string key, int value) => Store.SetInt(key, value);
+    public static void SetFloat(string key, float value) => Store.SetFloat(key, value);
+    public static void SetString(string key, string value) => Store.SetString(key, value);
+    public static bool HasKey(string key) => Store.HasKey(key);
+    public static void DeleteKey(string key) => Store.DeleteKey(key);
+
+    /// <summary>Writes the values to disk; false (with a log line) if that failed.</summary>
+    public static bool Save() => Store.Save();
+}
