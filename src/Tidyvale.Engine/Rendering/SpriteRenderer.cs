@@ -14,5 +14,6 @@ public sealed class SpriteRenderer : Renderer
         if (sprite is null || color.a <= 0f) return;
         ref var item = ref context.AddSprite(sprite, transform.localToWorldMatrix, color, flipX, flipY);
         item.Mask = maskInteraction;
+        Effects.WobbleEffect.ApplyTo(this, ref item);
     }
 }

@@ -21,6 +21,7 @@ public sealed class Image : Graphic
     public FillMethod fillMethod { get; set; }
     public int fillOrigin { get; set; }
     public bool preserveAspect { get; set; }
+    public SpriteMaskInteraction maskInteraction { get; set; }
 
     public float fillAmount
     {
@@ -53,6 +54,8 @@ public sealed class Image : Graphic
         item.Source = src;
         item.Color = c;
         item.Transform = RectToScreen(context, r);
+        item.Mask = maskInteraction;
+        Effects.WobbleEffect.ApplyTo(this, ref item);
     }
 
     private static Rect Fit(Rect r, float aspect)

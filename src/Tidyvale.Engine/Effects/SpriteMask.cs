@@ -1,0 +1,61 @@
+using Tidyvale.Engine.Effects.Internal;
+using Tidyvale.Engine.Rendering;
+
+namespace Tidyvale.Engine.Effects;
+
+/// <summary>
+/// Marks an area with its sprite's shape (the texels whose alpha is above <see cref="alphaCutoff"/>), drawing
+/// nothing itself. Masked items (a SpriteRenderer's or particle system's <c>maskInteraction</c>) drawn after
+/// the mask in the same sorting layer are clipped to it: VisibleInsideMask shows only inside the union of
+/// such masks, VisibleOutsideMask only outside. The mask is written where its own sorting layer and order
+/// place it, and it ends with its sorting layer, so give it an order below the items it clips.
+/// </summary>
+/// <remarks>
+/// In the draw list the mask is a <see cref="DrawKind.MaskWrite"/> item (its quad, texture and source as a
+/// sprite's, with <c>Color.a</c> carrying the alpha cut-off) at its place, and after the last item of its
+/// sorting layer comes one <see cref="DrawKind.MaskClear"/>. The mask buffer is empty at the start of the
+/// game picture.
+/// </remarks>
+public sealed class SpriteMask : Renderer
+{
+    private MaskLayerEnd? _end;
+    private float _alphaCutoff = 0.2f;
+
+    public Sprite? sprite { get; set; }
+
+    public float alphaCutoff
+    {
+        get => _alphaCutoff;
+        set => _alphaCutoff = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+    }
+
+    internal override void OnAttached()
+    {
+        base.OnAttached();
+        _end = new MaskLayerEnd(this);
+        var runtime = GameRuntime.Current;
+        runtime.Rendering.Add(_end);
+        EffectsSystem.Of(runtime).Add(this);
+    }
+
+    /// <summary>Keeps the layer end in this mask's sorting layer (layers are read when the frame is sorted).</summary>
+    internal void SyncLayerEnd()
+    {
+        if (_end is not null) _end.sortingLayerName = sortingLayerName;
+    }
+
+    internal void Retire()
+    {
+        if (_end is not null) _end.IsDestroyed = true;
+    }
+
+    internal bool WritesThisFrame => sprite is not null && isActiveAndEnabled;
+
+    protected internal override void Emit(in RenderContext context)
+    {
+        SyncLayerEnd();
+        if (sprite is null) return;
+        ref var item = ref context.AddSprite(sprite, transform.localToWorldMatrix, Color.white.WithAlpha(_alphaCutoff));
+        item.Kind = DrawKind.MaskWrite;
+    }
+}
