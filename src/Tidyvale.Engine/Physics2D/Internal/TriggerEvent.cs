@@ -1,0 +1,3 @@
+namespace Tidyvale.Engine.Physics2D.Internal;
+
+internal enum TriggerEvent { Enter, Stay, Exit }
