@@ -22,7 +22,9 @@ public sealed class Text : Graphic
         ref var item = ref context.List.Add();
         item.Kind = DrawKind.Text;
         item.Text = text;
-        item.FontSize = fontSize;
+        // Font size is in canvas units; scale it with the object (punches, zooms) into picture pixels.
+        var m = transform.localToWorldMatrix * context.WorldToScreen;
+        item.FontSize = fontSize * MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22);
         item.Alignment = alignment;
         item.Bold = fontStyle == FontStyle.Bold;
         item.Color = c;

@@ -1,0 +1,74 @@
+namespace Tidyvale.Desktop;
+
+/// <summary>The command line of the desktop build.</summary>
+internal sealed record HostOptions
+{
+    public const string Usage = """
+        Usage: Tidyvale [options]
+          --scene NAME         start at a scene of the build list (short name or path) instead of the first
+          --frames N           quit after N frames
+          --screenshot PATH    save the last frame drawn as a PNG
+          --data-dir DIR       keep saved progress in DIR instead of the user's data folder
+          --help               show this text
+        """;
+
+    public string? Scene { get; init; }
+    public int? Frames { get; init; }
+    public string? ScreenshotPath { get; init; }
+    public string? DataDir { get; init; }
+    public bool ShowHelp { get; init; }
+
+    /// <summary>Reads "--name value" and "--name=value"; on a bad command line gives null and why.</summary>
+    public static HostOptions? Parse(IReadOnlyList<string> args, out string? error)
+    {
+        var options = new HostOptions();
+        error = null;
+        for (var i = 0; i < args.Count; i++)
+        {
+            var (name, inline) = Split(args[i]);
+            if (name is "--help" or "-h")
+            {
+                options = options with { ShowHelp = true };
+                continue;
+            }
+            if (name is not ("--scene" or "--frames" or "--screenshot" or "--data-dir"))
+            {
+                error = $"Unknown option '{args[i]}'";
+                return null;
+            }
+            var value = inline ?? (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : null);
+            if (string.IsNullOrWhiteSpace(value))
+            {
+                error = $"{name} needs a value";
+                return null;
+            }
+            switch (name)
+            {
+                case "--scene":
+                    options = options with { Scene = value };
+                    break;
+                case "--frames":
+                    if (!int.TryParse(value, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var frames) || frames <= 0)
+                    {
+                        error = $"--frames needs a whole number above 0, not '{value}'";
+                        return null;
+                    }
+                    options = options with { Frames = frames };
+                    break;
+                case "--screenshot":
+                    options = options with { ScreenshotPath = Path.GetFullPath(value) };
+                    break;
+                case "--data-dir":
+                    options = options with { DataDir = Path.GetFullPath(value) };
+                    break;
+            }
+        }
+        return options;
+    }
+
+    private static (string name, string? value) Split(string arg)
+    {
+        var eq = arg.IndexOf('=');
+        return arg.StartsWith("--", StringComparison.Ordinal) && eq > 0 ? (arg[..eq], arg[(eq + 1)..]) : (arg, null);
+    }
+}

@@ -1,0 +1,84 @@
+using Raylib_cs;
+using Tidyvale.Engine.Rendering;
+using static Raylib_cs.Raylib;
+using EngineDebug = Tidyvale.Engine.Logging.Debug;
+using RaylibColor = Raylib_cs.Color;
+
+namespace Tidyvale.Desktop.Window;
+
+/// <summary>
+/// The native window and the 1920x1080 picture it shows. The game draws into <see cref="Picture"/>; the
+/// window then shows it scaled to fit, with black bars where the aspect ratios differ.
+/// </summary>
+internal sealed class GameWindow : IDisposable
+{
+    public const int StartWidth = 1280;
+    public const int StartHeight = 720;
+    public const string Title = "Tidyvale";
+
+    private bool _focused = true;
+    private bool _minimized;
+
+    private GameWindow(RenderTexture2D picture) => Picture = picture;
+
+    public RenderTexture2D Picture { get; }
+
+    public Letterbox Layout => Letterbox.Fit(GetScreenWidth(), GetScreenHeight(), Screen.ReferenceWidth, Screen.ReferenceHeight);
+
+    public static GameWindow? Open(int targetFps)
+    {
+        if (!DisplayProbe.Available(out var reason))
+        {
+            EngineDebug.LogError($"The window cannot open: {reason}. Without a display, run the game under xvfb-run");
+            return null;
+        }
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        SetConfigFlags(ConfigFlags.ResizableWindow);
+        InitWindow(StartWidth, StartHeight, Title);
+        if (!IsWindowReady())
+        {
+            EngineDebug.LogError("The window could not be opened");
+            return null;
+        }
+        SetWindowMinSize(320, 180);
+        SetExitKey(KeyboardKey.Null);
+        SetTargetFPS(targetFps);
+        var picture = LoadRenderTexture(Screen.ReferenceWidth, Screen.ReferenceHeight);
+        if (!IsRenderTextureValid(picture))
+        {
+            EngineDebug.LogError("The 1920x1080 render target could not be created");
+            CloseWindow();
+            return null;
+        }
+        // Scaling the picture down to the window is the common case; smooth it.
+        SetTextureFilter(picture.Texture, TextureFilter.Bilinear);
+        return new GameWindow(picture);
+    }
+
+    public bool CloseRequested => WindowShouldClose();
+
+    /// <summary>Reports focus and minimise changes, so the game can pause like it does on a phone.</summary>
+    public void PollState(Action<bool> focusChanged, Action<bool> pauseChanged)
+    {
+        var focused = IsWindowFocused();
+        if (focused != _focused) focusChanged(_focused = focused);
+        var minimized = IsWindowMinimized();
+        if (minimized != _minimized) pauseChanged(_minimized = minimized);
+    }
+
+    /// <summary>Draws the picture into the window; call between BeginDrawing and EndDrawing.</summary>
+    public void Present()
+    {
+        ClearBackground(RaylibColor.Black);
+        var box = Layout;
+        // Render textures are stored bottom row first, so the source height is negative to show them upright.
+        var source = new Rectangle(0, 0, Picture.Texture.Width, -Picture.Texture.Height);
+        DrawTexturePro(Picture.Texture, source, new Rectangle(box.X, box.Y, box.Width, box.Height), default, 0f, RaylibColor.White);
+    }
+
+    public void Dispose()
+    {
+        UnloadRenderTexture(Picture);
+        CloseWindow();
+    }
+}

@@ -1,0 +1,40 @@
+namespace Tidyvale.Architecture.Tests;
+
+/// <summary>
+/// Source projects depend one way: Desktop -> Content -> Game -> (Platform, Engine), Platform -> Engine.
+/// A project may reference only projects of a lower layer, and never a test or benchmark project.
+/// </summary>
+public sealed class DependencyDirectionTests
+{
+    private static readonly Dictionary<string, int> Layers = new()
+    {
+        ["src/Tidyvale.Engine/Tidyvale.Engine.csproj"] = 0,
+        ["src/Tidyvale.Platform/Tidyvale.Platform.csproj"] = 1,
+        ["src/Tidyvale.Game/Tidyvale.Game.csproj"] = 2,
+        ["src/Tidyvale.Content/Tidyvale.Content.csproj"] = 3,
+        ["src/Tidyvale.Desktop/Tidyvale.Desktop.csproj"] = 4,
+    };
+
+    public static TheoryData<string> SourceProjects() => new(RepositoryFiles.Projects().Where(p => p.StartsWith("src/", StringComparison.Ordinal)));
+
+    [Theory]
+    [MemberData(nameof(SourceProjects))]
+    public void SourceProject_ReferencesOnlyLowerLayers(string project)
+    {
+        Assert.True(Layers.TryGetValue(project, out var layer),
+            $"{project} has no layer: add it to {nameof(DependencyDirectionTests)}.{nameof(Layers)} and to ARCHITECTURE.md");
+        foreach (var reference in RepositoryFiles.ProjectReferences(project))
+        {
+            Assert.True(Layers.TryGetValue(reference, out var target), $"{project} references {reference}, which is not a source project");
+            Assert.True(target < layer, $"{project} references {reference}, which is not below it");
+        }
+    }
+
+    [Fact]
+    public void EveryLayer_StillExists()
+    {
+        // A renamed project would otherwise drop out of the check above without a word.
+        var projects = RepositoryFiles.Projects();
+        Assert.All(Layers.Keys, p => Assert.Contains(p, projects));
+    }
+}

@@ -1,0 +1,64 @@
+using Tidyvale.Desktop;
+
+namespace Tidyvale.Desktop.Tests;
+
+public sealed class HostOptionsTests
+{
+    public static TheoryData<string[], string?, int?, string?, string?> Valid() => new()
+    {
+        { [], null, null, null, null },
+        { ["--scene", "Bedroom"], "Bedroom", null, null, null },
+        { ["--scene=Tidyvale/Scenes/Bedroom"], "Tidyvale/Scenes/Bedroom", null, null, null },
+        { ["--frames", "90"], null, 90, null, null },
+        { ["--frames=1"], null, 1, null, null },
+        { ["--screenshot", "/tmp/shot.png"], null, null, "/tmp/shot.png", null },
+        { ["--data-dir", "/tmp/data"], null, null, null, "/tmp/data" },
+        { ["--frames", "90", "--screenshot", "/tmp/a.png", "--data-dir", "/tmp/d", "--scene", "EngineDemo"], "EngineDemo", 90, "/tmp/a.png", "/tmp/d" },
+        // The last of a repeated option wins, as with most command lines.
+        { ["--frames", "5", "--frames", "7"], null, 7, null, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Valid))]
+    public void Parse_ReadsOptions(string[] args, string? scene, int? frames, string? screenshot, string? dataDir)
+    {
+        var options = HostOptions.Parse(args, out var error);
+
+        Assert.Null(error);
+        Assert.NotNull(options);
+        Assert.Equal(scene, options.Scene);
+        Assert.Equal(frames, options.Frames);
+        Assert.Equal(screenshot, options.ScreenshotPath);
+        Assert.Equal(dataDir, options.DataDir);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--frames" }, "--frames needs a value")]
+    [InlineData(new[] { "--frames", "0" }, "above 0")]
+    [InlineData(new[] { "--frames", "-3" }, "above 0")]
+    [InlineData(new[] { "--frames", "ten" }, "above 0")]
+    [InlineData(new[] { "--frames", "1.5" }, "above 0")]
+    [InlineData(new[] { "--scene", "--frames", "3" }, "--scene needs a value")]
+    [InlineData(new[] { "--screenshot=" }, "--screenshot needs a value")]
+    [InlineData(new[] { "--fullscreen" }, "Unknown option '--fullscreen'")]
+    [InlineData(new[] { "Bedroom" }, "Unknown option 'Bedroom'")]
+    public void Parse_RejectsBadCommandLines(string[] args, string expected)
+    {
+        var options = HostOptions.Parse(args, out var error);
+
+        Assert.Null(options);
+        Assert.Contains(expected, error);
+    }
+
+    [Theory]
+    [InlineData("shots/last.png")]
+    [InlineData("./last.png")]
+    public void Parse_MakesRelativePathsAbsolute(string path)
+    {
+        // The engine may change the working folder later; the file must still land where it was asked for.
+        var options = HostOptions.Parse(["--screenshot", path, "--data-dir", path], out _)!;
+
+        Assert.Equal(Path.GetFullPath(path), options.ScreenshotPath);
+        Assert.Equal(Path.GetFullPath(path), options.DataDir);
+    }
+}
