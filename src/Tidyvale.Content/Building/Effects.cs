@@ -1,0 +1,55 @@
+using System.Numerics;
+using Tidyvale.Content.Assets;
+using Tidyvale.Engine.Effects;
+using Tidyvale.Engine.Objects;
+using Tidyvale.Engine.Rendering;
+
+namespace Tidyvale.Content.Building;
+
+/// <summary>The shell's particle effects, sized in world units (100 canvas pixels each under a camera canvas).</summary>
+public static class Effects
+{
+    private const string ConfettiArt = "Art/Props/Confetti.svg";
+    private const string SparkleArt = "Art/Props/Sparkle.svg";
+
+    /// <summary>One burst of confetti, played by code (a level opened by a reward).</summary>
+    public static ParticleSystem Confetti(Transform parent, string name, int sortingOrder)
+    {
+        var system = new GameObject(name, parent).AddComponent<ParticleSystem>();
+        system.sprite = ArtLibrary.Shared.Sprite(ConfettiArt);
+        system.sortingOrder = sortingOrder;
+        var main = system.main;
+        main.playOnAwake = false;
+        main.loop = false;
+        main.duration = 1f;
+        main.startLifetime = new ParticleRange(0.9f, 1.5f);
+        main.startSpeed = new ParticleRange(3f, 7f);
+        main.startSize = new ParticleRange(0.18f, 0.34f);
+        main.gravityModifier = 0.6f;
+        main.fadeOut = true;
+        system.emission.rateOverTime = 0f;
+        system.emission.SetBursts(new ParticleBurst(0f, 60));
+        system.shape.shapeType = ParticleShapeType.Cone;
+        system.shape.angle = 55f;
+        system.shape.radius = 0.6f;
+        return system;
+    }
+
+    /// <summary>A gentle, endless twinkle over a box, for things that are ready to play.</summary>
+    public static ParticleSystem Sparkles(Transform parent, string name, Vector2 boxSize, int sortingOrder)
+    {
+        var system = new GameObject(name, parent).AddComponent<ParticleSystem>();
+        system.sprite = ArtLibrary.Shared.Sprite(SparkleArt);
+        system.sortingOrder = sortingOrder;
+        var main = system.main;
+        main.loop = true;
+        main.startLifetime = new ParticleRange(1.2f, 2f);
+        main.startSpeed = new ParticleRange(0.1f, 0.4f);
+        main.startSize = new ParticleRange(0.2f, 0.4f);
+        main.fadeOut = true;
+        system.emission.rateOverTime = 4f;
+        system.shape.shapeType = ParticleShapeType.Box;
+        system.shape.boxSize = boxSize;
+        return system;
+    }
+}

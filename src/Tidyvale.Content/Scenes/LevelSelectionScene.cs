@@ -1,0 +1,142 @@
+using System.Numerics;
+using Tidyvale.Content.Building;
+using Tidyvale.Engine.Audio;
+using Tidyvale.Engine.Objects;
+using Tidyvale.Engine.Rendering;
+using Tidyvale.Engine.UI;
+using Tidyvale.Game;
+
+namespace Tidyvale.Content.Scenes;
+
+/// <summary>
+/// The level list: four level cards in the order the rooms' progress keys fix (bedroom, kitchen clean-up,
+/// washroom, kitchen). A closed level shows a lock that asks for a rewarded ad; an open one its Play button.
+/// The canvas is placed in front of the camera so the cards' particles draw over it.
+/// </summary>
+public sealed class LevelSelectionScene
+{
+    public const string Path = ScenePaths.LevelSelection;
+
+    private const string Background = "Art/Menu/LevelsBackground.svg";
+    private const string CardArt = "Art/UI/Panel.svg";
+    private const string PlayArt = "Art/UI/ButtonCoral.svg";
+    private const string UnlockArt = "Art/UI/ButtonSage.svg";
+    private const string LockArt = "Art/UI/Lock.svg";
+    private const string VideoIcon = "Art/UI/IconVideo.svg";
+    private const string RoundButton = "Art/UI/ButtonRound.svg";
+    private const string CloseIcon = "Art/UI/IconClose.svg";
+
+    private static readonly Vector2 TitleAt = new(0, 475);
+    private static readonly Vector2 CloseAt = new(860, 475);
+    private static readonly Vector2 CardSize = new(420, 560);
+    private static readonly Vector2 ThumbAt = new(0, 110);
+    private static readonly Vector2 NameAt = new(0, -70);
+    private static readonly Vector2 PlayAt = new(0, -185);
+    private static readonly Vector2 PlaySize = new(300, 100);
+    private static readonly Vector2 PadlockAt = new(0, 70);
+    private static readonly Vector2 SparkleBox = new(3.6f, 4.6f);
+    private const float CardY = -40f;
+    private const float CardGap = 450f;
+    private const int ParticleOrder = 10;
+
+    private sealed record Level(string Name, string Thumb, string Scene);
+
+    // The rooms store these indices in "UnlockNextMode", so the order is fixed.
+    private static readonly Level[] Levels =
+    [
+        new("Bedroom", "Art/Menu/ThumbBedroom.svg", ScenePaths.BedroomName),
+        new("Kitchen Clean-up", "Art/Menu/ThumbKitchenCleaning.svg", ScenePaths.KitchenHubName),
+        new("Washroom", "Art/Menu/ThumbWashroom.svg", ScenePaths.WashroomName),
+        new("Kitchen", "Art/Menu/ThumbKitchen.svg", ScenePaths.Kitchen),
+    ];
+
+    private Camera _camera = null!;
+    private Canvas _canvas = null!;
+    private Button _close = null!;
+    private readonly Button[] _play = new Button[Levels.Length];
+    private readonly Button[] _locks = new Button[Levels.Length];
+    private readonly GameObject[] _particles = new GameObject[Levels.Length];
+    private AudioSource _unlockSound = null!, _tapSound = null!;
+
+    public void Build()
+    {
+        _camera = SceneCamera.Build();
+        BuildBackground();
+        BuildButtons();
+        BuildSounds();
+        WireEvents();
+    }
+
+    private void BuildBackground()
+    {
+        _canvas = UiBuilder.Canvas("Canvas");
+        _canvas.renderMode = RenderMode.ScreenSpaceCamera;
+        _canvas.worldCamera = _camera;
+        UiBuilder.FullScreen(_canvas.transform, "Background", Background);
+        UiBuilder.Text(_canvas.transform, "Title", "Choose a level", TitleAt, new Vector2(1000, 110), 72, Palette.WarmWhite);
+    }
+
+    private void BuildButtons()
+    {
+        for (var i = 0; i < Levels.Length; i++)
+        {
+            var level = Levels[i];
+            var x = (i - (Levels.Length - 1) / 2f) * CardGap;
+            var card = UiBuilder.Image(_canvas.transform, $"Level{i + 1}", new Vector2(x, CardY), CardSize, CardArt).transform;
+            UiBuilder.Picture(card, "Thumb", ThumbAt, level.Thumb);
+            UiBuilder.Text(card, "Name", level.Name, NameAt, new Vector2(400, 80), 46);
+
+            _play[i] = UiBuilder.Button(card, "PlayButton", "Play", PlayAt, PlaySize, PlayArt, 50);
+            Effects.Sparkles(_play[i].transform, "Sparkles", SparkleBox, ParticleOrder).transform.localPosition = new Vector3(0, -PlayAt.Y, 0);
+            _locks[i] = BuildLock(card);
+            _particles[i] = Effects.Confetti(card, "Confetti", ParticleOrder).gameObject;
+        }
+        _close = UiBuilder.IconButton(_canvas.transform, "CloseButton", CloseAt, UiBuilder.ArtSize(RoundButton), RoundButton);
+        UiBuilder.Picture(_close.transform, "Icon", new Vector2(0, 3), CloseIcon);
+    }
+
+    // The lock covers the whole card; tapping anywhere on it asks for the rewarded ad.
+    private static Button BuildLock(Transform card)
+    {
+        // The card's own art, darkened, so the cover follows its rounded outline.
+        var cover = UiBuilder.Panel(card, "Lock", Vector2.Zero, CardSize, CardArt, Palette.Shade);
+        UiBuilder.Picture(cover.transform, "Padlock", PadlockAt, LockArt);
+        var badge = UiBuilder.Badge(cover.transform, "Unlock", "    Unlock", PlayAt, PlaySize, UnlockArt, 44);
+        UiBuilder.Picture(badge.transform, "Video", new Vector2(-95, 5), VideoIcon, scale: 0.7f);
+        return cover.gameObject.AddComponent<Button>();
+    }
+
+    private void BuildSounds()
+    {
+        var go = new GameObject("LevelSounds");
+        _unlockSound = Source(go, "Unlock", ShellSounds.Unlock);
+        _tapSound = Source(go, "LockTap", ShellSounds.LockTap);
+    }
+
+    private static AudioSource Source(GameObject owner, string name, string key)
+    {
+        var source = new GameObject(name, owner.transform).AddComponent<AudioSource>();
+        source.clip = ShellSounds.Clip(key);
+        source.playOnAwake = false;
+        return source;
+    }
+
+    private void WireEvents()
+    {
+        var selection = new GameObject("LevelSelection").AddComponent<LevelSelection_Tidyvale>();
+        selection.SceneNames = Levels.Select(l => l.Scene).ToList();
+        var controller = new GameObject("LevelsController").AddComponent<LevelsController>();
+        controller.levelButtons = _play;
+        controller.LockedButtons = _locks.Select(l => l.gameObject).ToArray();
+        controller.Particles = _particles;
+        controller.UnlockSound = _unlockSound;
+        controller.ButtonSound = _tapSound;
+        for (var i = 0; i < Levels.Length; i++)
+        {
+            var index = i;
+            _play[i].onClick.AddConfiguredListener(() => selection.PlayButtonClciked(index));
+            _locks[i].onClick.AddConfiguredListener(() => controller.LockedImageClicked(index));
+        }
+        _close.onClick.AddConfiguredListener(selection.CrossButtonClciked);
+    }
+}

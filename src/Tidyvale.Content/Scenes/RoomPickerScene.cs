@@ -1,0 +1,102 @@
+using System.Numerics;
+using Tidyvale.Content.Building;
+using Tidyvale.Engine.Objects;
+using Tidyvale.Engine.UI;
+using Tidyvale.Game;
+using Tidyvale.Game.Scroller;
+
+namespace Tidyvale.Content.Scenes;
+
+/// <summary>
+/// The room picker: a card per room, the washroom and kitchen locked until the rooms before them are
+/// finished, and Back to the room the player came from.
+/// </summary>
+public sealed class RoomPickerScene
+{
+    public const string Path = ScenePaths.RoomPicker;
+
+    private const string Background = "Art/Menu/RoomsBackground.svg";
+    private const string RoundButton = "Art/UI/ButtonRound.svg";
+    private const string BackIcon = "Art/UI/IconBack.svg";
+    private const string LockArt = "Art/UI/Lock.svg";
+    private const string CoverArt = "Art/UI/Panel.svg";
+
+    private static readonly Vector2 TitleAt = new(0, 430);
+    private static readonly Vector2 BackAt = new(-860, 440);
+    private static readonly Vector2 CardSize = new(480, 480);
+    private static readonly Vector2 NameAt = new(0, -163);
+    private static readonly Vector2 LockAt = new(0, 60);
+    private static readonly Vector2 LockHintAt = new(0, -50);
+    private const float CardY = -10f;
+    private const float CardGap = 560f;
+
+    private sealed record Room(string Name, string Art, string Scene, string? LockHint);
+
+    private static readonly Room[] Rooms =
+    [
+        new("Bedroom", "Art/Menu/CardBedroom.svg", ScenePaths.BedroomName, null),
+        new("Washroom", "Art/Menu/CardWashroom.svg", ScenePaths.WashroomName, "Finish the bedroom"),
+        new("Kitchen", "Art/Menu/CardKitchen.svg", ScenePaths.Kitchen, "Finish the washroom"),
+    ];
+
+    private Canvas _canvas = null!;
+    private Button _back = null!;
+    private readonly Button[] _cards = new Button[Rooms.Length];
+    private readonly GameObject?[] _locks = new GameObject?[Rooms.Length];
+    private ScrollManager _scroll = null!;
+
+    public void Build()
+    {
+        SceneCamera.Build();
+        BuildBackground();
+        BuildButtons();
+        WireEvents();
+    }
+
+    private void BuildBackground()
+    {
+        _canvas = UiBuilder.Canvas("Canvas");
+        UiBuilder.FullScreen(_canvas.transform, "Background", Background);
+        UiBuilder.Text(_canvas.transform, "Title", "Pick a room", TitleAt, new Vector2(1000, 130), 80, Palette.WarmWhite);
+        _scroll = new GameObject("ScrollManager").AddComponent<ScrollManager>();
+    }
+
+    private void BuildButtons()
+    {
+        var cells = UiBuilder.Node(_canvas.transform, "Cells", new Vector2(0, CardY), new Vector2(CardGap * Rooms.Length, CardSize.Y));
+        for (var i = 0; i < Rooms.Length; i++)
+        {
+            var room = Rooms[i];
+            var x = (i - (Rooms.Length - 1) / 2f) * CardGap;
+            var card = UiBuilder.Button(cells, room.Name + "Card", "", new Vector2(x, 0), CardSize, room.Art);
+            card.gameObject.AddComponent<CellView>();
+            UiBuilder.Text(card.transform, "Name", room.Name, NameAt, new Vector2(400, 90), 52);
+            _cards[i] = card;
+            if (room.LockHint is not null) _locks[i] = BuildLock(cells, room.Name + "Lock", new Vector2(x, 0), room.LockHint);
+        }
+        _back = UiBuilder.IconButton(_canvas.transform, "BackButton", BackAt, UiBuilder.ArtSize(RoundButton), RoundButton);
+        UiBuilder.Picture(_back.transform, "Icon", new Vector2(0, 3), BackIcon);
+    }
+
+    // The lock lies over its card, not inside it, so a tap on it never reaches the card's button.
+    private static GameObject BuildLock(Transform cells, string name, Vector2 at, string hint)
+    {
+        // A panel darkened to a shade keeps the card's rounded outline; the room's name stays readable below.
+        var cover = UiBuilder.Panel(cells, name, at, CardSize, CoverArt, Palette.Shade);
+        UiBuilder.Picture(cover.transform, "Padlock", LockAt, LockArt);
+        UiBuilder.Text(cover.transform, "Hint", hint, LockHintAt, new Vector2(420, 80), 40, Palette.WarmWhite);
+        return cover.gameObject;
+    }
+
+    private void WireEvents()
+    {
+        _scroll.lockWashroom = _locks[1];
+        _scroll.kitchenLock = _locks[2];
+        for (var i = 0; i < Rooms.Length; i++)
+        {
+            var scene = Rooms[i].Scene;
+            _cards[i].onClick.AddConfiguredListener(() => _scroll.LoadScene(scene));
+        }
+        _back.onClick.AddConfiguredListener(_scroll.Back);
+    }
+}

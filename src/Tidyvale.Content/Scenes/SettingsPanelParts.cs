@@ -1,0 +1,125 @@
+using System.Numerics;
+using Tidyvale.Content.Building;
+using Tidyvale.Engine.Objects;
+using Tidyvale.Engine.UI;
+using Tidyvale.Game;
+
+namespace Tidyvale.Content.Scenes;
+
+/// <summary>
+/// The settings panel, built hidden over a menu: sound and music switches with their volume sliders, the
+/// mode toggle, and a close button. <see cref="Wire"/> binds them once every object exists.
+/// </summary>
+public sealed class SettingsPanelParts
+{
+    private const string PanelArt = "Art/UI/Panel.svg";
+    private const string SwitchOn = "Art/UI/ToggleOn.svg";
+    private const string SwitchOff = "Art/UI/ToggleOff.svg";
+    private const string SliderTrack = "Art/UI/SliderTrack.svg";
+    private const string SliderFill = "Art/UI/SliderFill.svg";
+    private const string SliderHandle = "Art/UI/SliderHandle.svg";
+    private const string RoundButton = "Art/UI/ButtonRound.svg";
+    private const string CloseIcon = "Art/UI/IconClose.svg";
+    private const string SoundIcon = "Art/UI/IconSoundOn.svg";
+    private const string MusicIcon = "Art/UI/IconMusicOn.svg";
+    private const string SmallPill = "Art/UI/ButtonSageSmall.svg";
+    private const string BigPill = "Art/UI/ButtonCoralSmall.svg";
+
+    private static readonly Vector2 PanelSize = new(940, 660);
+    private static readonly Vector2 TitleAt = new(0, 235);
+    private static readonly Vector2 CloseAt = new(430, 290);
+    private const float SoundRow = 95f;
+    private const float MusicRow = -35f;
+    private const float ModeRow = -170f;
+    private const float IconX = -370f;
+    private const float LabelX = -240f;
+    private const float SwitchX = -75f;
+    private const float SliderX = 215f;
+    private const float SliderScale = 0.7f;
+
+    private SettingsPanelParts() { }
+
+    public GameObject Root { get; private set; } = null!;
+    public SettingPanel Panel { get; private set; } = null!;
+    public ModeSelection Mode { get; private set; } = null!;
+    public SwitchParts Sound { get; private set; }
+    public SwitchParts Music { get; private set; }
+    public Slider SoundVolume { get; private set; } = null!;
+    public Slider MusicVolume { get; private set; } = null!;
+    public Button ModeButton { get; private set; } = null!;
+    public Button Close { get; private set; } = null!;
+
+    public static SettingsPanelParts Build(Transform parent)
+    {
+        var parts = new SettingsPanelParts();
+        parts.BuildPanel(parent);
+        return parts;
+    }
+
+    private void BuildPanel(Transform parent)
+    {
+        // A dimmed backdrop over the whole screen keeps the menu behind from being pressed.
+        var backdrop = UiBuilder.FullScreen(parent, "SettingsPanel", tint: Palette.Shade);
+        Root = backdrop.gameObject;
+        var body = UiBuilder.Panel(Root.transform, "Body", Vector2.Zero, PanelSize, PanelArt).transform;
+        UiBuilder.Text(body, "Title", "Settings", TitleAt, new Vector2(600, 90), 68);
+        Close = UiBuilder.IconButton(body, "CloseButton", CloseAt, UiBuilder.ArtSize(RoundButton), RoundButton);
+        UiBuilder.Picture(Close.transform, "Icon", new Vector2(0, 3), CloseIcon);
+
+        Sound = Row(body, "Sound", SoundRow, SoundIcon);
+        SoundVolume = Volume(body, "SoundVolume", SoundRow, SoundManager.SoundVolume);
+        Music = Row(body, "Music", MusicRow, MusicIcon);
+        MusicVolume = Volume(body, "MusicVolume", MusicRow, SoundManager.MusicVolume);
+        BuildModeRow(body);
+
+        Panel = Root.AddComponent<SettingPanel>();
+        Root.SetActive(false);
+    }
+
+    private static SwitchParts Row(Transform body, string label, float y, string icon)
+    {
+        UiBuilder.Picture(body, label + "Icon", new Vector2(IconX, y), icon, scale: 0.8f);
+        UiBuilder.Text(body, label + "Label", label, new Vector2(LabelX + 40, y), new Vector2(180, 70), 44, alignment: Engine.Rendering.TextAnchor.MiddleLeft);
+        return UiBuilder.Switch(body, label + "Switch", new Vector2(SwitchX, y), SwitchOn, SwitchOff);
+    }
+
+    // The slider starts where the saved volume is, so the first touch does not jump.
+    private static Slider Volume(Transform body, string name, float y, float saved)
+    {
+        var slider = UiBuilder.Slider(body, name, new Vector2(SliderX, y), SliderTrack, SliderFill, SliderHandle, saved);
+        slider.transform.localScale = new Vector3(SliderScale, 1f, 1f);
+        slider.handleRect!.localScale = new Vector3(1f / SliderScale, 1f, 1f);
+        return slider;
+    }
+
+    private void BuildModeRow(Transform body)
+    {
+        UiBuilder.Text(body, "ModeLabel", "Mode", new Vector2(LabelX - 50, ModeRow), new Vector2(180, 70), 44, alignment: Engine.Rendering.TextAnchor.MiddleLeft);
+        var pillSize = UiBuilder.ArtSize(SmallPill);
+        var hit = UiBuilder.Panel(body, "ModeToggle", new Vector2(SwitchX + 45, ModeRow), pillSize, tint: Engine.Rendering.Color.clear);
+        ModeButton = hit.gameObject.AddComponent<Button>();
+        var small = UiBuilder.Badge(hit.transform, "Small", "Small", Vector2.Zero, pillSize, SmallPill, 38);
+        var big = UiBuilder.Badge(hit.transform, "Big", "Big", Vector2.Zero, pillSize, BigPill, 38);
+        Mode = hit.gameObject.AddComponent<ModeSelection>();
+        Mode.smallModeToggle = small.gameObject;
+        Mode.bigModeToggle = big.gameObject;
+    }
+
+    public void Wire()
+    {
+        Panel.soundOn = Sound.On;
+        Panel.soundOff = Sound.Off;
+        Panel.musicOn = Music.On;
+        Panel.musicOff = Music.Off;
+        Panel.soundVolume = SoundVolume;
+        Panel.musicVolume = MusicVolume;
+        Sound.Button.onClick.AddConfiguredListener(Panel.SetSound);
+        Music.Button.onClick.AddConfiguredListener(Panel.SetMusic);
+        SoundVolume.onValueChanged.AddConfiguredListener(Panel.SetSoundVolume);
+        MusicVolume.onValueChanged.AddConfiguredListener(Panel.SetMusicVolume);
+        ModeButton.onClick.AddConfiguredListener(Panel.Click);
+        ModeButton.onClick.AddConfiguredListener(Mode.ToggleSelect);
+        Close.onClick.AddConfiguredListener(Panel.Click);
+        Close.onClick.AddConfiguredListener(() => Root.SetActive(false));
+    }
+}

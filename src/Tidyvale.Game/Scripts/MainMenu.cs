@@ -1,0 +1,61 @@
+using Tidyvale.Game.NQ_Ads;
+
+namespace Tidyvale.Game.Scripts;
+
+/// <summary>The main menu's buttons. Every change of scene goes through the loading scene.</summary>
+public sealed class MainMenu : MonoBehaviour
+{
+    /// <summary>The store's app-details address; the package id follows it.</summary>
+    public string storeAddress { get; set; } = "https://play.google.com/store/apps/details?id=";
+    public string privacyPolicyAddress { get; set; } = "https://tidyvale.example/privacy";
+
+    protected override void Start()
+    {
+        AdsManager.instance?.ShowAdaptiveBanner();
+        GameManager.instance.currentState = GameState.MainMenu;
+    }
+
+    public void StartGame()
+    {
+        Click();
+        Loading.LoadThrough(ScenePaths.BedroomName, ScenePaths.LoadingName);
+    }
+
+    public void Selection()
+    {
+        Click();
+        Loading.LoadThrough(ScenePaths.LevelSelectionName, ScenePaths.LoadingName);
+    }
+
+    /// <summary>
+    /// Opens the room picker. It names its target: left unset, the loading scene would replay the last
+    /// hand-off (after Play, the bedroom again).
+    /// </summary>
+    public void Levels()
+    {
+        Click();
+        Loading.LoadThrough(ScenePaths.RoomPicker, ScenePaths.LoadingName);
+    }
+
+    public void RateUs()
+    {
+        Click();
+        Application.OpenURL(storeAddress + Application.identifier);
+    }
+
+    public void PrivacyPolicy()
+    {
+        Click();
+        Application.OpenURL(privacyPolicyAddress);
+    }
+
+    public void Exit()
+    {
+        Click();
+        Application.Quit();
+    }
+
+    public void ShowInterstitial() => AdsManager.instance?.ShowAdmobInterstitial();
+
+    public void Click() => SoundManager.Instance.Click();
+}

@@ -1,0 +1,6 @@
+namespace Tidyvale.Game;
+
+/// <summary>Keys of the sound manager's voice table; the game has none yet and voices its popups by clip.</summary>
+public enum VoiceOver
+{
+}

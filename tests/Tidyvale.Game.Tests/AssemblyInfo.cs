@@ -1,0 +1,2 @@
+// The script facades and the game's singletons forward to one current runtime, so tests run one at a time.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]

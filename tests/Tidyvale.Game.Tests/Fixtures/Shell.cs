@@ -1,0 +1,30 @@
+using Tidyvale.Content;
+
+namespace Tidyvale.Game.Tests.Fixtures;
+
+/// <summary>The game's real scenes: started at the main menu, which creates the persistent services.</summary>
+public static class Shell
+{
+    public static GameWorld World() => new(BuildList.Create);
+
+    /// <summary>
+    /// Starts at the main menu, then opens a scene directly (no loading scene in between). Returns after
+    /// the scene's first frame: a scene loaded in one frame starts in the next.
+    /// </summary>
+    public static void StartAt(GameWorld world, string scene)
+    {
+        world.Runtime.Start();
+        world.Step();
+        if (scene == ScenePaths.MainMenu) return;
+        SceneManager.LoadScene(scene);
+        world.Step(2);
+    }
+
+    public static GameObject Find(string name) => GameObject.Find(name) ?? throw new InvalidOperationException($"No active '{name}'");
+
+    /// <summary>An object by name under a parent, active or not.</summary>
+    public static GameObject Child(string parent, string name) =>
+        Find(parent).transform.Find(name)?.gameObject ?? throw new InvalidOperationException($"No '{name}' under '{parent}'");
+
+    public static string ActiveScene => SceneManager.GetActiveScene().path;
+}

@@ -1,0 +1,75 @@
+using Tidyvale.Engine.Application;
+
+namespace Tidyvale.Game.Tests.Scripts;
+
+public sealed class MainMenuTests : IDisposable
+{
+    private readonly GameWorld _world = Shell.World();
+
+    public MainMenuTests() => Shell.StartAt(_world, ScenePaths.MainMenu);
+
+    public void Dispose() => _world.Dispose();
+
+    private void Press(string button)
+    {
+        _world.Pointer.Click(Shell.Find(button));
+        _world.Step();
+    }
+
+    [Theory]
+    [InlineData("PlayButton", ScenePaths.BedroomName)]
+    [InlineData("LevelsButton", ScenePaths.LevelSelectionName)]
+    [InlineData("RoomsButton", ScenePaths.RoomPicker)]
+    public void EachMenuButton_StoresItsTarget_AndOpensTheLoadingScene(string button, string target)
+    {
+        Press(button);
+
+        Assert.Equal(target, Loading.SceneLoadingCompleted);
+        Assert.Equal(ScenePaths.Loading, Shell.ActiveScene);
+        Assert.True(SoundManager.Instance.click!.isPlaying);
+    }
+
+    [Fact]
+    public void Rooms_AfterAnEarlierHandOff_StillOpensTheRoomPicker()
+    {
+        Loading.SceneLoadingCompleted = ScenePaths.BedroomName;
+        Press("RoomsButton");
+
+        Assert.Equal(ScenePaths.RoomPicker, Loading.SceneLoadingCompleted);
+    }
+
+    [Fact]
+    public void TheStartingMenu_SetsTheCurrentRoom()
+    {
+        Assert.Equal(GameState.MainMenu, GameManager.instance.currentState);
+    }
+
+    [Theory]
+    [InlineData("RateButton", "https://play.google.com/store/apps/details?id=com.tidyvale.game")]
+    [InlineData("PrivacyButton", "https://tidyvale.example/privacy")]
+    public void TheWebButtons_OpenTheirPages(string button, string address)
+    {
+        Press(button);
+
+        var opened = ((RecordingUrlOpener)_world.Services.UrlOpener).Opened;
+        Assert.Equal(address, Assert.Single(opened).AbsoluteUri);
+    }
+
+    [Fact]
+    public void Exit_QuitsTheGame()
+    {
+        Press("ExitButton");
+        Assert.True(Application.isQuitRequested);
+    }
+
+    [Fact]
+    public void WithAFacade_TheMenuAsksForItsBanner_AndTheLevelsButtonForAnInterstitial()
+    {
+        var ads = StandInAds.Create();
+        SceneManager.LoadScene(ScenePaths.MainMenu);
+        _world.Step(2);
+        Press("LevelsButton");
+
+        Assert.Equal([nameof(ads.ShowAdaptiveBanner), nameof(ads.ShowAdmobInterstitial)], ads.Calls);
+    }
+}
