@@ -33,6 +33,12 @@ public sealed class Canvas : Behaviour
         Place();
     }
 
+    // Laid out as soon as it is shown, so scripts below it read their real world positions in Awake.
+    internal override void OnHierarchyActiveChanged(bool active)
+    {
+        if (active) Place();
+    }
+
     /// <summary>The camera that sees this canvas (none for an overlay canvas).</summary>
     public Camera? ViewCamera => renderMode == RenderMode.ScreenSpaceOverlay ? null : worldCamera ?? Camera.main;
 

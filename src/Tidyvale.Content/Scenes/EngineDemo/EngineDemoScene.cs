@@ -1,6 +1,8 @@
 using System.Numerics;
 using Tidyvale.Content.Assets;
+using Tidyvale.Engine.Animation;
 using Tidyvale.Engine.Effects;
+using Tidyvale.Engine.Tweens;
 using Tidyvale.Engine.Objects;
 using Tidyvale.Engine.Rendering;
 using Tidyvale.Engine.UI;
@@ -13,7 +15,9 @@ namespace Tidyvale.Content.Scenes;
 /// <summary>
 /// A development scene that exercises the desktop host: art sprites in the world, a sprite mask revealing
 /// the clean floor through a round window in the dirty one, a wobbling bucket, and an overlay canvas with a
-/// title, a button that changes a line of text, and a filled bar. Start it with <c>--scene EngineDemo</c>.
+/// title, a button that changes a line of text, and a filled bar; a sponge that tweens back and forth, and a
+/// character whose clip swaps shivering and happy and, at the happy key, calls an event that throws
+/// confetti. Start it with <c>--scene EngineDemo</c>.
 /// </summary>
 public sealed class EngineDemoScene
 {
@@ -61,12 +65,33 @@ public sealed class EngineDemoScene
         maskShape.sortingOrder = 1;
         AddSprite("CleanFloor", "Art/Bedroom/FloorClean1.svg", FloorAt, order: 2).maskInteraction = SpriteMaskInteraction.VisibleInsideMask;
 
-        AddSprite("Sponge", "Art/Tools/Sponge.svg", RevealAt + new Vector3(0.9f, 0.6f, 0), order: 3).transform.localEulerAngles = new Vector3(0, 0, 15);
+        var sponge = AddSprite("Sponge", "Art/Tools/Sponge.svg", RevealAt + new Vector3(0.9f, 0.6f, 0), order: 3).transform;
+        sponge.localEulerAngles = new Vector3(0, 0, 15);
+        sponge.DOMove(RevealAt + new Vector3(2.6f, 0.2f, 0), 1.2f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         var bucket = AddSprite("Bucket", "Art/Tools/Bucket.svg", new Vector3(-7.2f, -1.6f, 0), order: 3);
         var wobble = bucket.gameObject.AddComponent<WobbleEffect>();
         wobble.amplitude = 10f;
         wobble.speed = 0.8f;
-        AddSprite("Owner", "Art/Bedroom/CharacterHappy.svg", new Vector3(6.6f, -1.4f, 0), order: 3);
+        BuildCharacter(AddSprite("Owner", "Art/Bedroom/CharacterShivering.svg", CharacterAt, order: 3).gameObject);
+    }
+
+    private static readonly Vector3 CharacterAt = new(6.6f, -1.4f, 0);
+    private const float CheerAt = 1f;
+    private const float ClipLength = 2f;
+
+    private static void BuildCharacter(GameObject owner)
+    {
+        var art = ArtLibrary.Shared;
+        var clip = new AnimationClip("ShiverThenCheer", ClipLength, loop: true)
+            .Sprites("", (0f, art.Sprite("Art/Bedroom/CharacterShivering.svg")), (CheerAt, art.Sprite("Art/Bedroom/CharacterHappy.svg")))
+            .Event(CheerAt, nameof(DemoCheer.Cheer));
+        var controller = new AnimatorController("Owner");
+        controller.AddState("ShiverThenCheer", clip);
+        owner.AddComponent<Animator>().runtimeAnimatorController = controller;
+        var confetti = Building.Effects.Confetti(owner.transform, "Confetti", sortingOrder: 5);
+        confetti.transform.localPosition = new Vector3(0, 2.4f, 0);
+        confetti.main.startColor = Color.FromHex("#F28C7A");
+        owner.AddComponent<DemoCheer>().confetti = confetti;
     }
 
     private static SpriteRenderer AddSprite(string name, string art, Vector3 position, int order)

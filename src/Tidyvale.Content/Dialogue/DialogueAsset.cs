@@ -1,0 +1,42 @@
+using System.Text.Json;
+using Tidyvale.Content.Assets;
+using Tidyvale.Engine.Audio;
+using Tidyvale.Game.ScriptableObjects;
+
+namespace Tidyvale.Content.Dialogue;
+
+/// <summary>
+/// The one dialogue asset every room refers to: the popups' messages from Dialogue/dialogue.json, in the
+/// rooms' order (bedroom from 0, washroom from 14, kitchen room from 32, kitchen decoration from 48), each
+/// with its voice clip, whose length comes from Audio/voice-clips.json.
+/// </summary>
+public static class DialogueAsset
+{
+    public const string MessagesFile = "Dialogue/dialogue.json";
+    public const string VoiceLengthsFile = "Audio/voice-clips.json";
+
+    private static readonly JsonSerializerOptions Json = new() { PropertyNameCaseInsensitive = true };
+    private static DialogueManager? _shared;
+
+    /// <summary>The asset over the installed content, read on first use and kept for the run.</summary>
+    public static DialogueManager Shared => LazyInitializer.EnsureInitialized(ref _shared, static () => Load(ContentPaths.Root));
+
+    public static DialogueManager Load(string contentRoot)
+    {
+        AudioClips.LoadLengths(File.ReadAllText(Path.Combine(contentRoot, VoiceLengthsFile)));
+        var file = JsonSerializer.Deserialize<MessagesFileShape>(File.ReadAllText(Path.Combine(contentRoot, MessagesFile)), Json)
+            ?? throw new JsonException($"{MessagesFile} holds no dialogues");
+        return new DialogueManager
+        {
+            dialogues = file.Dialogues.Select(static d => new DialogueManager.Dialogues
+            {
+                message = d.Message,
+                clip = string.IsNullOrEmpty(d.Clip) ? null : AudioClips.Get(d.Clip),
+            }).ToArray(),
+        };
+    }
+
+    private sealed record MessagesFileShape(List<EntryShape> Dialogues);
+
+    private sealed record EntryShape(string Message, string? Clip);
+}

@@ -1,0 +1,17 @@
+using Tidyvale.Engine.Effects;
+using Tidyvale.Engine.Objects;
+
+namespace Tidyvale.Content.Scenes;
+
+/// <summary>Called by the demo character's clip at its happy key: throws confetti, so clip events can be seen.</summary>
+public sealed class DemoCheer : MonoBehaviour
+{
+    public ParticleSystem? confetti { get; set; }
+    public int cheers { get; private set; }
+
+    public void Cheer()
+    {
+        cheers++;
+        confetti?.Play();
+    }
+}

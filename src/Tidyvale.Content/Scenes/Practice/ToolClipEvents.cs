@@ -1,0 +1,12 @@
+using Tidyvale.Engine.Objects;
+using Tidyvale.Engine.Physics2D;
+
+namespace Tidyvale.Content.Scenes.Practice;
+
+/// <summary>Called by the end of a tool's clip: the tool may touch its next target again.</summary>
+public sealed class ToolClipEvents : MonoBehaviour
+{
+    public Collider2D? toolCollider;
+
+    public void SwitchToolColliderOn() => toolCollider!.enabled = true;
+}

@@ -1,0 +1,25 @@
+using Tidyvale.Engine.Objects;
+using Tidyvale.Engine.Physics2D;
+using Tidyvale.Engine.Tweens;
+using Image = Tidyvale.Engine.UI.Image;
+
+namespace Tidyvale.Content.Scenes.Practice;
+
+/// <summary>Shows that a tool has worked a target: once the tool has switched the target's collider off, its picture fades.</summary>
+public sealed class WorkedTarget : MonoBehaviour
+{
+    private const float FadeSeconds = 0.6f;
+
+    public Collider2D? target;
+    public Image? picture;
+    public float fadeTo = 0.15f;
+
+    private bool _worked;
+
+    protected override void Update()
+    {
+        if (_worked || target!.enabled) return;
+        _worked = true;
+        picture?.DOFade(fadeTo, FadeSeconds);
+    }
+}

@@ -1,0 +1,170 @@
+using Tidyvale.Engine.Physics2D;
+using Tidyvale.Game.Gameplay;
+using ToolType = Tidyvale.Game.Gameplay.CollisionManger.ToolType;
+
+namespace Tidyvale.Game.Tests.Gameplay;
+
+public sealed class ToolOnTargetTests : IDisposable
+{
+    private static readonly Vector2 ToolHome = new(200, 200);
+
+    private GameplayScene? _scene;
+
+    public void Dispose() => _scene?.Dispose();
+
+    private GameplayScene Open(Action<GameplayScene> build) => _scene = new GameplayScene(build);
+
+    /// <summary>Drags the tool from where it is onto a point and lets go; it stays there.</summary>
+    private static void DragOnto(GameplayScene scene, Component tool, Vector2 to)
+    {
+        var from = TestPointer.ScreenOf(tool.gameObject);
+        scene.Pointer.Press(from).MoveTo(to, steps: 6).Release();
+    }
+
+    [Theory]
+    [InlineData(ToolKind.Wrench, Marker.Crack, ToolType.Pipe, true)]
+    [InlineData(ToolKind.Wrench, Marker.Crack, ToolType.Screw, false)]
+    [InlineData(ToolKind.Wrench, Marker.Item, ToolType.Pipe, false)]
+    [InlineData(ToolKind.Wrench, Marker.None, ToolType.None, false)]
+    [InlineData(ToolKind.Screwdriver, Marker.Item, ToolType.Screw, true)]
+    [InlineData(ToolKind.Screwdriver, Marker.Item, ToolType.Pipe, false)]
+    [InlineData(ToolKind.Pliers, Marker.Crack, ToolType.Plier, true)]
+    [InlineData(ToolKind.Cutter, Marker.Crack, ToolType.Web, true)]
+    [InlineData(ToolKind.Cutter, Marker.Crack, ToolType.Plier, false)]
+    [InlineData(ToolKind.Trowel, Marker.Crack, ToolType.Trovel, true)]
+    [InlineData(ToolKind.Sack, Marker.SackType, ToolType.Sack, true)]
+    [InlineData(ToolKind.Sack, Marker.SackType, ToolType.Trovel, false)]
+    [InlineData(ToolKind.Sack, Marker.Crack, ToolType.Sack, false)]
+    public void ATool_WorksOnlyATargetTaggedWithItsKind(ToolKind kind, Marker marker, ToolType targetKind, bool works)
+    {
+        TargetTool tool = null!;
+        GameObject target = null!;
+        var scene = Open(s =>
+        {
+            target = ToolRig.Target(s, "Target", new Vector2(900, 500), marker, targetKind, 1);
+            tool = ToolRig.Tool(s, kind, ToolHome);
+        });
+
+        DragOnto(scene, tool, new Vector2(900, 500));
+
+        Assert.Equal(works, !target.GetComponent<BoxCollider2D>()!.enabled);
+        Assert.Equal(works, tool.animator!.enabled);
+        if (works) Assert.True(tool.animator.GetCurrentAnimatorStateInfo(0).IsName(ToolRig.StateName(kind, 1)));
+    }
+
+    public static TheoryData<ToolKind, int[]> ClipCounts => new()
+    {
+        { ToolKind.Wrench, [0, 1, 1] },
+        { ToolKind.Sack, [0, 1, 1] },
+        { ToolKind.Trowel, [0, 0, 1, 1] },
+        { ToolKind.Pliers, [0, 0, 0, 1, 1] },
+        { ToolKind.Cutter, [0, 0, 0, 1, 1] },
+        { ToolKind.Screwdriver, [0, 0, 0, 1, 2] },
+    };
+
+    [Theory]
+    [MemberData(nameof(ClipCounts))]
+    public void FinishedClips_AreCountedAndTheToolCompletesOnItsLastClip(ToolKind kind, int[] firedAfterEachClip)
+    {
+        TargetTool tool = null!;
+        var targets = new List<GameObject>();
+        var fired = 0;
+        var scene = Open(s =>
+        {
+            for (var i = 0; i < firedAfterEachClip.Length; i++)
+            {
+                var number = i % ToolRig.StateCount(kind) + 1;
+                targets.Add(ToolRig.Target(s, $"Target{i}", new Vector2(500 + 220 * i, 700), ToolRig.MarkerOf(kind), ToolRig.KindOf(kind), number));
+            }
+            tool = ToolRig.Tool(s, kind, ToolHome);
+            ToolRig.Done(tool.GetComponent<AnimationEventManager>()!, kind).AddConfiguredListener(() => fired++);
+        });
+
+        var seen = new List<int>();
+        foreach (var target in targets)
+        {
+            DragOnto(scene, tool, TestPointer.ScreenOf(target));
+            scene.StepSeconds(ToolRig.ClipSeconds + 0.1f);
+            seen.Add(fired);
+        }
+
+        Assert.Equal(firedAfterEachClip, seen);
+        Assert.False(tool.animator!.enabled);
+        Assert.True(ToolRig.GateOpen(kind));
+    }
+
+    [Fact]
+    public void WhileOneWrenchWorks_AnotherWrenchLeavesItsJointUntilTheGateOpens()
+    {
+        TargetTool first = null!, second = null!;
+        GameObject jointA = null!, jointB = null!;
+        var scene = Open(s =>
+        {
+            jointA = ToolRig.Target(s, "JointA", new Vector2(700, 500), Marker.Crack, ToolType.Pipe, 1);
+            jointB = ToolRig.Target(s, "JointB", new Vector2(1300, 500), Marker.Crack, ToolType.Pipe, 2);
+            first = ToolRig.Tool(s, ToolKind.Wrench, new Vector2(200, 200));
+            second = ToolRig.Tool(s, ToolKind.Wrench, new Vector2(200, 900));
+        });
+
+        DragOnto(scene, first, new Vector2(700, 500));
+        DragOnto(scene, second, new Vector2(1300, 500));
+        var jointBWhileBusy = jointB.GetComponent<BoxCollider2D>()!.enabled;
+        var secondWhileBusy = second.animator!.enabled;
+        scene.StepSeconds(ToolRig.ClipSeconds);
+        DragOnto(scene, second, new Vector2(1300, 800));
+        DragOnto(scene, second, new Vector2(1300, 500));
+
+        Assert.True(jointBWhileBusy);
+        Assert.False(secondWhileBusy);
+        Assert.False(jointA.GetComponent<BoxCollider2D>()!.enabled);
+        Assert.False(jointB.GetComponent<BoxCollider2D>()!.enabled);
+        Assert.True(second.animator.GetCurrentAnimatorStateInfo(0).IsName("R2"));
+    }
+
+    [Theory]
+    [InlineData(ToolKind.Wrench)]
+    [InlineData(ToolKind.Screwdriver)]
+    [InlineData(ToolKind.Pliers)]
+    [InlineData(ToolKind.Cutter)]
+    [InlineData(ToolKind.Trowel)]
+    public void AGateLeftClosed_IsOpenInTheNextScene(ToolKind kind)
+    {
+        TargetTool tool = null!;
+        var scene = Open(s =>
+        {
+            ToolRig.Target(s, "Target", new Vector2(900, 500), ToolRig.MarkerOf(kind), ToolRig.KindOf(kind), 1);
+            tool = ToolRig.Tool(s, kind, ToolHome);
+        });
+        DragOnto(scene, tool, new Vector2(900, 500));
+        var closedMidClip = !ToolRig.GateOpen(kind);
+
+        SceneManager.LoadScene(GameplayScene.OtherPath);
+        scene.Step();
+
+        Assert.True(closedMidClip);
+        Assert.True(ToolRig.GateOpen(kind));
+    }
+
+    [Fact]
+    public void ThePliersFoam_GrowsFromTheSecondFoamStepOn()
+    {
+        TargetTool tool = null!;
+        GameObject spot1 = null!, spot2 = null!;
+        var scene = Open(s =>
+        {
+            spot1 = ToolRig.Target(s, "Spot1", new Vector2(700, 500), Marker.Crack, ToolType.Plier, 1);
+            spot2 = ToolRig.Target(s, "Spot2", new Vector2(1200, 500), Marker.Crack, ToolType.Plier, 2);
+            tool = ToolRig.Tool(s, ToolKind.Pliers, ToolHome);
+        });
+        var foam = ((Plier)tool).foam!.transform;
+
+        DragOnto(scene, tool, TestPointer.ScreenOf(spot1));
+        scene.StepSeconds(ToolRig.ClipSeconds + 0.1f);
+        var afterFirst = foam.localScale.X;
+        DragOnto(scene, tool, TestPointer.ScreenOf(spot2));
+        scene.StepSeconds(ToolRig.ClipSeconds + 0.1f);
+
+        Assert.Equal(0.2f, afterFirst, 3);
+        Assert.Equal(1f, foam.localScale.X, 3);
+    }
+}
