@@ -1,0 +1,106 @@
+using Tidyvale.Engine.Rendering;
+
+namespace Tidyvale.Game.Tests.Surfaces;
+
+/// <summary>The surface object draws its picture through the mask, uploading only what changed.</summary>
+public sealed class DisplayTests
+{
+    [Fact]
+    public void ThePicture_IsShownWhereTheMaskIs0_AndHiddenWhereItIs255()
+    {
+        using var rig = new SurfaceRig(16, 8, brushWidth: 4, brushHeight: 4, picture: Sprite.Create(Solid(16, 8, new Color32(10, 20, 30, 255))));
+        rig.Card.ScratchHole(new Vector2(4, 4));
+        rig.Frame();
+
+        var display = rig.Card.DisplayTexture!;
+        Assert.Same(display, rig.Image.sprite!.texture);
+        for (var y = 0; y < 8; y++)
+            for (var x = 0; x < 16; x++)
+            {
+                var hidden = x is >= 2 and < 6 && y is >= 2 and < 6;
+                Assert.Equal(new Color32(10, 20, 30, (byte)(hidden ? 0 : 255)), display.GetPixel32(x, y));
+            }
+    }
+
+    [Fact]
+    public void OnlyFramesThatChangeTheMask_MarkTheTextureForUpload_WithTheChangedRectangle()
+    {
+        using var rig = new SurfaceRig(64, 32, brushWidth: 8, brushHeight: 4);
+        var display = rig.Card.DisplayTexture!;
+        var version = display.Version;
+        rig.Frame(3);
+        Assert.Equal(version, display.Version);
+
+        rig.Card.ScratchHole(new Vector2(10, 20));
+        rig.Card.ScratchHole(new Vector2(20, 22));
+        rig.Frame();
+
+        Assert.Equal(version + 1, display.Version);
+        // From the top-left, as the texture's rows are stored: x 6..23, rows up 18..23 are rows down 8..13.
+        Assert.Equal((6, 8, 18, 6), display.DirtyRect);
+        rig.Frame(3);
+        Assert.Equal(version + 1, display.Version);
+    }
+
+    [Fact]
+    public void ASpriteTheScenePutsOnTheSurface_BecomesThePicture_StillMasked()
+    {
+        using var rig = new SurfaceRig(8, 8, mode: Rubsheet.ScratchMode.Restore);
+        rig.Card.FillInstantly();
+        rig.Frame();
+
+        var paint = Solid(4, 4, new Color32(200, 0, 0, 255));
+        rig.Image.sprite = Sprite.Create(paint);
+        rig.Frame();
+
+        var display = rig.Card.DisplayTexture!;
+        Assert.Same(display, rig.Image.sprite!.texture);
+        Assert.All(Enumerable.Range(0, 64), i => Assert.Equal(new Color32(200, 0, 0, 0), display.GetPixel32(i % 8, i / 8)));
+    }
+
+    [Fact]
+    public void ChoosingAgain_KeepsTheChosenPicture_AndHidesItAgain()
+    {
+        using var rig = new SurfaceRig(8, 8, brushWidth: 8, brushHeight: 8, mode: Rubsheet.ScratchMode.Restore);
+        rig.Image.sprite = Sprite.Create(Solid(8, 8, new Color32(0, 90, 0, 255)));
+        rig.Card.FillInstantly();
+        rig.Card.ScratchHole(new Vector2(4, 4));
+        rig.Frame();
+
+        rig.Card.SetScratchTexture(Solid(2, 2, new Color32(0, 0, 0, 255)));
+        rig.Card.FillInstantly();
+        rig.Frame();
+
+        var display = rig.Card.DisplayTexture!;
+        Assert.Same(display, rig.Image.sprite!.texture);
+        Assert.Equal(new Color32(0, 90, 0, 0), display.GetPixel32(3, 3));
+    }
+
+    [Fact]
+    public void ASpriteSurface_KeepsItsWorldSize_AtLowerQuality()
+    {
+        using var world = new GameWorld();
+        new GameObject("Camera").AddComponent<Camera>();
+        var surface = new GameObject("Surface");
+        var spriteRenderer = surface.AddComponent<SpriteRenderer>();
+        spriteRenderer.sprite = Sprite.Create(Solid(200, 100, new Color32(1, 2, 3, 255)), new Rect(0, 0, 200, 100), new Vector2(0.25f, 0.5f), 50);
+        var card = new GameObject("Card").AddComponent<Rubsheet>();
+        card.Surface = surface.transform;
+        card.RenderTextureQuality = Rubsheet.Quality.Low;
+        world.Step();
+
+        var shown = spriteRenderer.sprite!;
+        Assert.Same(card.DisplayTexture, shown.texture);
+        Assert.Equal(new Vector2(4, 2), shown.size);
+        Assert.Equal(new Vector2(0.25f, 0.5f), shown.pivot);
+        Assert.Equal((50, 25), (card.RenderTexture!.width, card.RenderTexture.height));
+    }
+
+    private static Texture2D Solid(int width, int height, Color32 color)
+    {
+        var texture = new Texture2D(width, height, "solid");
+        texture.Fill(color);
+        texture.Apply();
+        return texture;
+    }
+}
