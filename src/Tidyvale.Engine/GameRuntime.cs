@@ -24,11 +24,13 @@ public sealed class GameRuntime : IDisposable
     private readonly List<(FramePhase phase, int order, IFrameSystem system)> _systems = new();
     private readonly Dictionary<Type, object> _services = new();
     private float _fixedAccumulator;
+    private readonly bool _ownsDataFolder;
 
     /// <param name="dataFolder">Where the key-value store and the game's files live; a fresh temporary folder when null.</param>
     public GameRuntime(SceneCatalog? catalog = null, string? dataFolder = null)
     {
         _current = this;
+        _ownsDataFolder = dataFolder is null;
         DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "tidyvale-runtime-" + Guid.NewGuid().ToString("N"));
         Store = new KeyValueStore(DataFolder, log: static m => Debug.LogWarning(m));
         PlayerPrefs.Store = Store;
@@ -197,8 +199,26 @@ public sealed class GameRuntime : IDisposable
     public void Dispose()
     {
         Lifecycle.Broadcast(static b => b.OnApplicationQuit(), "OnApplicationQuit");
-        Store.SaveIfDirty();
         MainThreadContext.Dispose();
+        if (_ownsDataFolder) DeleteScratchFolder();
+        else Store.SaveIfDirty();
         if (_current == this) _current = null;
+    }
+
+    /// <summary>A runtime given no data folder keeps its files in a scratch folder of its own, gone with it.</summary>
+    private void DeleteScratchFolder()
+    {
+        try
+        {
+            if (Directory.Exists(DataFolder)) Directory.Delete(DataFolder, recursive: true);
+        }
+        catch (IOException e)
+        {
+            Debug.LogWarning($"Could not remove the scratch folder {DataFolder}: {e.Message}");
+        }
+        catch (UnauthorizedAccessException e)
+        {
+            Debug.LogWarning($"Could not remove the scratch folder {DataFolder}: {e.Message}");
+        }
     }
 }
