@@ -1,4 +1,5 @@
 using Tidyvale.Content.Scenes;
+using Tidyvale.Content.Scenes.Bedroom;
 using Tidyvale.Content.Scenes.Practice;
 using Tidyvale.Engine.Scenes;
 
@@ -12,6 +13,7 @@ public static class BuildList
         .Add(LoadingScene.Path, static () => new LoadingScene().Build())
         .Add(LevelSelectionScene.Path, static () => new LevelSelectionScene().Build())
         .Add(RoomPickerScene.Path, static () => new RoomPickerScene().Build())
+        .Add(BedroomScene.Path, static () => new BedroomScene().Build())
         .Add(EngineDemoScene.Path, static () => new EngineDemoScene().Build())
         .Add(PracticeScene.Path, static () => new PracticeScene().Build());
 }

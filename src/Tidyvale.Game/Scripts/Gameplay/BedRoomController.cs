@@ -1,0 +1,311 @@
+using Tidyvale.Engine.Capture;
+using Tidyvale.Engine.Effects;
+using Tidyvale.Game.NQ_Ads;
+using Tidyvale.Game.ScriptableObjects;
+
+namespace Tidyvale.Game.Gameplay;
+
+/// <summary>
+/// The bedroom's controller: the cold intro, the screenshot of the untouched room, and the hand-off from one
+/// work area to the next (window, sofa, wall, floor, small items), each finished area shown in the player's
+/// choices, then the level end with the before picture and the exits. Work areas reach it through
+/// <see cref="Instance"/> and write their choices into its currentSelected fields.
+/// </summary>
+public sealed class BedRoomController : MonoBehaviour
+{
+    public const string ShiveringParameter = "Shivering";
+    public const string HappyParameter = "Happy";
+    public const string DirtFileName = "Dirt.png";
+    public const string WashroomKey = "washroom";
+    public const string UnlockNextModeKey = "UnlockNextMode";
+    public const float WindSeconds = 2f;
+    public const float ShiverSeconds = 3f;
+    /// <summary>Real time between a full transition bar's cheer and the area's popup.</summary>
+    public const float PopupDelaySeconds = 2f;
+    public const float CharacterFadeSeconds = 1f;
+    public const float BeforePictureFadeSeconds = 2f;
+
+    /// <summary>Set when the controller is created; never cleared.</summary>
+    public static BedRoomController? Instance;
+
+    public DialogueManager? dialogueManager;
+    public DialogueManager? DialogueManager => dialogueManager;
+    public FillAmount? fillAmount;
+    public ParticleSystem? particles;
+
+    public Animator? characterAnim;
+    public CanvasGroup? characterCanvasGrp;
+    public SpriteSwapper[] characterSpriteSetter = [];
+    public GameObject? windLines;
+    public GameObject? shiveringLines;
+
+    public CanvasGroup? dirtRoom;
+    public string filePath = "";
+
+    public GameObject? windowIndication;
+    public GameObject? cleanWindow;
+    public Image? brokenWindowImg;
+    public Image? leftCurtainImg;
+    public Image? rightCurtainImg;
+    public Image? rodCurtainImg;
+    public Image? woodenFrameImg;
+    public Sprite[] leftCurtain = [];
+    public Sprite[] rightCurtain = [];
+    public Sprite[] rodCurtain = [];
+    public Sprite[] woodenFrame = [];
+    public int currentSelectedWindowPaint;
+    public int currentSelectedCurtain;
+
+    public GameObject? sofaIndication;
+    public GameObject? sofaVfx;
+    public GameObject? cracks;
+    public Image? sofaImg;
+    public Image? pillowImg;
+    public Image? petImg;
+    public Sprite[] sofaSprites = [];
+    public Sprite[] pillowSprites = [];
+    public Sprite[] petSprites = [];
+    public int currentSelectedSofaPaint;
+    public int currentSelectedPet;
+    public int currentSelectedPillow;
+
+    public GameObject? wallIndication;
+    public GameObject? mudWall;
+    public GameObject? webWall;
+    public GameObject? wallImage;
+    public Image? repairWallBg;
+    public Sprite[] cleanWallSprites = [];
+    public int currentSelectedWallPaint;
+
+    public GameObject? floorIndication;
+    public GameObject? floorWater;
+    public Image? cleanFloor;
+    public Sprite[] cleanFloorSprites = [];
+    public int currentSelectedFloorPaint;
+
+    public GameObject[] smallItemHolder = [];
+    public int currentSmallItem;
+
+    public GameObject? tableVfx;
+
+    protected override void Awake() => Instance = this;
+
+    protected override void Start() => StartCoroutine(Intro());
+
+    private IEnumerator Intro()
+    {
+        GameManager.instance.currentState = GameState.Bedroom;
+        AdsManager.instance?.ShowAdaptiveBanner();
+        StartCoroutine(TakeScreenshot());
+        dialogueManager!.ResetValue();
+        SoundManager.Instance.PlayOneShotTool(ToolsSound.AirFlowing, false);
+        windLines?.SetActive(true);
+        yield return new WaitForSeconds(WindSeconds);
+        characterAnim!.SetBool(ShiveringParameter, true);
+        shiveringLines?.SetActive(true);
+        yield return new WaitForSeconds(ShiverSeconds);
+        ShowPopup(dialogueManager.GetMessage(), () => windowIndication?.SetActive(true));
+    }
+
+    /// <summary>The untouched room, as drawn at the end of the first frame, saved as the before picture.</summary>
+    private IEnumerator TakeScreenshot()
+    {
+        filePath = System.IO.Path.Combine(Application.persistentDataPath, DirtFileName);
+        yield return new WaitForEndOfFrame();
+        BeforePicture.Save(filePath, ScreenCapture.CaptureScreenshotAsTexture());
+    }
+
+    /// <summary>
+    /// Opens the room's popup; its Continue runs <paramref name="afterPopup"/> and asks for an interstitial.
+    /// Continuations still waiting on the transition bar stay attached: they run when their bar is full.
+    /// </summary>
+    public void ShowPopup(string message, Action? afterPopup)
+    {
+        Popup.SetText(message);
+        Popup.Instance!.afterClickAction.AddListener(() =>
+        {
+            afterPopup?.Invoke();
+            ShowInterstitialAfterContinue();
+        });
+    }
+
+    public void SetWindow()
+    {
+        Debug.Log("Working here");
+        brokenWindowImg!.enabled = false;
+        cleanWindow?.SetActive(true);
+        shiveringLines?.SetActive(false);
+        leftCurtainImg!.sprite = leftCurtain[currentSelectedCurtain];
+        rightCurtainImg!.sprite = rightCurtain[currentSelectedCurtain];
+        rodCurtainImg!.sprite = rodCurtain[currentSelectedCurtain];
+        woodenFrameImg!.sprite = woodenFrame[currentSelectedWindowPaint];
+        WhenBarIsFull(() =>
+        {
+            Cheer();
+            // The character cheers on until the window's popup is continued.
+            AfterPause(() => ShowPopup(NextMessage(), () =>
+            {
+                characterAnim!.SetBool(HappyParameter, false);
+                sofaIndication?.SetActive(true);
+            }));
+        });
+    }
+
+    public void SetSofa()
+    {
+        cracks?.SetActive(false);
+        pillowImg!.enabled = true;
+        petImg!.enabled = true;
+        sofaImg!.sprite = sofaSprites[currentSelectedSofaPaint];
+        petImg.sprite = petSprites[currentSelectedPet];
+        pillowImg.sprite = pillowSprites[currentSelectedPillow];
+        WhenBarIsFull(() =>
+        {
+            sofaVfx?.SetActive(true);
+            Cheer();
+            AfterPause(() => StopCheeringThenShowPopup(wallIndication));
+        });
+    }
+
+    public void SetWall()
+    {
+        webWall?.SetActive(false);
+        mudWall?.SetActive(false);
+        wallImage?.SetActive(false);
+        repairWallBg!.sprite = cleanWallSprites[currentSelectedWallPaint];
+        repairWallBg.gameObject.SetActive(true);
+        repairWallBg.enabled = true;
+        WhenBarIsFull(() =>
+        {
+            Cheer();
+            AfterPause(() => StopCheeringThenShowPopup(floorIndication));
+        });
+    }
+
+    public void SetFloor()
+    {
+        floorWater?.SetActive(false);
+        cleanFloor!.sprite = cleanFloorSprites[currentSelectedFloorPaint];
+        cleanFloor.gameObject.SetActive(true);
+        cleanFloor.enabled = true;
+        ChangeCharacterExpression();
+        WhenBarIsFull(() =>
+        {
+            Cheer();
+            AfterPause(() => StopCheeringThenShowPopup(smallItemHolder[currentSmallItem]));
+        });
+    }
+
+    public void SetSmallItems()
+    {
+        currentSmallItem++;
+        ShowPopup(NextMessage(), () =>
+        {
+            if (currentSmallItem < smallItemHolder.Length) smallItemHolder[currentSmallItem].SetActive(true);
+        });
+    }
+
+    public void LevelComplete()
+    {
+        PlayerPrefs.SetInt(WashroomKey, 1);
+        ShowPopup(NextMessage(), OnLevelComplete);
+        characterAnim!.SetBool(HappyParameter, true);
+        characterCanvasGrp!.DOFade(1f, CharacterFadeSeconds);
+        if (BeforePicture.Load(filePath) is { } picture) dirtRoom!.GetComponent<Image>()!.sprite = picture;
+    }
+
+    private void OnLevelComplete()
+    {
+        var room = dirtRoom!;
+        room.DOFade(1f, BeforePictureFadeSeconds).OnComplete(() => room.GetComponent<FillAmount>()!.enabled = true);
+    }
+
+    public void LoadSelction() => Loading.LoadThrough(ScenePaths.LevelSelection, ScenePaths.Loading);
+
+    public void LoadMainMenu()
+    {
+        PlayerPrefs.SetInt(WashroomKey, 1);
+        Loading.LoadThrough(ScenePaths.MainMenu, ScenePaths.Loading);
+    }
+
+    public void LoadWashroom() => Loading.LoadThrough(ScenePaths.Washroom, ScenePaths.Loading);
+
+    public void LoadKitchen()
+    {
+        UnlockNextMode(3);
+        Loading.LoadThrough(ScenePaths.Kitchen, ScenePaths.Loading);
+    }
+
+    public void Load_KitchenMode_NEW()
+    {
+        UnlockNextMode(1);
+        Loading.LoadThrough(ScenePaths.KitchenHubName, ScenePaths.Loading);
+    }
+
+    public void PlayBlowerSound() => SoundManager.Instance.PlayLoopSource(ToolsSound.Blower);
+
+    public void StopLoopSource() => SoundManager.Instance.StopLoopAudioSource();
+
+    public void StopToolSound() => SoundManager.Instance.StopToolSound();
+
+    public void Click() => SoundManager.Instance.Click();
+
+    public void PlayParticles()
+    {
+        particles?.Play();
+        SoundManager.Instance.PlayOneShotTool(ToolsSound.StepComplete, false);
+    }
+
+    public void ChangeCharacterExpression()
+    {
+        foreach (var swapper in characterSpriteSetter) swapper.Swap();
+    }
+
+    public void FadingCharacter() => characterCanvasGrp!.DOFade(0f, CharacterFadeSeconds);
+
+    public void EnableTableVfx() => tableVfx?.SetActive(true);
+
+    public void ShowInterstitial() { }
+
+    public void ShowInterstitialAfterContinue() => AdsManager.instance?.ShowAdmobInterstitial();
+
+    private static void UnlockNextMode(int value)
+    {
+        // Saves the level's own unlock too, so leaving for another room before the list opens loses nothing.
+        LevelProgress.LeadOnTo(value);
+        Debug.Log("UnlockNextMode : " + PlayerPrefs.GetInt(UnlockNextModeKey));
+    }
+
+    private string NextMessage() => dialogueManager!.GetMessage();
+
+    private void Cheer()
+    {
+        characterAnim!.SetBool(HappyParameter, true);
+        PlayParticles();
+    }
+
+    private void StopCheeringThenShowPopup(GameObject? nextHint)
+    {
+        characterAnim!.SetBool(HappyParameter, false);
+        ShowPopup(NextMessage(), () => nextHint?.SetActive(true));
+    }
+
+    /// <summary>
+    /// Runs once when the transition bar is next full. The listener takes itself off when it runs, so a popup
+    /// continued meanwhile never drops it.
+    /// </summary>
+    private void WhenBarIsFull(Action whenFull)
+    {
+        var bar = fillAmount!;
+        Action? listener = null;
+        listener = () =>
+        {
+            bar.onComplete.RemoveListener(listener!);
+            whenFull();
+        };
+        bar.onComplete.AddListener(listener);
+    }
+
+    /// <summary>The hand-off pause, in real time; it ends with this controller, so it never outlives the scene.</summary>
+    private void AfterPause(Action next) => Tweens.DelayedCall(PopupDelaySeconds, next, ignoreTimeScale: true).SetOwner(gameObject);
+}

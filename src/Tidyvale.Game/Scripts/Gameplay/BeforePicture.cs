@@ -1,0 +1,53 @@
+namespace Tidyvale.Game.Gameplay;
+
+/// <summary>
+/// The screenshot of an untouched room, kept as a PNG file for the before-and-after reveal. Neither a
+/// failed write nor a missing or damaged file stops the level: each is logged and the reveal goes on
+/// without its picture.
+/// </summary>
+public static class BeforePicture
+{
+    /// <summary>Writes the picture as PNG, replacing an older file; the folder is made when missing.</summary>
+    public static void Save(string path, Texture2D picture)
+    {
+        try
+        {
+            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(path)!);
+            var temporary = path + ".tmp";
+            File.WriteAllBytes(temporary, picture.EncodeToPNG());
+            // Renamed into place, so a crash mid-write never leaves a half picture under the real name.
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError($"The before picture could not be saved to '{path}': {e.Message}");
+        }
+    }
+
+    /// <summary>The saved picture as a sprite of the whole texture, pivot at the centre; null when there is none to show.</summary>
+    public static Sprite? Load(string path)
+    {
+        byte[] bytes;
+        try
+        {
+            if (!File.Exists(path))
+            {
+                Debug.LogWarning($"No before picture at '{path}'; the level ends without it");
+                return null;
+            }
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError($"The before picture at '{path}' could not be read ({e.Message}); the level ends without it");
+            return null;
+        }
+        var texture = new Texture2D(2, 2, "Before picture");
+        if (!texture.LoadImage(bytes))
+        {
+            Debug.LogError($"The before picture at '{path}' is not a readable PNG; the level ends without it");
+            return null;
+        }
+        return Sprite.Create(texture, new Rect(0, 0, texture.width, texture.height), new Vector2(0.5f, 0.5f));
+    }
+}
