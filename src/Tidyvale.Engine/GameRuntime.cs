@@ -67,6 +67,9 @@ public sealed class GameRuntime : IDisposable
     internal RenderSystem Rendering { get; }
     internal List<Camera> Cameras { get; } = new();
 
+    /// <summary>This runtime's recent log lines (read through Debug.Entries).</summary>
+    internal List<LogEntry> LogEntries { get; } = new();
+
     /// <summary>Drains work posted from other threads; runs at the start of every frame.</summary>
     public Action? MainThreadWork { get; set; }
 

@@ -5,14 +5,16 @@ public enum LogLevel { Info, Warning, Error }
 public readonly record struct LogEntry(LogLevel Level, string Message, int Frame);
 
 /// <summary>
-/// The engine log. Lines go to every sink; tests read <see cref="Entries"/> of their own runtime.
-/// Safe to call from any thread (SDK callbacks log too).
+/// The engine log. Lines go to the sink; the recent ones are kept per runtime, so a test reads
+/// <see cref="Entries"/> of its own runtime only. Safe to call from any thread (SDK callbacks log too).
 /// </summary>
 public static class Debug
 {
     private static readonly object Gate = new();
-    private static readonly List<LogEntry> Recent = new();
+    private static readonly List<LogEntry> NoRuntime = new();
     private const int RecentLimit = 2000;
+
+    private static List<LogEntry> Recent => GameRuntime.TryCurrent?.LogEntries ?? NoRuntime;
 
     /// <summary>Where lines also go (the host prints to the console). Replaced per runtime.</summary>
     public static Action<LogEntry>? Sink { get; set; } = e => Console.Error.WriteLine($"[{e.Level}] {e.Message}");
