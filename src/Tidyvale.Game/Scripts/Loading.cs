@@ -32,6 +32,9 @@ public class Loading : MonoBehaviour
     public bool loadingComplete { get; set; }
     public AsyncOperation? asyncOperation { get; set; }
 
+    // The percentage on show: the text is rebuilt only when it changes, not every frame.
+    private int _shownPercent = -1;
+
     protected override void Start()
     {
         if (SceneLoadingCompleted is { } target) sceneNameToLoad = target;
@@ -51,7 +54,12 @@ public class Loading : MonoBehaviour
     {
         var bar = fillBar!;
         bar.fillAmount += Time.deltaTime * speed;
-        progressText!.text = $"{Mathf.RoundToInt(bar.fillAmount * 100f)}%";
+        var percent = Mathf.RoundToInt(bar.fillAmount * 100f);
+        if (percent != _shownPercent)
+        {
+            _shownPercent = percent;
+            progressText!.text = $"{percent}%";
+        }
         if (asyncOperation is not null && bar.fillAmount >= 1f && !loadingComplete) LoadingComplete();
     }
 

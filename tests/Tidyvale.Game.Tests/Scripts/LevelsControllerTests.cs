@@ -74,6 +74,22 @@ public sealed class LevelsControllerTests : IDisposable
         AssertShows(Open(), [1, 2]);
     }
 
+    [Theory]
+    [InlineData(0, ScenePaths.BedroomName)]
+    [InlineData(1, ScenePaths.KitchenHubName)]
+    [InlineData(2, ScenePaths.WashroomName)]
+    [InlineData(3, ScenePaths.Kitchen)]
+    public void AnOpenLevelsPlay_OpensItsSceneThroughTheLoadingScene(int level, string target)
+    {
+        PlayerPrefs.SetInt(LevelProgress.UnlockKey(level), 1);
+        var list = Open();
+        _world.Pointer.Click(list.levelButtons[level].gameObject);
+        _world.Step();
+
+        Assert.Equal(target, Loading.SceneLoadingCompleted);
+        Assert.Equal(ScenePaths.Loading, Shell.ActiveScene);
+    }
+
     public static TheoryData<int[], int, int?> Rewards => new()
     {
         // locks tapped (with the frames waited before each) | the level the reward opens, if any

@@ -68,6 +68,27 @@ public sealed class LoadingTests : IDisposable
         Assert.Equal(Target, Active);
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.05f)]
+    public void TheText_IsRebuiltOnlyWhenThePercentageChanges(float speed)
+    {
+        Open(speed);
+        _world.Step(1, Frame);
+        var text = _loading.progressText!;
+        var (shown, rebuilt, changed) = (text.text, 0, 0);
+        for (var i = 0; i < 40; i++)
+        {
+            var before = text.text;
+            _world.Step(1, Frame);
+            if (!ReferenceEquals(before, text.text)) rebuilt++;
+            if (before != text.text) changed++;
+        }
+
+        Assert.Equal(changed, rebuilt);
+        Assert.Equal(speed == 0f, shown == text.text);
+    }
+
     [Fact]
     public void ZeroSpeed_NeverFillsNorActivates()
     {

@@ -38,9 +38,18 @@ public sealed class MainMenuTests : IDisposable
         Assert.Equal(ScenePaths.RoomPicker, Loading.SceneLoadingCompleted);
     }
 
-    [Fact]
-    public void TheStartingMenu_SetsTheCurrentRoom()
+    [Theory]
+    [InlineData(GameState.Bedroom)]
+    [InlineData(GameState.Washroom)]
+    [InlineData(GameState.Kitchen)]
+    public void TheMenu_SetsTheCurrentRoom_WhenItStarts(GameState cameFrom)
     {
+        Assert.Equal(GameState.MainMenu, GameManager.instance.currentState);
+        GameManager.instance.currentState = cameFrom;
+
+        SceneManager.LoadScene(ScenePaths.MainMenu);
+        _world.Step(2);
+
         Assert.Equal(GameState.MainMenu, GameManager.instance.currentState);
     }
 

@@ -30,6 +30,14 @@ public sealed class ScrollManagerTests : IDisposable
         Assert.Equal(!kitchen, picker.kitchenLock!.activeSelf);
     }
 
+    [Fact]
+    public void WithAFacade_ThePickerAsksForTheBanner()
+    {
+        var ads = StandInAds.Create();
+        Open();
+        Assert.Contains(nameof(ads.ShowAdaptiveBanner), ads.Calls);
+    }
+
     [Theory]
     [InlineData("BedroomCard", ScenePaths.BedroomName)]
     [InlineData("WashroomCard", null)]
