@@ -1,3 +1,4 @@
+using Tidyvale.Engine.Tweens;
 using Tidyvale.Game.Gameplay;
 
 namespace Tidyvale.Game.Tests.Gameplay;
@@ -182,5 +183,43 @@ public sealed class DraggingTests : IDisposable
 
         Assert.False(_tool.punchAnimationPlayed);
         AssertNear(new Vector2(1, 1), new Vector2(_tool.transform.localScale.X, _tool.transform.localScale.Y), 0.001f);
+    }
+
+    [Fact]
+    public void TheHint_IsHiddenByTheFirstMovementNotByThePress()
+    {
+        GameObject hint = null!;
+        var scene = Open(t =>
+        {
+            hint = new GameObject("Hand", t.canvas!.transform, ui: true);
+            t.indication = hint;
+        });
+
+        scene.Pointer.Press(Home);
+        var afterPress = hint.activeSelf;
+        scene.Pointer.MoveTo(Home + new Vector2(40, 0), steps: 1);
+
+        Assert.True(afterPress);
+        Assert.False(hint.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(0.5f, 0f)]
+    [InlineData(0.4f, 0.3f)]
+    public void AToolThatSlidesIn_ReturnsToWhereTheSlideLeftIt(float duration, float delay)
+    {
+        var slideTo = Home + new Vector2(-500, 250);
+        var scene = Open(t =>
+        {
+            (t.Position, t.MovetoStart) = (Dragging.OnUpPosition.StartPosition, Dragging.Movement.Fast);
+            var slide = t.gameObject.AddComponent<TweenPreset>();
+            (slide.kind, slide.isRelative, slide.endVector) = (TweenPresetKind.AnchorPos, true, new Vector3(-500, 250, 0));
+            (slide.duration, slide.delay, slide.ease) = (duration, delay, Ease.Linear);
+        });
+        scene.StepSeconds(duration + delay + 0.2f);
+
+        scene.Pointer.Press(slideTo).MoveTo(Home, steps: 5).Release();
+
+        AssertNear(slideTo, ToolAt, 0.01f);
     }
 }

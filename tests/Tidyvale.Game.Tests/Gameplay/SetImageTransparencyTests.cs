@@ -220,4 +220,96 @@ public sealed class SetImageTransparencyTests : IDisposable
         Assert.Equal(acts ? 1 : 0, _collide);
         Assert.Equal(acts, _progress > 0);
     }
+
+    [Theory]
+    [InlineData(Mode.Zero)]
+    [InlineData(Mode.One)]
+    public void AListWhoseThresholdIsItsLength_CompletesOnTheFirstRubbingStep(Mode mode)
+    {
+        var spots = new List<Image>();
+        var scene = Open(s =>
+        {
+            var group = Group(s, "Stain").transform;
+            s.Ui("Surface", StainAt, new Vector2(100, 100), group).GetComponent<Image>()!.color = Color.white.WithAlpha(0.5f);
+            Point(s, "Point", StainAt, new Vector2(60, 60), group, 0.5f);
+            for (var i = 0; i < 3; i++)
+            {
+                var spot = s.Ui($"Spot{i}", new Vector2(1500 + 60 * i, 200), new Vector2(40, 40)).GetComponent<Image>()!;
+                spot.color = Color.white.WithAlpha(0.5f);
+                spots.Add(spot);
+            }
+        }, t =>
+        {
+            (t.transparency, t.imageCount, t.speed, t.remainingThreashold) = (mode, Count.Multiple, 0.01f, 3);
+            t.dustingImages.AddRange(spots);
+        }, spongeSize: new Vector2(80, 80));
+
+        scene.Pointer.Press(SpongeHome).MoveTo(StainAt, steps: 6);
+        scene.Runtime.RunUntil(() => _progress > 0);
+
+        Assert.Equal(1, mode == Mode.Zero ? _zero : _one);
+        Assert.Empty(_sponge.dustingImages);
+        if (mode == Mode.Zero) Assert.All(spots, i => Assert.False(i.enabled));
+        else Assert.All(spots, i => Assert.Equal(1f, i.color.a));
+    }
+
+    [Fact]
+    public void AFinishedImage_TakesItsOwnIndicatorAway()
+    {
+        var dirt = new List<GameObject>();
+        var indicators = new List<GameObject>();
+        var scene = Open(s =>
+        {
+            var group = Group(s, "Stain").transform;
+            var hands = s.Ui("Hands", new Vector2(100, 900), new Vector2(10, 10)).transform;
+            // The second spot finishes first, then the third: each must take the indicator of its own place in the list.
+            float[] alphas = [0.9f, 0.4f, 0.6f, 1f];
+            for (var i = 0; i < alphas.Length; i++)
+            {
+                dirt.Add(Point(s, $"Dirt{i}", StainAt + new Vector2(i * 4, 0), new Vector2(60, 60), group, alphas[i]));
+                indicators.Add(s.Ui($"Hand{i}", new Vector2(100 + 50 * i, 900), new Vector2(20, 20), hands));
+            }
+        }, t =>
+        {
+            (t.transparency, t.imageCount, t.speed, t.remainingThreashold) = (Mode.Zero, Count.Multiple, 0.5f, 1);
+            t.itemIndicators = indicators[0].transform.parent;
+            foreach (var d in dirt) t.dustingImages.Add(d.GetComponent<Image>()!);
+        }, spongeSize: new Vector2(300, 200));
+
+        RubOn(StainAt, 0f);
+        scene.Runtime.RunUntil(() => !dirt[1].GetComponent<Image>()!.enabled);
+        scene.Step(2);
+        var afterSecond = indicators.Select(i => i.IsAlive).ToList();
+        scene.Runtime.RunUntil(() => !dirt[2].GetComponent<Image>()!.enabled);
+        scene.Step(2);
+
+        Assert.Equal([true, false, true, true], afterSecond);
+        Assert.Equal([true, false, false, true], indicators.Select(i => i.IsAlive));
+    }
+
+    [Fact]
+    public void ASingleSurfaceRubbedOut_CompletesOnceWhenItsTargetIsClear()
+    {
+        Image surface = null!;
+        var scene = Open(s =>
+        {
+            var group = Group(s, "Stain").transform;
+            surface = s.Ui("OldPaint", StainAt, new Vector2(300, 300), group).GetComponent<Image>()!;
+            surface.color = Color.white.WithAlpha(0.5f);
+            Point(s, "Point", StainAt, new Vector2(60, 60), group, 1f);
+        }, t =>
+        {
+            (t.transparency, t.imageCount, t.speed) = (Mode.Zero, Count.Single, 1f);
+            t.targetImage = surface;
+        });
+
+        RubOn(StainAt, 0.3f);
+        var zeroBefore = _zero;
+        scene.Pointer.Hold(60);
+
+        Assert.Equal(0, zeroBefore);
+        Assert.Equal(1, _zero);
+        Assert.InRange(surface.color.a, -0.05f, 0f);
+        Assert.False(_sponge.GetComponent<BoxCollider2D>()!.enabled);
+    }
 }

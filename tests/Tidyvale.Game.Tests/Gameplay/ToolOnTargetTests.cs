@@ -1,3 +1,4 @@
+using Tidyvale.Engine.Animation;
 using Tidyvale.Engine.Physics2D;
 using Tidyvale.Game.Gameplay;
 using ToolType = Tidyvale.Game.Gameplay.CollisionManger.ToolType;
@@ -166,5 +167,70 @@ public sealed class ToolOnTargetTests : IDisposable
 
         Assert.Equal(0.2f, afterFirst, 3);
         Assert.Equal(1f, foam.localScale.X, 3);
+    }
+
+    /// <summary>A washroom tool with its own gate: clip "W" + id per target, each ending in the given relay.</summary>
+    private static TriggerAnimator WashroomTool(GameplayScene s, string relay, int states, List<GameObject> hints)
+    {
+        var go = s.Body("WashroomTool", ToolHome, ToolRig.Size);
+        go.AddComponent<CanvasGroup>();
+        var drag = go.AddComponent<Dragging>();
+        (drag.canvas, drag.ClampType) = (s.Canvas, Dragging.Clamping.NonClamp);
+        var controller = new AnimatorController("Washroom");
+        controller.AddState("Idle", null);
+        for (var n = 1; n <= states; n++)
+        {
+            var clip = new AnimationClip("W" + n, ToolRig.ClipSeconds)
+                .Scales("", (0f, Vector3.One), (ToolRig.ClipSeconds, Vector3.One))
+                .Event(ToolRig.ClipSeconds, nameof(ClipEnd.SwitchToolColliderOn))
+                .Event(ToolRig.ClipSeconds, relay, null);
+            controller.AddState(clip.name, clip);
+        }
+        var animator = go.AddComponent<Animator>();
+        (animator.runtimeAnimatorController, animator.enabled) = (controller, false);
+        go.AddComponent<ClipEnd>().tool = go.GetComponent<BoxCollider2D>();
+        var tool = go.AddComponent<TriggerAnimator>();
+        (tool.animator, tool.collider, tool.collisionType, tool.animationPrefix) = (animator, go.GetComponent<BoxCollider2D>(), ToolType.Wall, "W");
+        tool.indications.AddRange(hints);
+        var relays = go.AddComponent<AnimationEventManager>();
+        (relays.animator, relays.tool) = (animator, tool);
+        return tool;
+    }
+
+    [Theory]
+    [InlineData(nameof(AnimationEventManager.WashRoomWallAnimationComplete), new[] { 0, 1, 2, 3 })]
+    [InlineData(nameof(AnimationEventManager.WashRoomTrowelAnimationComplete), new[] { 0, 0, 1, 2 })]
+    [InlineData(nameof(AnimationEventManager.ScoopAnimationComplete), new[] { 0, 0, 0, 1 })]
+    public void AWashroomTool_HidesEachTargetsHintAndCompletesFromItsCountOn(string relay, int[] firedAfterEachClip)
+    {
+        TriggerAnimator tool = null!;
+        var targets = new List<GameObject>();
+        var hints = new List<GameObject>();
+        var fired = 0;
+        var scene = Open(s =>
+        {
+            for (var n = 1; n <= firedAfterEachClip.Length; n++)
+            {
+                targets.Add(ToolRig.Target(s, $"Spot{n}", new Vector2(400 + 300 * n, 700), Marker.Item, ToolType.Wall, n));
+                hints.Add(s.Ui($"Hint{n}", new Vector2(300 + 300 * n, 1000), new Vector2(20, 20)));
+            }
+            tool = WashroomTool(s, relay, firedAfterEachClip.Length, hints);
+            tool.GetComponent<AnimationEventManager>()!.animationComplete.AddConfiguredListener(() => fired++);
+        });
+
+        var seen = new List<int>();
+        var hintsShown = new List<int>();
+        foreach (var target in targets)
+        {
+            DragOnto(scene, tool, TestPointer.ScreenOf(target));
+            hintsShown.Add(hints.Count(h => h.activeSelf));
+            scene.StepSeconds(ToolRig.ClipSeconds + 0.1f);
+            seen.Add(fired);
+        }
+
+        Assert.Equal(firedAfterEachClip, seen);
+        Assert.Equal(Enumerable.Range(0, targets.Count).Select(i => targets.Count - 1 - i), hintsShown);
+        Assert.True(tool.animationComplete);
+        Assert.False(tool.animator!.enabled);
     }
 }
