@@ -108,8 +108,17 @@ public sealed class EventSystem
         _data.pointerDrag = Find<IDragHandler>(target);
         if (_data.pointerDrag is not null)
             Execute<IInitializePotentialDragHandler>(_data.pointerDrag, static (h, d) => h.OnInitializePotentialDrag(d));
-        _mouseTarget = hitIsCollider ? target : null;
+        // A UI object that carries a collider gets mouse callbacks too, as colliders under the pointer do.
+        _mouseTarget = hitIsCollider || HasCollider(target) ? target : null;
         if (_mouseTarget is not null) SendMouse(_mouseTarget, static b => b.OnMouseDown());
+    }
+
+    private static bool HasCollider(GameObject? go)
+    {
+        if (go is null) return false;
+        foreach (var c in go.ComponentList)
+            if (c is Physics2D.Collider2D { isActiveAndEnabled: true }) return true;
+        return false;
     }
 
     private void Release(RaycastResult hit)

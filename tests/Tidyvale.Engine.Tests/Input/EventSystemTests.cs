@@ -131,4 +131,26 @@ public class EventSystemTests
         Assert.Equal(0.25f, values[0], 3);
         Assert.Equal(1f, slider.value, 3);
     }
+
+    private sealed class MouseProbe : MonoBehaviour
+    {
+        public List<string> Log { get; } = new();
+        protected internal override void OnMouseDown() => Log.Add("down");
+        protected internal override void OnMouseUp() => Log.Add("up");
+    }
+
+    [Theory]
+    [InlineData(true, new[] { "down", "up" })]
+    [InlineData(false, new string[0])]
+    public void UiObjectWithACollider_GetsMouseCallbacks(bool withCollider, string[] expected)
+    {
+        using var rt = new GameRuntime();
+        var canvas = Canvas();
+        var (go, _) = Box(canvas, "seam", new Vector2(500, 500), new Vector2(200, 80));
+        if (withCollider) go.AddComponent<Tidyvale.Engine.Physics2D.BoxCollider2D>();
+        var probe = go.AddComponent<MouseProbe>();
+        rt.Step(1 / 60f);
+        new TestPointer(rt).Click(new Vector2(500, 500));
+        Assert.Equal(expected, probe.Log);
+    }
 }
