@@ -61,6 +61,7 @@ public sealed class BedroomScene
         BedroomSmallItems.Build(_parts);
         BedroomLevelEnd.Build(_parts, _ui);
         if (Environment.GetEnvironmentVariable(DemoVariable) == WallHalfDemo) BedroomDemo.Add(_parts);
+        BedroomReplay.AddIfAsked();
     }
 
     private void BuildLayers(Camera camera)

@@ -12,7 +12,7 @@ namespace Tidyvale.Content.Scenes.Bedroom;
 /// <summary>
 /// The whole bedroom played with the pointer alone, from the intro's popup to the level list reached from the
 /// level-complete panel: one frame per yielded item, each frame's pointer given to <c>setPointer</c>. At each
-/// area's completion (its popup open, the repair showing) it yields an <see cref="AreaDone"/>. The headless
+/// area's completion (its popup continued, the repair in view) it yields an <see cref="AreaDone"/>. The headless
 /// play-through test and the in-window replay both run it.
 /// </summary>
 public sealed class BedroomWalkthrough(Action<Vector2, bool> setPointer)
@@ -21,7 +21,8 @@ public sealed class BedroomWalkthrough(Action<Vector2, bool> setPointer)
     public sealed record AreaDone(string Area);
 
     private const float PaintStep = 24f;
-    private const float StitchStep = 14f;
+    private const float StitchStep = 12f;
+    private const float StitchStartInside = 100f;
     private const int StitchPoints = 20;
     private const int ScrewHoldFrames = 50;
 
@@ -150,9 +151,8 @@ public sealed class BedroomWalkthrough(Action<Vector2, bool> setPointer)
             foreach (var f in Click(BedroomSmallItems.TapName(i))) yield return f;
             foreach (var f in Continue()) yield return f;
         }
-        Stage = "level end";
-        foreach (var f in Until(() => PopupOpen)) yield return f;
         yield return new AreaDone("small-items");
+        Stage = "level end";
         foreach (var f in Continue()) yield return f;
         foreach (var f in Until(() => GameObject.Find(BedroomLevelEnd.PanelName) is not null)) yield return f;
         yield return new AreaDone("level-end");
@@ -161,12 +161,11 @@ public sealed class BedroomWalkthrough(Action<Vector2, bool> setPointer)
         foreach (var f in Until(() => SceneManager.GetActiveScene().path == ScenePaths.LevelSelection)) yield return f;
     }
 
-    /// <summary>The area's finishing popup is open with the repair in view: reported, then continued.</summary>
+    /// <summary>The area's finishing popup is continued, then the area is reported with nothing over the repair.</summary>
     private IEnumerable<object?> Finished(string area)
     {
-        foreach (var f in Until(() => PopupOpen)) yield return f;
-        yield return new AreaDone(area);
         foreach (var f in Continue()) yield return f;
+        yield return new AreaDone(area);
     }
 
     private IEnumerable<object?> Continue()
@@ -202,11 +201,11 @@ public sealed class BedroomWalkthrough(Action<Vector2, bool> setPointer)
         foreach (var f in Release()) yield return f;
     }
 
-    /// <summary>One stroke along the seam, a point every few pixels.</summary>
+    /// <summary>One stroke along the seam, started on it, a point every few pixels.</summary>
     private IEnumerable<object?> Stitch(string seam)
     {
         var centre = ScreenOf(GameObject.Find(seam)!);
-        var start = centre - new Vector2(StitchStep * StitchPoints / 2f, 0);
+        var start = centre - new Vector2(StitchStartInside, 0);
         foreach (var f in Press(start)) yield return f;
         for (var i = 1; i <= StitchPoints; i++)
             foreach (var f in MoveTo(start + new Vector2(StitchStep * i, (i % 2) * 6f), 1)) yield return f;

@@ -1,0 +1,79 @@
+using System.Collections;
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using Tidyvale.Engine.Capture;
+using Tidyvale.Engine.Images;
+using Tidyvale.Engine.Objects;
+using Tidyvale.Engine.Routines;
+using EngineDebug = Tidyvale.Engine.Logging.Debug;
+
+namespace Tidyvale.Content.Scenes.Bedroom;
+
+/// <summary>
+/// Development only: with TIDYVALE_REPLAY=FOLDER in the environment, the bedroom plays itself in the window
+/// under Xvfb. It runs <see cref="BedroomWalkthrough"/>, moving the display's real pointer with xdotool (so the
+/// host reads it as a player's mouse), and saves a screenshot FOLDER/NAME.png at each area's completion.
+/// It expects the window to fill the X screen (the 1280x720 screen of the README's xvfb-run line).
+/// </summary>
+public sealed class BedroomReplay : MonoBehaviour
+{
+    public const string Variable = "TIDYVALE_REPLAY";
+
+    public string folder = "";
+
+    private Vector2 _display;
+    private (Vector2 at, bool down) _sent = (new Vector2(float.NaN), false);
+
+    public static void AddIfAsked()
+    {
+        if (Environment.GetEnvironmentVariable(Variable) is not { Length: > 0 } folder) return;
+        new GameObject("BedroomReplay").AddComponent<BedroomReplay>().folder = folder;
+    }
+
+    protected override void Start()
+    {
+        Directory.CreateDirectory(folder);
+        var size = Xdotool("getdisplaygeometry").Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        _display = size.Length == 2 ? new Vector2(float.Parse(size[0], CultureInfo.InvariantCulture), float.Parse(size[1], CultureInfo.InvariantCulture)) : new Vector2(1280, 720);
+        StartCoroutine(Replay());
+    }
+
+    private IEnumerator Replay()
+    {
+        var walk = new BedroomWalkthrough(SendPointer);
+        foreach (var step in walk.Play())
+        {
+            if (step is BedroomWalkthrough.AreaDone done)
+            {
+                yield return new WaitForEndOfFrame();
+                var png = ScreenCapture.CaptureScreenshotAsTexture().EncodeToPNG();
+                File.WriteAllBytes(Path.Combine(folder, done.Area + ".png"), png);
+                EngineDebug.Log($"Replay: {done.Area} done, screenshot saved");
+            }
+            yield return null;
+        }
+        EngineDebug.Log("Replay: the bedroom is played through");
+    }
+
+    /// <summary>Moves the X pointer to a game-picture point (origin bottom-left) and sets the button, when either changed.</summary>
+    private void SendPointer(Vector2 at, bool down)
+    {
+        if (_sent == (at, down)) return;
+        var scale = MathF.Min(_display.X / 1920f, _display.Y / 1080f);
+        var x = (_display.X - 1920f * scale) / 2f + at.X * scale;
+        var y = (_display.Y - 1080f * scale) / 2f + (1080f - at.Y) * scale;
+        var button = down == _sent.down ? "" : down ? " mousedown 1" : " mouseup 1";
+        Xdotool(string.Create(CultureInfo.InvariantCulture, $"mousemove {x:0} {y:0}{button}"));
+        _sent = (at, down);
+    }
+
+    private static string Xdotool(string arguments)
+    {
+        using var process = Process.Start(new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true, UseShellExecute = false });
+        if (process is null) return "";
+        var output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        return output.Trim();
+    }
+}

@@ -1,0 +1,170 @@
+using Tidyvale.Engine.Effects;
+using Tidyvale.Game.Utilities;
+
+namespace Tidyvale.Game.Gameplay;
+
+/// <summary>
+/// The bedroom sofa after its tool steps: three seams stitched (<see cref="DrawLine"/>), a new colour sprayed
+/// on at a paint station, then a pillow and a pet chosen and placed. The choices go to the room's controller,
+/// which shows the repaired sofa with them.
+/// </summary>
+public sealed class SofaWorking : MonoBehaviour
+{
+    private const int Seams = 3;
+    private const float FadeSeconds = 1f;
+    private const float SeamCloseSeconds = 0.5f;
+    private const float PaintedToFinish = 0.25f;
+    private static readonly Vector3 ChoicePunch = new(0.1f, 0.1f, 0.1f);
+    private const float ChoicePunchSeconds = 0.75f;
+
+    private static readonly PerRun<SofaWorking> Current = new();
+
+    public List<Image> fadingColorOfCotton = new();
+    public Animator? animator;
+    public Transform[] cutout = [];
+    public SceneEvent stitchingComplete { get; } = new();
+    public SceneEvent stitchingOneComplete { get; } = new();
+    public SceneEvent stitchingTwoComplete { get; } = new();
+    public SceneEvent stitchingThreeComplete { get; } = new();
+    public int _stitchingCount;
+
+    public SceneEvent paintingComplete { get; } = new();
+    public RubsheetManager? rubsheetManager;
+    public EraseProgress? scratchEraseProgress;
+    public Color[] sprayColor = [];
+    public Sprite[] sofaSprites = [];
+    public Texture2D[] sofaTextures = [];
+    public RectTransform? paintHolder;
+    public ParticleSystem? sprayPaint;
+    public GameObject? spray;
+    public Image? targetImage;
+    public Image? sofaFadingColorImage;
+    public GameObject? sofaPaintTick;
+
+    public Image? pillow;
+    public Sprite[] pillowSprites = [];
+    public RectTransform? pillowHolder;
+    public GameObject? pillowTick;
+    public Image? pet;
+    public Sprite[] petSprites = [];
+    public RectTransform? petHolder;
+    public GameObject? petTick;
+
+    private bool _painting;
+    private bool _painted;
+
+    public static SofaWorking? Instance => Current.Value;
+
+    private Rubsheet Card => rubsheetManager!.Card!;
+
+    protected override void Awake() => Current.Value = this;
+
+    protected override void Start()
+    {
+        rubsheetManager!.gameObject.SetActive(true);
+        scratchEraseProgress!.OnProgress += OnPaintProgress;
+        // The spray starts on a bare surface: nothing is hidden until a colour is chosen.
+        StartCoroutine(PaintStation.InitializeRubsheet(Card, fill: false));
+    }
+
+    public void FadingColor()
+    {
+        foreach (var image in fadingColorOfCotton) image.DOColor(Color.clear, FadeSeconds);
+    }
+
+    public void PlaySackAnimation()
+    {
+        animator!.enabled = true;
+        animator.Play("S1", 0, 0f);
+    }
+
+    public void StitchingDone(int stitchNo)
+    {
+        CustomLogging.Log("Stitching Done " + stitchNo, this);
+        SoundManager.Instance.PlayOneShotTool(ToolsSound.Sewing, false);
+        var seamDone = stitchNo switch
+        {
+            0 => stitchingOneComplete,
+            1 => stitchingTwoComplete,
+            2 => stitchingThreeComplete,
+            _ => null,
+        };
+        seamDone?.Invoke();
+        if (++_stitchingCount >= Seams) stitchingComplete.Invoke();
+        cutout[stitchNo].DOScale(new Vector3(1f, 0f, 1f), SeamCloseSeconds);
+    }
+
+    public void SetSofaPaint(int i)
+    {
+        SoundManager.Instance.Click();
+        BedRoomController.Instance!.currentSelectedSofaPaint = i;
+        PaintStation.StartAfresh(Card, sofaTextures[i]);
+        sofaFadingColorImage!.sprite = sofaSprites[i];
+        sofaFadingColorImage.gameObject.SetActive(true);
+        sofaPaintTick!.SetActive(true);
+        targetImage!.sprite = sofaSprites[i];
+        targetImage.enabled = true;
+        sprayPaint!.main.startColor = sprayColor[i];
+    }
+
+    public void EnableSofaPainting()
+    {
+        SoundManager.Instance.Click();
+        sofaPaintTick!.SetActive(false);
+        PaintStation.SlideAway(paintHolder!);
+        sofaFadingColorImage!.gameObject.SetActive(false);
+        Card.InputEnabled = true;
+        spray!.SetActive(true);
+        _painting = true;
+    }
+
+    public void PlaySpraySound() => SoundManager.Instance.PlayOneShotTool(ToolsSound.PaintSpray, false);
+
+    public void SelectPillow(int i)
+    {
+        BedRoomController.Instance!.currentSelectedPillow = i;
+        ShowChoice(pillow!, pillowSprites[i], pillowTick!);
+    }
+
+    /// <summary>The pet panel is switched off and on again, so whatever it does when shown starts over.</summary>
+    public void PillowPlaced()
+    {
+        SoundManager.Instance.Click();
+        petHolder!.gameObject.SetActive(false);
+        petHolder.gameObject.SetActive(true);
+        PaintStation.SlideAway(pillowHolder!);
+    }
+
+    public void SelectPet(int i)
+    {
+        BedRoomController.Instance!.currentSelectedPet = i;
+        ShowChoice(pet!, petSprites[i], petTick!);
+    }
+
+    public void PetPlaced()
+    {
+        SoundManager.Instance.Click();
+        PaintStation.SlideAway(petHolder!);
+    }
+
+    private static void ShowChoice(Image shown, Sprite sprite, GameObject tick)
+    {
+        SoundManager.Instance.Click();
+        shown.enabled = true;
+        Tweens.Kill(shown.transform, complete: true);
+        shown.transform.DOPunchScale(ChoicePunch, ChoicePunchSeconds, 2, 1f);
+        shown.sprite = sprite;
+        tick.SetActive(true);
+    }
+
+    // Readings before painting started (the bare start, a colour choice) are not the player's paint.
+    private void OnPaintProgress(float progress)
+    {
+        if (!_painting || _painted || !PaintStation.IsPainted(progress, PaintedToFinish)) return;
+        _painted = true;
+        rubsheetManager!.gameObject.SetActive(false);
+        Card.ClearInstantly();
+        paintingComplete.Invoke();
+        BedRoomPopup.Next(() => pillowHolder!.gameObject.SetActive(true));
+    }
+}
