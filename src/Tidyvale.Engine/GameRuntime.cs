@@ -22,6 +22,7 @@ public sealed class GameRuntime : IDisposable
 {
     private static GameRuntime? _current;
     private readonly List<(FramePhase phase, int order, IFrameSystem system)> _systems = new();
+    private (FramePhase phase, int order, IFrameSystem system)[] _systemsSnapshot = [];
     private readonly Dictionary<Type, object> _services = new();
     private float _fixedAccumulator;
     private readonly bool _ownsDataFolder;
@@ -88,6 +89,9 @@ public sealed class GameRuntime : IDisposable
     {
         _systems.Add((phase, order, system));
         _systems.Sort(static (a, b) => a.phase != b.phase ? a.phase.CompareTo(b.phase) : a.order.CompareTo(b.order));
+        // Systems are often made on first use, inside another system's step (a tween started in a trigger
+        // callback): the running phase keeps the array it started with.
+        _systemsSnapshot = _systems.ToArray();
     }
 
     /// <summary>A per-runtime service (a system's state), created on first use.</summary>
@@ -176,7 +180,7 @@ public sealed class GameRuntime : IDisposable
 
     private void RunSystems(FramePhase phase)
     {
-        foreach (var (p, _, system) in _systems)
+        foreach (var (p, _, system) in _systemsSnapshot)
         {
             if (p != phase) continue;
             try
