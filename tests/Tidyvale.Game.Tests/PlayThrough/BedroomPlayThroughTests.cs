@@ -1,3 +1,4 @@
+using Tidyvale.Engine.Physics2D;
 using Tidyvale.Content.Scenes.Bedroom;
 using Tidyvale.Game.Gameplay;
 using Tidyvale.Game.Tests.Bedroom;
@@ -25,12 +26,15 @@ public sealed class BedroomPlayThroughTests : IDisposable
         var scenes = new List<string>();
         SceneManager.activeSceneChanged += (_, next) => scenes.Add(next.path);
         var controller = _run.Controller;
+        var sofaTargets = SofaToolTargets();
         var frames = 0;
         foreach (var step in walk.Play())
         {
             if (step is BedroomWalkthrough.AreaDone done)
             {
                 finished.Add(done.Area);
+                if (done.Area == "sofa") AssertSofaWorked(sofaTargets);
+                if (done.Area == "floor") AssertFloorFinished(controller);
                 if (done.Area == "level-end") AssertLevelEnd(controller);
             }
             runtime.Step(1f / 60f);
@@ -39,6 +43,43 @@ public sealed class BedroomPlayThroughTests : IDisposable
 
         Assert.Equal(["window", "sofa", "wall", "floor", "small-items", "level-end"], finished);
         Assert.Equal([ScenePaths.Loading, ScenePaths.LevelSelection], scenes);
+    }
+
+    /// <summary>Every target of the sofa's tools, in the scene as it starts (the sofa's damage is hidden when it is finished).</summary>
+    private static Dictionary<string, Collider2D> SofaToolTargets()
+    {
+        string[] names = [.. BedroomSofaArea.PliersTargets, .. BedroomSofaArea.CutterTargets, .. BedroomSofaArea.SackTargets, .. BedroomSofaArea.WaterTargets];
+        return names.ToDictionary(n => n, n => GameObject.Find(n)!.GetComponent<Collider2D>()!);
+    }
+
+    /// <summary>Each tool worked each of its targets (a worked target's trigger is off), and all three seams were stitched.</summary>
+    private static void AssertSofaWorked(Dictionary<string, Collider2D> targets)
+    {
+        Assert.All(targets, t => Assert.False(t.Value.enabled, $"{t.Key} was not worked"));
+        var sofa = EngineObject.FindObjectOfType<SofaWorking>()!;
+        Assert.Equal(3, sofa._stitchingCount);
+        Assert.All(sofa.fadingColorOfCotton, i => Assert.Equal(0f, i.color.a, 3));
+    }
+
+    /// <summary>
+    /// The finished floor covers the opened hole and the lid, and the new boards lie in the old floor's two gaps
+    /// (at 960,900 and 0,960 of the screen, 400x60), under the finished floor.
+    /// </summary>
+    private static void AssertFloorFinished(BedRoomController room)
+    {
+        Assert.Null(GameObject.Find("FloorHole"));
+        Assert.Null(GameObject.Find("LidSpot"));
+        var clean = room.cleanFloor!.transform;
+        Vector2[] gapCentres = [new(960 + 200 - 960, 540 - 900 - 30), new(0 + 200 - 960, 540 - 960 - 30)];
+        for (var id = 1; id <= 2; id++)
+        {
+            var board = (RectTransform)GameObject.Find($"PlacedBoard{id}")!.transform;
+            Assert.Same(clean.parent, board.parent);
+            Assert.True(board.GetSiblingIndex() < clean.GetSiblingIndex(), $"board {id} is drawn over the finished floor");
+            Assert.Equal(gapCentres[id - 1], board.anchoredPosition);
+            Assert.Equal(new Vector2(400, 60), board.sizeDelta);
+            Assert.Equal(Vector3.One, board.localScale);
+        }
     }
 
     private void AssertLevelEnd(BedRoomController room)

@@ -66,20 +66,28 @@ public static class BedroomFloorArea
     {
         var controller = parts.Controller;
         var layer = parts.Floor;
-        BedroomLayout.Place(layer, "FloorDirty", Art + "FloorDirty.svg", 0, 720);
-        controller.cleanFloor = BedroomLayout.PlaceHidden(layer, "CleanFloor", Art + "FloorClean1.svg", 0, 720);
+        // Drawn in this order: the old floor, the new boards once placed, the water, the hole, the lid, the paint
+        // surface and its preview, and last the finished floor, which covers the hole, the lid and the boards.
+        var dirty = BedroomLayout.Place(layer, "FloorDirty", Art + "FloorDirty.svg", 0, 720);
         controller.floorWater = BedroomLayout.Place(layer, "FloorWater", Art + "FloorWet.svg", 0, 720).gameObject;
         controller.cleanFloorSprites = BedroomWindowArea.Sprites("FloorClean{0}.svg", 3);
-        BedroomLayout.Place(layer, "FloorHole", Art + "FloorHole.svg", 680, 870);
+        var hole = BedroomLayout.Place(layer, "FloorHole", Art + "FloorHole.svg", 680, 870);
 
         var holder = new GameObject("FloorWorking");
         holder.SetActive(false);
         var floor = holder.AddComponent<FloorWorking>();
         (floor.canvas, floor.camera) = (parts.Canvas, parts.Camera);
-        BuildLid(parts, floor);
+        var lidSpot = BuildLid(parts, floor);
         BuildPuzzle(parts, floor);
-        BuildBoards(parts, floor);
+        BuildBoards(parts, floor, dirty.transform);
         BuildPaintStation(parts, floor);
+        controller.cleanFloor = BedroomLayout.PlaceHidden(layer, "CleanFloor", Art + "FloorClean1.svg", 0, 720);
+        // The painted floor is whole: the opened hole with its pipe and the lid put aside go with the old floor.
+        floor.paintingComplete.AddConfiguredListener(() =>
+        {
+            hole.gameObject.SetActive(false);
+            lidSpot.SetActive(false);
+        });
 
         var hint = parts.Hint("FloorHint", HintFingertip);
         var tap = UiBuilder.Panel(hint.transform, FloorTapName, FloorAt, FloorSize, tint: Color.clear).gameObject.AddComponent<Button>();
@@ -100,7 +108,7 @@ public static class BedroomFloorArea
     }
 
     /// <summary>The lid with its screws, and the screwdriver that comes when the camera is close.</summary>
-    private static void BuildLid(BedroomSceneParts parts, FloorWorking floor)
+    private static GameObject BuildLid(BedroomSceneParts parts, FloorWorking floor)
     {
         var lidSize = UiBuilder.ArtSize(Art + "FloorLid.svg");
         var spot = UiBuilder.Node(parts.Floor, "LidSpot", BedroomLayout.FromTopLeft(680, 870, lidSize), lidSize);
@@ -128,6 +136,7 @@ public static class BedroomFloorArea
         relays.screwAnimationComplete.AddConfiguredListener(() => tool.SetActive(false));
         tool.SetActive(false);
         floor.screwDriver = tool;
+        return spot.gameObject;
     }
 
     /// <summary>A twist per screw: the tool turns back and forth, lets its collider touch again and calls the screw relay.</summary>
@@ -173,8 +182,11 @@ public static class BedroomFloorArea
         board.gameObject.SetActive(false);
     }
 
-    /// <summary>Two new boards to drag into the gaps of the old floor.</summary>
-    private static void BuildBoards(BedroomSceneParts parts, FloorWorking floor)
+    /// <summary>
+    /// Two new boards to drag into the gaps of the old floor. A placed board joins the floor's layer just over
+    /// the old floor, so the paint and the finished floor go over it as over the other boards.
+    /// </summary>
+    private static void BuildBoards(BedroomSceneParts parts, FloorWorking floor, Transform oldFloor)
     {
         var pieces = UiBuilder.Node(parts.Tools, "FloorPieces", Vector2.Zero, Vector2.Zero).gameObject;
         var gaps = UiBuilder.Node(pieces.transform, "Gaps", Vector2.Zero, Vector2.Zero);
@@ -193,7 +205,12 @@ public static class BedroomFloorArea
             placed.transform.localScale = Vector3.Zero;
             var part = BedroomTools.Draggable(parts, group, BoardName(id), BoardTrayAt[i], Art + "FloorBoard.svg", 0.8f, returnHome: true);
             BedroomTools.Tag(part, ToolType.FloorWood, id);
-            slot.windowRepaired.AddConfiguredListener(() => part.SetActive(false));
+            slot.windowRepaired.AddConfiguredListener(() =>
+            {
+                part.SetActive(false);
+                placed.transform.SetParent(parts.Floor, worldPositionStays: true);
+                placed.transform.SetSiblingIndex(oldFloor.GetSiblingIndex() + 1);
+            });
             slot.windowRepaired.AddConfiguredListener(floor.FloorRepaired);
         }
         pieces.SetActive(false);

@@ -10,9 +10,10 @@ using Color = Tidyvale.Engine.Rendering.Color;
 namespace Tidyvale.Content.Scenes.Bedroom;
 
 /// <summary>
-/// The sofa: torn seams, stuffing poking out, holes in the arms. A tap on it tucks the stuffing away and shows
-/// the seams; a stitch drawn over each closes it; then the sofa is sprayed in a chosen colour, and a pillow
-/// and a pet are chosen for it. The pet's tick finishes the sofa.
+/// The sofa: torn seams, stuffing poking out, broken springs, holes in the arms, stains. A tap on it starts
+/// its tool steps (<see cref="BedroomSofaTools"/>: pliers, wire cutter, sack, water spray); then a stitch drawn
+/// over each seam closes it; then the sofa is sprayed in a chosen colour, and a pillow and a pet are chosen
+/// for it. The pet's tick finishes the sofa.
 /// </summary>
 public static class BedroomSofaArea
 {
@@ -23,6 +24,18 @@ public static class BedroomSofaArea
     public const string PillowTickName = "PillowTick";
     public const string PetTickName = "PetTick";
     public static string SeamName(int i) => $"Seam{i + 1}";
+    public static string TearName(int i) => $"SofaTear{i + 1}";
+    public static string HoleName(int i) => $"SofaHole{i + 1}";
+    public static string StuffingName(int i) => $"SofaStuffing{i + 1}";
+    public const string PliersName = BedroomSofaTools.PliersName;
+    public const string CutterName = BedroomSofaTools.CutterName;
+    public const string SackName = BedroomSofaTools.SackName;
+    public const string WaterSprayName = BedroomSofaTools.WaterSprayName;
+    /// <summary>The pliers' torn spots in their numbers' order: the stuffing in both arms, then the first two tears.</summary>
+    public static readonly string[] PliersTargets = [StuffingName(0), StuffingName(1), TearName(0), TearName(1)];
+    public static readonly string[] CutterTargets = Enumerable.Range(1, 4).Select(BedroomSofaTools.SpringName).ToArray();
+    public static readonly string[] SackTargets = [HoleName(0), HoleName(1)];
+    public static readonly string[] WaterTargets = Enumerable.Range(1, 4).Select(BedroomSofaTools.WaterPointName).ToArray();
     public static string SwatchName(int i) => $"SofaSwatch{i + 1}";
     public static string PillowName(int i) => $"PillowChoice{i + 1}";
     public static string PetName(int i) => $"PetChoice{i + 1}";
@@ -55,12 +68,13 @@ public static class BedroomSofaArea
         var layer = parts.Sofa;
         controller.sofaImg = BedroomLayout.Place(layer, "Sofa", Art + "SofaTorn.svg", 860, 400);
         var cracks = UiBuilder.Node(layer, "SofaCracks", Vector2.Zero, BedroomLayout.Screen);
-        var tears = Tears.Select((t, i) => BedroomLayout.Place(cracks, $"Tear{i + 1}", Art + "SofaTear.svg", t.left, t.top)).ToArray();
+        var tears = Tears.Select((t, i) => BedroomLayout.Place(cracks, TearName(i), Art + "SofaTear.svg", t.left, t.top)).ToArray();
         var stuffing = new List<Image>();
+        var holes = new List<Image>();
         for (var i = 0; i < Arms.Length; i++)
         {
-            BedroomLayout.Place(cracks, $"Hole{i + 1}", Art + "SofaHole.svg", Arms[i].left + 5, Arms[i].top + 5);
-            stuffing.Add(BedroomLayout.Place(cracks, $"Stuffing{i + 1}", Art + "SofaStuffing.svg", Arms[i].left, Arms[i].top));
+            holes.Add(BedroomLayout.Place(cracks, HoleName(i), Art + "SofaHole.svg", Arms[i].left + 5, Arms[i].top + 5));
+            stuffing.Add(BedroomLayout.Place(cracks, StuffingName(i), Art + "SofaStuffing.svg", Arms[i].left, Arms[i].top));
         }
         controller.cracks = cracks.gameObject;
         controller.sofaSprites = BedroomWindowArea.Sprites("SofaFixed{0}.svg", 3);
@@ -71,6 +85,7 @@ public static class BedroomSofaArea
         sofa.fadingColorOfCotton = stuffing;
         sofa.cutout = tears.Select(t => t.transform).ToArray();
         var seams = BuildSeams(parts, tears);
+        var startTools = BedroomSofaTools.Build(parts, sofa, cracks, stuffing.ToArray(), tears, holes.ToArray(), () => seams.SetActive(true));
         BuildPaintStation(parts, sofa);
         controller.pillowImg = BedroomLayout.Place(layer, "Pillow", Art + "Pillow1.svg", 1010, 530);
         controller.pillowImg.enabled = false;
@@ -88,8 +103,7 @@ public static class BedroomSofaArea
         tap.onClick.AddConfiguredListener(() =>
         {
             hint.SetActive(false);
-            sofa.FadingColor();
-            seams.SetActive(true);
+            startTools();
         });
         sofa.stitchingComplete.AddConfiguredListener(() => seams.SetActive(false));
         sofa.stitchingComplete.AddConfiguredListener(() => sofa.paintHolder!.gameObject.SetActive(true));

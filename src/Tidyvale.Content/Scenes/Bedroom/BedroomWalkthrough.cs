@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Tidyvale.Engine.Objects;
+using Tidyvale.Engine.Physics2D;
 using Tidyvale.Engine.Rendering;
 using Tidyvale.Engine.Scenes;
 using Tidyvale.Engine.UI;
@@ -25,6 +26,10 @@ public sealed class BedroomWalkthrough(Action<Vector2, bool> setPointer)
     private const float StitchStartInside = 100f;
     private const int StitchPoints = 20;
     private const int ScrewHoldFrames = 50;
+    private const int ToolMoveFrames = 20;
+    private const int ToolRestFrames = 3;
+    private const int ToolIdleFrames = 30;
+    private const int ToolAttempts = 5;
 
     private Vector2 _at = new(-100, -100);
     private bool _down;
@@ -75,8 +80,16 @@ public sealed class BedroomWalkthrough(Action<Vector2, bool> setPointer)
 
     private IEnumerable<object?> Sofa()
     {
-        Stage = "sofa: seams";
+        Stage = "sofa: pliers";
         foreach (var f in Click(BedroomSofaArea.SofaTapName)) yield return f;
+        foreach (var f in WorkTargets(BedroomSofaArea.PliersName, BedroomSofaArea.PliersTargets)) yield return f;
+        Stage = "sofa: wire cutter";
+        foreach (var f in WorkTargets(BedroomSofaArea.CutterName, BedroomSofaArea.CutterTargets)) yield return f;
+        Stage = "sofa: sack";
+        foreach (var f in WorkTargets(BedroomSofaArea.SackName, BedroomSofaArea.SackTargets)) yield return f;
+        Stage = "sofa: water spray";
+        foreach (var f in SprayOver(BedroomSofaArea.WaterSprayName, BedroomSofaArea.WaterTargets)) yield return f;
+        Stage = "sofa: seams";
         for (var i = 0; i < 3; i++)
             foreach (var f in Stitch(BedroomSofaArea.SeamName(i))) yield return f;
         Stage = "sofa: spray";
@@ -201,10 +214,60 @@ public sealed class BedroomWalkthrough(Action<Vector2, bool> setPointer)
         foreach (var f in Release()) yield return f;
     }
 
+    /// <summary>
+    /// Drags a tool that works one target per clip onto each target in turn: it is held there until the target is
+    /// worked and the tool's clip has ended, then let go (it goes home). A tool that meets another target on the
+    /// way works that one first; an attempt that works nothing is made again.
+    /// </summary>
+    private IEnumerable<object?> WorkTargets(string toolName, string[] targets)
+    {
+        foreach (var name in targets)
+        {
+            GameObject? target = null;
+            foreach (var f in Until(() => (target = GameObject.Find(name)) is not null)) yield return f;
+            var spot = target!.GetComponent<Collider2D>()!;
+            for (var attempt = 0; spot.enabled; attempt++)
+            {
+                if (attempt >= ToolAttempts) throw new InvalidOperationException($"{toolName} does not work {name}");
+                GameObject? tool = null;
+                Collider2D? toolCollider = null;
+                foreach (var f in Until(() => (tool = GameObject.Find(toolName)) is not null && (toolCollider = tool.GetComponent<Collider2D>())!.enabled))
+                    yield return f;
+                foreach (var f in Hold(ToolRestFrames)) yield return f;
+                foreach (var f in Press(ScreenOf(tool!))) yield return f;
+                foreach (var f in MoveTo(ScreenOf(target), ToolMoveFrames)) yield return f;
+                var idle = 0;
+                foreach (var f in Until(() => toolCollider!.enabled && (!spot.enabled || ++idle > ToolIdleFrames))) yield return f;
+                foreach (var f in Release()) yield return f;
+            }
+        }
+    }
+
+    /// <summary>Takes up the spray and passes it over each point in turn until the point is sprayed.</summary>
+    private IEnumerable<object?> SprayOver(string toolName, string[] points)
+    {
+        GameObject? tool = null;
+        foreach (var f in Until(() => (tool = GameObject.Find(toolName)) is not null)) yield return f;
+        foreach (var f in Press(ScreenOf(tool!))) yield return f;
+        foreach (var name in points)
+        {
+            var point = GameObject.Find(name)!;
+            var spot = point.GetComponent<Collider2D>()!;
+            if (!spot.enabled) continue;
+            foreach (var f in MoveTo(ScreenOf(point), ToolMoveFrames)) yield return f;
+            var waited = 0;
+            foreach (var f in Until(() => !spot.enabled || ++waited > ToolIdleFrames)) yield return f;
+            if (spot.enabled) throw new InvalidOperationException($"{toolName} does not spray {name}");
+        }
+        foreach (var f in Release()) yield return f;
+    }
+
     /// <summary>One stroke along the seam, started on it, a point every few pixels.</summary>
     private IEnumerable<object?> Stitch(string seam)
     {
-        var centre = ScreenOf(GameObject.Find(seam)!);
+        GameObject? line = null;
+        foreach (var f in Until(() => (line = GameObject.Find(seam)) is not null)) yield return f;
+        var centre = ScreenOf(line!);
         var start = centre - new Vector2(StitchStartInside, 0);
         foreach (var f in Press(start)) yield return f;
         for (var i = 1; i <= StitchPoints; i++)
