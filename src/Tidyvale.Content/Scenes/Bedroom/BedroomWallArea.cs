@@ -43,7 +43,6 @@ public static class BedroomWallArea
 
     private static readonly Vector2 BucketAt = new(490, -410);
     private static readonly Vector2 BrushAt = new(560, 60);
-    private const float BrushScale = 1.1f;
     // The brush tip, at (45, 8) of the 90x260 art, from the art's centre (y up).
     private static readonly Vector2 TipFromCentre = new(0, 122);
     private static readonly (float x1, float x2, float y1, float y2) BrushBox = (-900, 900, -270, 400);
@@ -143,24 +142,9 @@ public static class BedroomWallArea
         var bucket = UiBuilder.Picture(tools.transform, "Bucket", BucketAt, BedroomLayout.Tools + "Bucket.svg");
         station.paintLayer = UiBuilder.Picture(bucket.transform, "BucketPaint", Vector2.Zero, BedroomLayout.Tools + "BucketPaint.svg");
 
-        var size = UiBuilder.ArtSize(BedroomLayout.Tools + "PaintBrush.svg") * BrushScale;
-        var brush = UiBuilder.Panel(tools.transform, BrushName, BrushAt, size, tint: Color.clear).gameObject;
-        var bone = UiBuilder.Image(brush.transform, "Bone", Vector2.Zero, size, BedroomLayout.Tools + "PaintBrush.svg");
-        station.brushLayer = UiBuilder.Image(bone.transform, "BrushPaint", Vector2.Zero, size, BedroomLayout.Tools + "PaintBrushPaint.svg");
-        var tip = UiBuilder.Node(bone.transform, "Tip", TipFromCentre * BrushScale, Vector2.One);
+        var (_, paint, tip) = BedroomTools.Brush(parts, tools.transform, BrushName, BrushAt, TipFromCentre, BrushBox);
+        station.brushLayer = paint;
         station.rubsheetManager!.Card!.scratchPosition = tip;
-
-        brush.AddComponent<CanvasGroup>();
-        var drag = brush.AddComponent<Dragging>();
-        drag.canvas = parts.Canvas;
-        drag.Position = Dragging.OnUpPosition.CurrentPosition;
-        drag.ClampType = Dragging.Clamping.Clamp;
-        drag.Type = Dragging.PositionType.LocalPosition;
-        (drag.X1, drag.X2, drag.Y1, drag.Y2) = BrushBox;
-        var rotator = brush.AddComponent<BrushRotator>();
-        rotator.brushBone = bone.transform;
-        drag.ItemPicked.AddConfiguredListener(rotator.StartRotation);
-        drag.ItemDropped.AddConfiguredListener(rotator.StopRotation);
         tools.SetActive(false);
         return tools;
     }
