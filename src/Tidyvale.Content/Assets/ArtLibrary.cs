@@ -1,5 +1,4 @@
 using Svg.Skia;
-using Tidyvale.Engine.Rendering;
 using EngineDebug = Tidyvale.Engine.Logging.Debug;
 
 namespace Tidyvale.Content.Assets;

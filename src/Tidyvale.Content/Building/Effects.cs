@@ -1,8 +1,5 @@
-using System.Numerics;
 using Tidyvale.Content.Assets;
 using Tidyvale.Engine.Effects;
-using Tidyvale.Engine.Objects;
-using Tidyvale.Engine.Rendering;
 
 namespace Tidyvale.Content.Building;
 

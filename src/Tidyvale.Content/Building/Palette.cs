@@ -1,5 +1,3 @@
-using Tidyvale.Engine.Rendering;
-
 namespace Tidyvale.Content.Building;
 
 /// <summary>The art direction's colours, for UI drawn without a sprite (tracks, tints, text).</summary>

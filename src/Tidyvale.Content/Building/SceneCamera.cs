@@ -1,7 +1,4 @@
-using System.Numerics;
 using Tidyvale.Engine.Audio;
-using Tidyvale.Engine.Objects;
-using Tidyvale.Engine.Rendering;
 
 namespace Tidyvale.Content.Building;
 

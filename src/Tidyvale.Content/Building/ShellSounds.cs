@@ -1,7 +1,6 @@
 using System.Text.Json;
 using Tidyvale.Content.Assets;
 using Tidyvale.Engine.Audio;
-using Tidyvale.Game;
 using EngineDebug = Tidyvale.Engine.Logging.Debug;
 
 namespace Tidyvale.Content.Building;

@@ -1,6 +1,3 @@
-using Tidyvale.Engine.Objects;
-using Tidyvale.Engine.UI;
-
 namespace Tidyvale.Content.Building;
 
 /// <summary>An on/off switch: the button that flips it and the two graphics that show its state.</summary>

@@ -1,10 +1,4 @@
-using System.Numerics;
 using Tidyvale.Content.Assets;
-using Tidyvale.Engine.Objects;
-using Tidyvale.Engine.Rendering;
-using Tidyvale.Engine.UI;
-using Color = Tidyvale.Engine.Rendering.Color;
-using Image = Tidyvale.Engine.UI.Image;
 using Text = Tidyvale.Engine.UI.Text;
 
 namespace Tidyvale.Content.Building;

@@ -1,10 +1,4 @@
-using System.Numerics;
-using Tidyvale.Content.Building;
 using Tidyvale.Engine.Audio;
-using Tidyvale.Engine.Objects;
-using Tidyvale.Engine.Rendering;
-using Tidyvale.Engine.UI;
-using Tidyvale.Game;
 
 namespace Tidyvale.Content.Scenes;
 

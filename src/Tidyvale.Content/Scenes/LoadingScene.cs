@@ -1,9 +1,3 @@
-using System.Numerics;
-using Tidyvale.Content.Building;
-using Tidyvale.Engine.Objects;
-using Tidyvale.Engine.UI;
-using Tidyvale.Game;
-using Image = Tidyvale.Engine.UI.Image;
 using Text = Tidyvale.Engine.UI.Text;
 
 namespace Tidyvale.Content.Scenes;

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Tidyvale.Content.Building;
-using Tidyvale.Engine.Objects;
-using Tidyvale.Engine.UI;
-using Tidyvale.Game;
 using Tidyvale.Game.Scripts;
 
 namespace Tidyvale.Content.Scenes;

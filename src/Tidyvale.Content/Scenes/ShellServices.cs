@@ -1,7 +1,4 @@
-using Tidyvale.Content.Building;
 using Tidyvale.Engine.Audio;
-using Tidyvale.Engine.Objects;
-using Tidyvale.Game;
 
 namespace Tidyvale.Content.Scenes;
 

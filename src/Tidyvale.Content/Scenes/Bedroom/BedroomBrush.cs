@@ -1,5 +1,3 @@
-using Tidyvale.Engine.Rendering;
-
 namespace Tidyvale.Content.Scenes.Bedroom;
 
 /// <summary>The paint brush's stamp: a round dab, full in its middle and soft at its rim.</summary>

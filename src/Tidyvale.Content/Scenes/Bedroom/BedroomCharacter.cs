@@ -1,10 +1,5 @@
-using System.Numerics;
 using Tidyvale.Content.Assets;
-using Tidyvale.Content.Building;
 using Tidyvale.Engine.Animation;
-using Tidyvale.Engine.Objects;
-using Tidyvale.Engine.UI;
-using Tidyvale.Game.Gameplay;
 
 namespace Tidyvale.Content.Scenes.Bedroom;
 

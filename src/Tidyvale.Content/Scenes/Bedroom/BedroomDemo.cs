@@ -1,7 +1,3 @@
-using System.Numerics;
-using Tidyvale.Engine.Objects;
-using Tidyvale.Game.Gameplay;
-
 namespace Tidyvale.Content.Scenes.Bedroom;
 
 /// <summary>

@@ -1,15 +1,6 @@
-using System.Numerics;
 using Tidyvale.Content.Assets;
-using Tidyvale.Content.Building;
 using Tidyvale.Content.Scenes.Practice;
 using Tidyvale.Engine.Animation;
-using Tidyvale.Engine.Objects;
-using Tidyvale.Engine.Physics2D;
-using Tidyvale.Engine.Tweens;
-using Tidyvale.Engine.UI;
-using Tidyvale.Game.Gameplay;
-using Color = Tidyvale.Engine.Rendering.Color;
-using Image = Tidyvale.Engine.UI.Image;
 using ToolType = Tidyvale.Game.Gameplay.CollisionManger.ToolType;
 
 namespace Tidyvale.Content.Scenes.Bedroom;

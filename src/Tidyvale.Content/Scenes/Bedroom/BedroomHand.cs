@@ -1,8 +1,3 @@
-using System.Numerics;
-using Tidyvale.Content.Building;
-using Tidyvale.Engine.Objects;
-using Tidyvale.Engine.Tweens;
-
 namespace Tidyvale.Content.Scenes.Bedroom;
 
 /// <summary>The hint's pointing hand, its fingertip on the spot, bobbing.</summary>

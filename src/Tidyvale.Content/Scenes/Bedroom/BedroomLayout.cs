@@ -1,8 +1,3 @@
-using System.Numerics;
-using Tidyvale.Content.Building;
-using Tidyvale.Engine.Objects;
-using Image = Tidyvale.Engine.UI.Image;
-
 namespace Tidyvale.Content.Scenes.Bedroom;
 
 /// <summary>

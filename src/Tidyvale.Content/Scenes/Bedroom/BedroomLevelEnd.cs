@@ -1,10 +1,3 @@
-using System.Numerics;
-using Tidyvale.Content.Building;
-using Tidyvale.Engine.Objects;
-using Tidyvale.Engine.Tweens;
-using Tidyvale.Engine.UI;
-using Tidyvale.Game;
-
 namespace Tidyvale.Content.Scenes.Bedroom;
 
 /// <summary>

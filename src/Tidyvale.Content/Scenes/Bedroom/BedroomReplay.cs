@@ -1,10 +1,8 @@
 using System.Collections;
 using System.Diagnostics;
 using System.Globalization;
-using System.Numerics;
 using Tidyvale.Engine.Capture;
 using Tidyvale.Engine.Images;
-using Tidyvale.Engine.Objects;
 using Tidyvale.Engine.Routines;
 using EngineDebug = Tidyvale.Engine.Logging.Debug;
 

@@ -1,13 +1,4 @@
-using System.Numerics;
-using Tidyvale.Content.Building;
 using Tidyvale.Content.Dialogue;
-using Tidyvale.Engine.Objects;
-using Tidyvale.Engine.Rendering;
-using Tidyvale.Engine.Tweens;
-using Tidyvale.Engine.UI;
-using Tidyvale.Game;
-using Tidyvale.Game.Gameplay;
-using Color = Tidyvale.Engine.Rendering.Color;
 
 namespace Tidyvale.Content.Scenes.Bedroom;
 

@@ -1,11 +1,4 @@
-using System.Numerics;
-using Tidyvale.Content.Building;
 using Tidyvale.Engine.Application;
-using Tidyvale.Engine.Objects;
-using Tidyvale.Engine.Rendering;
-using Tidyvale.Engine.UI;
-using Tidyvale.Game;
-using Tidyvale.Game.Gameplay;
 using Tidyvale.Game.ScriptableObjects;
 
 namespace Tidyvale.Content.Scenes.Bedroom;

@@ -1,12 +1,3 @@
-using System.Numerics;
-using Tidyvale.Content.Building;
-using Tidyvale.Engine.Objects;
-using Tidyvale.Engine.Tweens;
-using Tidyvale.Engine.UI;
-using Tidyvale.Game.Gameplay;
-using Color = Tidyvale.Engine.Rendering.Color;
-using Image = Tidyvale.Engine.UI.Image;
-
 namespace Tidyvale.Content.Scenes.Bedroom;
 
 /// <summary>

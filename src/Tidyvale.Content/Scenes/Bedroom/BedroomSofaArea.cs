@@ -1,11 +1,4 @@
-using System.Numerics;
-using Tidyvale.Content.Building;
 using Tidyvale.Engine.Effects;
-using Tidyvale.Engine.Objects;
-using Tidyvale.Engine.Physics2D;
-using Tidyvale.Engine.UI;
-using Tidyvale.Game.Gameplay;
-using Color = Tidyvale.Engine.Rendering.Color;
 
 namespace Tidyvale.Content.Scenes.Bedroom;
 

@@ -1,12 +1,5 @@
 using System.Collections;
-using System.Numerics;
-using Tidyvale.Engine.Objects;
-using Tidyvale.Engine.Physics2D;
-using Tidyvale.Engine.Rendering;
 using Tidyvale.Engine.Scenes;
-using Tidyvale.Engine.UI;
-using Tidyvale.Game;
-using Tidyvale.Game.Gameplay;
 
 namespace Tidyvale.Content.Scenes.Bedroom;
 

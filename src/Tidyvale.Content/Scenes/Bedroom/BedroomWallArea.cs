@@ -1,13 +1,4 @@
-using System.Numerics;
 using Tidyvale.Content.Assets;
-using Tidyvale.Content.Building;
-using Tidyvale.Engine.Objects;
-using Tidyvale.Engine.Physics2D;
-using Tidyvale.Engine.Rendering;
-using Tidyvale.Engine.UI;
-using Tidyvale.Game.Gameplay;
-using Color = Tidyvale.Engine.Rendering.Color;
-using Image = Tidyvale.Engine.UI.Image;
 
 namespace Tidyvale.Content.Scenes.Bedroom;
 

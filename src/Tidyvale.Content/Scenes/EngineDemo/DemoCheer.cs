@@ -1,5 +1,4 @@
 using Tidyvale.Engine.Effects;
-using Tidyvale.Engine.Objects;
 
 namespace Tidyvale.Content.Scenes;
 

@@ -1,13 +1,6 @@
-using System.Numerics;
 using Tidyvale.Content.Assets;
 using Tidyvale.Engine.Animation;
 using Tidyvale.Engine.Effects;
-using Tidyvale.Engine.Tweens;
-using Tidyvale.Engine.Objects;
-using Tidyvale.Engine.Rendering;
-using Tidyvale.Engine.UI;
-using Color = Tidyvale.Engine.Rendering.Color;
-using Image = Tidyvale.Engine.UI.Image;
 using Text = Tidyvale.Engine.UI.Text;
 
 namespace Tidyvale.Content.Scenes;

@@ -1,11 +1,4 @@
-using System.Numerics;
-using Tidyvale.Content.Building;
 using Tidyvale.Engine.Animation;
-using Tidyvale.Engine.Objects;
-using Tidyvale.Engine.Physics2D;
-using Tidyvale.Engine.UI;
-using Tidyvale.Game.Gameplay;
-using Image = Tidyvale.Engine.UI.Image;
 
 namespace Tidyvale.Content.Scenes.Practice;
 

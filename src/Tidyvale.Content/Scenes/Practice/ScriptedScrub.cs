@@ -1,6 +1,3 @@
-using System.Numerics;
-using Tidyvale.Engine.Objects;
-using Tidyvale.Engine.Physics2D;
 using Time = Tidyvale.Engine.Time.Time;
 
 namespace Tidyvale.Content.Scenes.Practice;

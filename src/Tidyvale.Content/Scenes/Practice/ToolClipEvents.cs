@@ -1,6 +1,3 @@
-using Tidyvale.Engine.Objects;
-using Tidyvale.Engine.Physics2D;
-
 namespace Tidyvale.Content.Scenes.Practice;
 
 /// <summary>Called by the end of a tool's clip: the tool may touch its next target again.</summary>

@@ -1,8 +1,3 @@
-using Tidyvale.Engine.Objects;
-using Tidyvale.Engine.Physics2D;
-using Tidyvale.Engine.Tweens;
-using Image = Tidyvale.Engine.UI.Image;
-
 namespace Tidyvale.Content.Scenes.Practice;
 
 /// <summary>Shows that a tool has worked a target: once the tool has switched the target's collider off, its picture fades.</summary>
