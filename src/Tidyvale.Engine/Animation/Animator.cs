@@ -153,8 +153,9 @@ public sealed class Animator : Behaviour
 
         var transition = FindTransition(from / state.ClipLength, to / state.ClipLength, state);
         if (transition is null) return;
-        foreach (var c in transition.Conditions)
-            if (c.Parameter.Type == AnimatorControllerParameterType.Trigger) _values[c.Parameter.Name] = 0f;
+        var used = transition.Conditions;
+        for (var i = 0; i < used.Count; i++)
+            if (used[i].Parameter.Type == AnimatorControllerParameterType.Trigger) _values[used[i].Parameter.Name] = 0f;
         var next = transition.destination;
         playback.Enter(next, 0f);
         playback.EntryPending = false;
@@ -163,20 +164,25 @@ public sealed class Animator : Behaviour
 
     private AnimatorStateTransition? FindTransition(float fromNormalized, float toNormalized, AnimatorState state)
     {
-        foreach (var t in state.Layer.anyStateTransitions)
+        // Index loops: these run every frame, and a foreach over a read-only list boxes its enumerator.
+        var any = state.Layer.anyStateTransitions;
+        for (var i = 0; i < any.Count; i++)
         {
+            var t = any[i];
             if (!t.canTransitionToSelf && t.destination == state) continue;
             if (Ready(t)) return t;
         }
-        foreach (var t in state.transitions)
-            if (Ready(t)) return t;
+        var own = state.transitions;
+        for (var i = 0; i < own.Count; i++)
+            if (Ready(own[i])) return own[i];
         return null;
 
         bool Ready(AnimatorStateTransition t)
         {
             if (!t.ExitReached(fromNormalized, toNormalized, state.Loops)) return false;
-            foreach (var c in t.Conditions)
-                if (!c.Holds(_values[c.Parameter.Name])) return false;
+            var conditions = t.Conditions;
+            for (var i = 0; i < conditions.Count; i++)
+                if (!conditions[i].Holds(_values[conditions[i].Parameter.Name])) return false;
             return true;
         }
     }
@@ -192,8 +198,10 @@ public sealed class Animator : Behaviour
         var lastPass = loops ? (int)MathF.Floor(to / length) : 0;
         for (var pass = firstPass; pass <= lastPass; pass++)
         {
-            foreach (var e in clip.events)
+            var events = clip.events;
+            for (var i = 0; i < events.Count; i++)
             {
+                var e = events[i];
                 var at = pass * length + e.time;
                 if (at > to) break;
                 if (at < from || (at == from && !inclusive)) continue;
@@ -210,8 +218,10 @@ public sealed class Animator : Behaviour
         if (clip is null || clip.Tracks.Count == 0) return;
         var length = clip.length;
         var t = length <= 0f ? 0f : clip.isLooping ? time % length : MathF.Min(time, length);
-        foreach (var track in clip.Tracks)
+        var tracks = clip.Tracks;
+        for (var i = 0; i < tracks.Count; i++)
         {
+            var track = tracks[i];
             var target = Resolve(track.Path);
             if (target is null) Warn(track, $"has no object at '{track.Path}' for clip '{clip.name}'");
             else if (!track.Apply(target, t)) Warn(track, $"'{target.name}' has nothing to take the {track.Property} of clip '{clip.name}'");
