@@ -9,21 +9,12 @@ namespace Tidyvale.Game.NQ_Ads;
 /// </summary>
 public abstract class AdsManager : MonoBehaviour
 {
-    private static readonly PerRun<AdsManager> Kept = new();
+    private static readonly KeptInstance<AdsManager> Kept = new();
 
     /// <summary>The first facade of the run, kept across scene loads; null when the run has none.</summary>
     public static AdsManager? instance => Kept.Value;
 
-    protected override void Awake()
-    {
-        if (Kept.Value is not null)
-        {
-            Destroy(gameObject);
-            return;
-        }
-        Kept.Value = this;
-        DontDestroyOnLoad(gameObject);
-    }
+    protected override void Awake() => Kept.Claim(this);
 
     /// <summary>The adaptive banner is wanted from now on; it shows when a network has one.</summary>
     public abstract void ShowAdaptiveBanner();

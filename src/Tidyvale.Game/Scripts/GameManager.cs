@@ -8,7 +8,7 @@ namespace Tidyvale.Game;
 /// </summary>
 public sealed class GameManager : MonoBehaviour
 {
-    private static readonly PerRun<GameManager> Kept = new();
+    private static readonly KeptInstance<GameManager> Kept = new();
 
     /// <summary>The kept instance. Scenes use it without a test, so a scene loaded first must create it.</summary>
     public static GameManager instance =>
@@ -16,14 +16,5 @@ public sealed class GameManager : MonoBehaviour
 
     public GameState currentState { get; set; } = GameState.MainMenu;
 
-    protected override void Awake()
-    {
-        if (Kept.Value is not null)
-        {
-            Destroy(gameObject);
-            return;
-        }
-        Kept.Value = this;
-        DontDestroyOnLoad(gameObject);
-    }
+    protected override void Awake() => Kept.Claim(this);
 }

@@ -17,7 +17,7 @@ public sealed class SoundManager : MonoBehaviour
     public const float VoiceShare = 0.7f;
     public const float MusicShare = 0.25f;
 
-    private static readonly PerRun<SoundManager> Kept = new();
+    private static readonly KeptInstance<SoundManager> Kept = new();
     private readonly HashSet<ToolsSound> _reportedMissing = new();
 
     /// <summary>A clip for a key of the sound tables, set on the scene object.</summary>
@@ -67,13 +67,7 @@ public sealed class SoundManager : MonoBehaviour
 
     protected override void Awake()
     {
-        if (Kept.Value is not null)
-        {
-            Destroy(gameObject);
-            return;
-        }
-        Kept.Value = this;
-        DontDestroyOnLoad(gameObject);
+        if (!Kept.Claim(this)) return;
         // In list order: a later entry for the same key replaces an earlier one.
         foreach (var entry in toolSounds) toolSoundDict[entry.tools] = entry.clip;
         foreach (var entry in voiceOvers) voiceOverDict[entry.tools] = entry.clip;

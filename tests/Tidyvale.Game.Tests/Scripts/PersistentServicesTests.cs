@@ -8,15 +8,27 @@ public sealed class PersistentServicesTests : IDisposable
     private const string Later = "Tidyvale/Scenes/Later";
 
     // Both scenes carry the services, as every scene that may be opened first would.
-    private readonly GameWorld _world = new(() => new SceneCatalog().Add(First, ShellServices.Build).Add(Later, ShellServices.Build));
+    private readonly GameWorld _world = new(() => new SceneCatalog().Add(First, WithAds).Add(Later, WithAds));
 
     public void Dispose() => _world.Dispose();
 
-    private static MonoBehaviour Kept(string service) => service == nameof(GameManager) ? GameManager.instance : SoundManager.Instance;
+    private static void WithAds()
+    {
+        ShellServices.Build();
+        StandInAds.Create();
+    }
+
+    private static MonoBehaviour Kept(string service) => service switch
+    {
+        nameof(GameManager) => GameManager.instance,
+        nameof(SoundManager) => SoundManager.Instance,
+        _ => Tidyvale.Game.NQ_Ads.AdsManager.instance!,
+    };
 
     [Theory]
     [InlineData(nameof(GameManager))]
     [InlineData(nameof(SoundManager))]
+    [InlineData(nameof(StandInAds))]
     public void ASecondCopy_InALaterScene_DestroysItself_AndTheFirstKeepsItsState(string service)
     {
         _world.Runtime.Start(First);
