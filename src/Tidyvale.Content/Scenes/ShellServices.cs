@@ -3,8 +3,8 @@ using Tidyvale.Engine.Audio;
 namespace Tidyvale.Content.Scenes;
 
 /// <summary>
-/// The persistent services every scene relies on: the current room and the sound manager with its six
-/// sources. Built by the first scene of the game; later copies (the main menu opened again) destroy themselves.
+/// The persistent services every scene relies on: the current room, the sound manager with its six
+/// sources and the kitchen level's interstitial requester. Built by the first scene of the game; later copies (the main menu opened again) destroy themselves.
 /// </summary>
 public static class ShellServices
 {
@@ -15,6 +15,7 @@ public static class ShellServices
     {
         new GameObject("GameManager").AddComponent<GameManager>();
         BuildSoundManager();
+        new GameObject("ShowAds_KitchenMode").AddComponent<ShowAds_KitchenMode_Tidyvale>();
     }
 
     private static void BuildSoundManager()
