@@ -10,7 +10,7 @@ namespace Tidyvale.Game;
 /// </summary>
 public sealed class ShowAds_KitchenMode_Tidyvale : MonoBehaviour
 {
-    private static readonly PerRun<ShowAds_KitchenMode_Tidyvale> Kept = new();
+    private static readonly KeptInstance<ShowAds_KitchenMode_Tidyvale> Kept = new();
 
     /// <summary>The kept requester; null only in a run that never built one.</summary>
     public static ShowAds_KitchenMode_Tidyvale? instance => Kept.Value;
@@ -23,14 +23,7 @@ public sealed class ShowAds_KitchenMode_Tidyvale : MonoBehaviour
 
     protected override void Awake()
     {
-        if (Kept.Value is not null)
-        {
-            Destroy(gameObject);
-            return;
-        }
-        Kept.Value = this;
-        DontDestroyOnLoad(gameObject);
-        InterstitalAd_Count = 0;
+        if (Kept.Claim(this)) InterstitalAd_Count = 0;
     }
 
     public void ShowInterstitial_Ad() => AdsManager.instance?.ShowAdmobInterstitial();
