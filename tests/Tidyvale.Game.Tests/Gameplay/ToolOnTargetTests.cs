@@ -22,6 +22,19 @@ public sealed class ToolOnTargetTests : IDisposable
         scene.Pointer.Press(from).MoveTo(to, steps: 6).Release();
     }
 
+    /// <summary>Works each target in turn, each clip played out, and reads the count after each.</summary>
+    private static List<int> WorkEach(GameplayScene scene, Component tool, List<GameObject> targets, Func<int> fired)
+    {
+        var seen = new List<int>();
+        foreach (var target in targets)
+        {
+            DragOnto(scene, tool, TestPointer.ScreenOf(target));
+            scene.StepSeconds(ToolRig.ClipSeconds + 0.1f);
+            seen.Add(fired());
+        }
+        return seen;
+    }
+
     [Theory]
     [InlineData(ToolKind.Wrench, Marker.Crack, ToolType.Pipe, true)]
     [InlineData(ToolKind.Wrench, Marker.Crack, ToolType.Screw, false)]
@@ -81,17 +94,54 @@ public sealed class ToolOnTargetTests : IDisposable
             ToolRig.Done(tool.GetComponent<AnimationEventManager>()!, kind).AddConfiguredListener(() => fired++);
         });
 
-        var seen = new List<int>();
-        foreach (var target in targets)
-        {
-            DragOnto(scene, tool, TestPointer.ScreenOf(target));
-            scene.StepSeconds(ToolRig.ClipSeconds + 0.1f);
-            seen.Add(fired);
-        }
+        var seen = WorkEach(scene, tool, targets, () => fired);
 
         Assert.Equal(firedAfterEachClip, seen);
         Assert.False(tool.animator!.enabled);
         Assert.True(ToolRig.GateOpen(kind));
+    }
+
+    // However many clips the scene gave the tool, one per target, its last one completes it; a number past
+    // its clips plays nothing.
+    [Theory]
+    [InlineData(ToolKind.Pliers, 2)]
+    [InlineData(ToolKind.Wrench, 3)]
+    [InlineData(ToolKind.Screwdriver, 5)]
+    public void ATool_CountsTheClipsItsSceneGaveIt(ToolKind kind, int clips)
+    {
+        TargetTool tool = null!;
+        var targets = new List<GameObject>();
+        var fired = 0;
+        var scene = Open(s =>
+        {
+            for (var n = 1; n <= clips + 1; n++)
+                targets.Add(ToolRig.Target(s, $"Target{n}", new Vector2(300 + 220 * n, 700), ToolRig.MarkerOf(kind), ToolRig.KindOf(kind), n));
+            tool = ToolRig.Tool(s, kind, ToolHome, clips);
+            ToolRig.Done(tool.GetComponent<AnimationEventManager>()!, kind).AddConfiguredListener(() => fired++);
+        });
+
+        var seen = WorkEach(scene, tool, targets, () => fired);
+
+        Assert.Equal(Enumerable.Repeat(0, clips - 1).Append(1).Append(1), seen);
+        Assert.True(targets[^1].GetComponent<BoxCollider2D>()!.enabled);
+    }
+
+    [Fact]
+    public void AGateLeftClosed_IsOpenInTheNextRun()
+    {
+        var scene = Open(s =>
+        {
+            ToolRig.Target(s, "Target", new Vector2(900, 500), Marker.Crack, ToolType.Plier, 1);
+            ToolRig.Tool(s, ToolKind.Pliers, ToolHome);
+        });
+        DragOnto(scene, EngineObject.FindObjectOfType<Plier>()!, new Vector2(900, 500));
+        var closedMidClip = !Plier.animationComplete;
+        scene.Dispose();
+
+        Open(_ => { });
+
+        Assert.True(closedMidClip);
+        Assert.True(Plier.animationComplete);
     }
 
     [Fact]
@@ -198,10 +248,13 @@ public sealed class ToolOnTargetTests : IDisposable
     }
 
     [Theory]
-    [InlineData(nameof(AnimationEventManager.WashRoomWallAnimationComplete), new[] { 0, 1, 2, 3 })]
-    [InlineData(nameof(AnimationEventManager.WashRoomTrowelAnimationComplete), new[] { 0, 0, 1, 2 })]
+    // The count is the tool's clips, one per target: the scene's, whatever the relay.
+    [InlineData(nameof(AnimationEventManager.WashRoomWallAnimationComplete), new[] { 0, 1 })]
+    [InlineData(nameof(AnimationEventManager.WashRoomWallAnimationComplete), new[] { 0, 0, 1 })]
+    [InlineData(nameof(AnimationEventManager.WashRoomTrowelAnimationComplete), new[] { 0, 0, 1 })]
     [InlineData(nameof(AnimationEventManager.ScoopAnimationComplete), new[] { 0, 0, 0, 1 })]
-    public void AWashroomTool_HidesEachTargetsHintAndCompletesFromItsCountOn(string relay, int[] firedAfterEachClip)
+    [InlineData(nameof(AnimationEventManager.ScoopAnimationComplete), new[] { 0, 0, 0, 0, 1 })]
+    public void AWashroomTool_HidesEachTargetsHintAndCompletesAtItsLastClip(string relay, int[] firedAfterEachClip)
     {
         TriggerAnimator tool = null!;
         var targets = new List<GameObject>();

@@ -85,7 +85,8 @@ public static class ToolRig
         _ => true,
     };
 
-    public static TargetTool Tool(GameplayScene scene, ToolKind kind, Vector2 at)
+    /// <summary>A tool with one clip per number up to <paramref name="clips"/> (the kind's usual count when not given).</summary>
+    public static TargetTool Tool(GameplayScene scene, ToolKind kind, Vector2 at, int? clips = null)
     {
         var go = scene.Body(kind.ToString(), at, Size);
         go.AddComponent<CanvasGroup>();
@@ -94,7 +95,7 @@ public static class ToolRig
         drag.ClampType = Dragging.Clamping.NonClamp;
 
         var animator = go.AddComponent<Animator>();
-        animator.runtimeAnimatorController = Controller(kind);
+        animator.runtimeAnimatorController = Controller(kind, clips ?? StateCount(kind));
         animator.enabled = false;
         var relays = go.AddComponent<AnimationEventManager>();
         relays.animator = animator;
@@ -134,13 +135,13 @@ public static class ToolRig
         return go;
     }
 
-    private static AnimatorController Controller(ToolKind kind)
+    private static AnimatorController Controller(ToolKind kind, int clips)
     {
         var controller = new AnimatorController(kind.ToString());
         controller.AddState("Idle", null);
         var relay = Relay(kind);
         object? argument = kind == ToolKind.Screwdriver ? null : 1;
-        for (var n = 1; n <= StateCount(kind); n++)
+        for (var n = 1; n <= clips; n++)
         {
             var clip = new AnimationClip(StateName(kind, n), ClipSeconds)
                 .Scales("", (0f, Vector3.One), (ClipSeconds / 2, new Vector3(1.2f, 1.2f, 1f)), (ClipSeconds, Vector3.One))

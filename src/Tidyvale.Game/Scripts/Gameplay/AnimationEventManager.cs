@@ -3,19 +3,12 @@ namespace Tidyvale.Game.Gameplay;
 /// <summary>
 /// The relays the tools' animation clips call at their end. Each switches the animator off, opens the gate
 /// of the tool class that started the clip and counts finished clips; the counted relays fire their event
-/// at an exact count (once) or at a count and on every later clip.
+/// at an exact count (once) or at a count and on every later clip. The count is the number of the tool's
+/// numbered clips in <see cref="animator"/> (or in <see cref="tool"/>'s, for the washroom relays): one clip
+/// per target, as the scene authored them.
 /// </summary>
 public sealed class AnimationEventManager : MonoBehaviour
 {
-    private const int PlierClips = 4;
-    private const int CutterClips = 4;
-    private const int SackClips = 2;
-    private const int MudClips = 3;
-    private const int PipeClips = 2;
-    private const int ScrewClips = 4;
-    private const int WashroomWallClips = 2;
-    private const int WashroomTrowelClips = 3;
-    private const int ScoopClips = 4;
 
     public TriggerAnimator? tool;
     public Animator? animator;
@@ -43,27 +36,27 @@ public sealed class AnimationEventManager : MonoBehaviour
     public void PlierAnimationComplete(int index)
     {
         Plier.animationComplete = true;
-        FireAtExactly(ref _plierCounter, PlierClips, plierAnimationComplete);
+        FireAtExactly(ref _plierCounter, Clips(Plier.Clips), plierAnimationComplete);
     }
 
     public void WireCutterAnimationComplete(int index)
     {
         WireCutter.animationComplete = true;
-        FireAtExactly(ref _cutterCounter, CutterClips, cutterAnimationComplete);
+        FireAtExactly(ref _cutterCounter, Clips(WireCutter.Clips), cutterAnimationComplete);
     }
 
-    public void SackAnimationComplete(int index) => FireAtExactly(ref _sackCounter, SackClips, sackAnimationComplete);
+    public void SackAnimationComplete(int index) => FireAtExactly(ref _sackCounter, Clips(Sack.Clips), sackAnimationComplete);
 
     public void MudAnimationComplete(int index)
     {
         Trovel.animationComplete = true;
-        FireAtExactly(ref _mudCounter, MudClips, mudAnimationComplete);
+        FireAtExactly(ref _mudCounter, Clips(Trovel.Clips), mudAnimationComplete);
     }
 
     public void PipeAnimationComplete(int index)
     {
         RanchController.animationComplete = true;
-        FireAtExactly(ref _pipeCounter, PipeClips, pipeAnimationComplete);
+        FireAtExactly(ref _pipeCounter, Clips(RanchController.Clips), pipeAnimationComplete);
     }
 
     /// <summary>
@@ -74,16 +67,16 @@ public sealed class AnimationEventManager : MonoBehaviour
     {
         ScrewDriver.animationComplete = true;
         DisableAnimator();
-        if (++_screwCounter < ScrewClips) return;
+        if (++_screwCounter < Clips(ScrewDriver.Clips)) return;
         CustomLogging.Log("Screw Animation Complete!", this);
         screwAnimationComplete.Invoke();
     }
 
-    public void WashRoomWallAnimationComplete() => ToolClipDone(WashroomWallClips, "WashRoomWall Animation Complete!");
+    public void WashRoomWallAnimationComplete() => ToolClipDone("WashRoomWall Animation Complete!");
 
-    public void WashRoomTrowelAnimationComplete() => ToolClipDone(WashroomTrowelClips, "WashRoomWall Animation Complete!");
+    public void WashRoomTrowelAnimationComplete() => ToolClipDone("WashRoomWall Animation Complete!");
 
-    public void ScoopAnimationComplete() => ToolClipDone(ScoopClips, null);
+    public void ScoopAnimationComplete() => ToolClipDone(null);
 
     public void ToiletFlushAnimationComplete() => FireEvery(toiletFlushAnimationComplete);
 
@@ -113,12 +106,15 @@ public sealed class AnimationEventManager : MonoBehaviour
         done.Invoke();
     }
 
-    /// <summary>A clip of the relay's own tool: its gate opens, and from the given count on every clip completes.</summary>
-    private void ToolClipDone(int count, string? log)
+    private int Clips(string prefix) => ToolClips.Count(animator, prefix);
+
+    /// <summary>A clip of the relay's own tool: its gate opens, and once every clip of the tool has played each clip completes.</summary>
+    private void ToolClipDone(string? log)
     {
-        tool!.animationComplete = true;
+        var own = tool!;
+        own.animationComplete = true;
         DisableAnimator();
-        if (++animationCounter < count) return;
+        if (++animationCounter < ToolClips.Count(own.animator, own.animationPrefix)) return;
         if (log is not null) CustomLogging.Log(log, this);
         animationComplete.Invoke();
     }

@@ -18,8 +18,8 @@ public abstract class TargetTool : MonoBehaviour
     /// <summary>The touched marker's number; false when there is no marker or it belongs to another kind.</summary>
     protected abstract bool TryReadMarker(Collider2D other, out int number);
 
-    /// <summary>The animator state for a marker number, or null when the tool has none for it.</summary>
-    protected abstract string? StateFor(int number);
+    /// <summary>The tool's clips are named this followed by the target's number ("P" gives P1, P2...).</summary>
+    protected abstract string ClipPrefix { get; }
 
     /// <summary>What the tool does besides its animation when it starts working a target.</summary>
     protected virtual void OnWorking(int number) { }
@@ -27,7 +27,7 @@ public abstract class TargetTool : MonoBehaviour
     protected override void OnTriggerEnter2D(Collider2D other)
     {
         if (!TryReadMarker(other, out var number) || !GateOpen) return;
-        if (StateFor(number) is not { } state)
+        if (ToolClips.State(animator, ClipPrefix, number) is not { } state)
         {
             Debug.LogError($"{name}: no animation for target number {number}");
             return;
@@ -39,10 +39,6 @@ public abstract class TargetTool : MonoBehaviour
         OnWorking(number);
         animator.Play(state, 0, 0f);
     }
-
-    /// <summary>"R" with 2 gives R1 and R2 for the numbers 1 and 2, and nothing for other numbers.</summary>
-    protected static string? Numbered(string prefix, int count, int number) =>
-        number >= 1 && number <= count ? prefix + number : null;
 
     protected bool ReadCrack(Collider2D other, out int number)
     {

@@ -1,30 +1,27 @@
 namespace Tidyvale.Game.Gameplay;
 
 /// <summary>
-/// The busy gates of the tool classes that allow one animation at a time in a whole scene. They open with
-/// every scene load (and with every new run), so a scene left in the middle of an animation never leaves
-/// the next scene's tools locked.
+/// The busy gates of the tool classes that allow one animation at a time in a whole scene, one per class,
+/// kept by the running game: every gate is open in a new run and again after every scene load, so a scene
+/// left in the middle of an animation never leaves the next scene's tools locked. A class's gate exists
+/// once it is first closed; no list of tool classes is kept.
 /// </summary>
 internal static class ToolGates
 {
-    /// <summary>Makes sure the gates follow this run's scene loads; tools call it when they wake.</summary>
-    public static void Watch() => GameRuntime.Current.Service(static _ => new Watcher());
+    public static bool IsOpen(Type toolClass) => !Closed.Contains(toolClass);
 
-    public static void OpenAll()
+    public static void Set(Type toolClass, bool open)
     {
-        RanchController.animationComplete = true;
-        ScrewDriver.animationComplete = true;
-        Plier.animationComplete = true;
-        WireCutter.animationComplete = true;
-        Trovel.animationComplete = true;
+        if (open) Closed.Remove(toolClass);
+        else Closed.Add(toolClass);
     }
 
-    private sealed class Watcher
+    private static HashSet<Type> Closed => GameRuntime.Current.Service(static _ => new Gates()).Closed;
+
+    private sealed class Gates
     {
-        public Watcher()
-        {
-            OpenAll();
-            SceneManager.sceneLoaded += static (_, _) => OpenAll();
-        }
+        public readonly HashSet<Type> Closed = new();
+
+        public Gates() => SceneManager.sceneLoaded += (_, _) => Closed.Clear();
     }
 }

@@ -15,7 +15,7 @@ public sealed class TriggerAnimator : TargetTool
 
     protected override bool TryReadMarker(Collider2D other, out int number) => ReadItem(other, out number);
 
-    protected override string? StateFor(int number) => animationPrefix + number.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    protected override string ClipPrefix => animationPrefix;
 
     protected override void OnWorking(int number)
     {

@@ -1,17 +1,13 @@
 namespace Tidyvale.Game.Gameplay;
 
 /// <summary>The screwdriver: takes out a screw (S1 to S4). One screwdriver animation at a time in the scene.</summary>
-public sealed class ScrewDriver : TargetTool
+public sealed class ScrewDriver : GatedTool<ScrewDriver>
 {
-    public static bool animationComplete = true;
-
-    protected override void Awake() => ToolGates.Watch();
-
-    protected override bool GateOpen { get => animationComplete; set => animationComplete = value; }
+    public const string Clips = "S";
 
     protected override bool TryReadMarker(Collider2D other, out int number) => ReadItem(other, out number);
 
-    protected override string? StateFor(int number) => Numbered("S", 4, number);
+    protected override string ClipPrefix => Clips;
 
     protected override void OnWorking(int number)
     {

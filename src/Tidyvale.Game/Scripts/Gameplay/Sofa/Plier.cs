@@ -4,20 +4,16 @@ namespace Tidyvale.Game.Gameplay;
 /// The pliers: pull at a torn spot (P1 to P4). Targets 1 and 2 are the foam steps: the foam grows
 /// (its preset "ScaleUp" restarts) from the second of them on. One plier animation at a time in the scene.
 /// </summary>
-public sealed class Plier : TargetTool
+public sealed class Plier : GatedTool<Plier>
 {
-    public static bool animationComplete = true;
+    public const string Clips = "P";
 
     public TweenPreset? foam;
     public int counter;
 
-    protected override void Awake() => ToolGates.Watch();
-
-    protected override bool GateOpen { get => animationComplete; set => animationComplete = value; }
-
     protected override bool TryReadMarker(Collider2D other, out int number) => ReadCrack(other, out number);
 
-    protected override string? StateFor(int number) => Numbered("P", 4, number);
+    protected override string ClipPrefix => Clips;
 
     protected override void OnWorking(int number)
     {

@@ -1,20 +1,16 @@
 namespace Tidyvale.Game.Gameplay;
 
 /// <summary>The wire cutter: cuts a wire (C1 to C4). Its wires' colliders are on from its start. One cutter animation at a time.</summary>
-public sealed class WireCutter : TargetTool
+public sealed class WireCutter : GatedTool<WireCutter>
 {
-    public static bool animationComplete = true;
+    public const string Clips = "C";
 
     public List<Collider2D> wireCutterCollider = new();
-
-    protected override void Awake() => ToolGates.Watch();
 
     protected override void Start()
     {
         foreach (var wire in wireCutterCollider) wire.enabled = true;
     }
-
-    protected override bool GateOpen { get => animationComplete; set => animationComplete = value; }
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
@@ -24,5 +20,5 @@ public sealed class WireCutter : TargetTool
 
     protected override bool TryReadMarker(Collider2D other, out int number) => ReadCrack(other, out number);
 
-    protected override string? StateFor(int number) => Numbered("C", 4, number);
+    protected override string ClipPrefix => Clips;
 }
