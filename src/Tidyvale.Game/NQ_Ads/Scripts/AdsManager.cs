@@ -11,8 +11,24 @@ public abstract class AdsManager : MonoBehaviour
 {
     private static readonly KeptInstance<AdsManager> Kept = new();
 
+    public const string Version = "4.4.0 Production";
+    public const string Release_Date = "February 25, 2025";
+
     /// <summary>The first facade of the run, kept across scene loads; null when the run has none.</summary>
     public static AdsManager? instance => Kept.Value;
+
+    // The ten switches the remote settings can change ("AdsSettings"), at the facade's start values (kept off
+    // the scene inspector: the remote settings own them).
+    public bool ShowInternetPopup = false;
+    public bool ShowAllAds = true;
+    public bool UseAdmobSDK = true;
+    public bool UseAdmobAppopen = true;
+    public bool UseMaxAppopen = true;
+    public bool UseAdmobCollapsible = false;
+    public bool DisableMaxOn2GBDevices = true;
+    public int NextInterstitialDelay = 3;
+    public int BannerRefreshRate = 10;
+    public int MRecRefreshRate = 10;
 
     protected override void Awake() => Kept.Claim(this);
 

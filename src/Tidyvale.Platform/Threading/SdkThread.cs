@@ -1,0 +1,41 @@
+namespace Tidyvale.Platform.Threading;
+
+/// <summary>
+/// Where an SDK stand-in raises its callbacks: never on the game's main thread, as with the real SDKs. A
+/// callback posted with a delay runs once that many seconds have passed on the thread's clock; callbacks
+/// due at the same moment run in the order they were posted. Exceptions thrown by a callback are caught
+/// and handed to <see cref="Failed"/>, so one bad handler never stops the SDK's thread.
+/// </summary>
+public abstract class SdkThread : IDisposable
+{
+    protected SdkThread(string name) => Name = name;
+
+    /// <summary>The SDK's name, also given to its thread ("AdMob", "MAX", ...).</summary>
+    public string Name { get; }
+
+    /// <summary>Receives a callback's exception; by default written to standard error.</summary>
+    public Action<string, Exception> Failed { get; set; } = static (name, e) => Console.Error.WriteLine($"[{name}] callback failed: {e}");
+
+    /// <summary>Seconds on this thread's clock since it started.</summary>
+    public abstract double Now { get; }
+
+    /// <summary>True while the calling code runs on this SDK's thread.</summary>
+    public abstract bool IsCurrent { get; }
+
+    /// <summary>Runs <paramref name="callback"/> on this thread after <paramref name="delaySeconds"/> (0: as soon as possible).</summary>
+    public abstract void Post(Action callback, double delaySeconds = 0);
+
+    public abstract void Dispose();
+
+    protected void RunGuarded(Action callback)
+    {
+        try
+        {
+            callback();
+        }
+        catch (Exception e)
+        {
+            Failed(Name, e);
+        }
+    }
+}

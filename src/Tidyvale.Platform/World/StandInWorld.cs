@@ -1,0 +1,138 @@
+using Tidyvale.Engine;
+using Tidyvale.Engine.Application;
+using Tidyvale.Platform.Threading;
+using Tidyvale.Platform.Toasts;
+
+namespace Tidyvale.Platform.World;
+
+/// <summary>
+/// The stand-in world of one run: its <see cref="Script"/>, one SDK thread per stand-in SDK, the device's
+/// toasts and a seeded random for fill rolls. A live world (the desktop build) runs each SDK on a background
+/// thread in real time; a stepped world (tests) moves its SDK threads only when advanced, by hand or with
+/// the runtime's frames (<see cref="FollowRuntime"/>). Each runtime has one world: <see cref="Of"/>.
+/// </summary>
+public sealed class StandInWorld : IDisposable
+{
+    private readonly object _gate = new();
+    private readonly List<SdkThread> _threads = new();
+    private readonly Random _random;
+    private readonly bool _stepped;
+    private bool _disposed;
+
+    private StandInWorld(WorldScript script, bool stepped)
+    {
+        Script = script;
+        _stepped = stepped;
+        _random = new Random(script.Seed);
+    }
+
+    /// <summary>A world whose SDKs run on background threads in real time.</summary>
+    public static StandInWorld Live(WorldScript? script = null) => new(script ?? new WorldScript(), stepped: false);
+
+    /// <summary>A world whose SDK threads move only when <see cref="Advance"/> is called.</summary>
+    public static StandInWorld Stepped(WorldScript? script = null) => new(script ?? new WorldScript(), stepped: true);
+
+    /// <summary>
+    /// The world of <paramref name="runtime"/>. When none was installed, a stepped default world that
+    /// follows the runtime's frames, so a run without a host is still deterministic.
+    /// </summary>
+    public static StandInWorld Of(GameRuntime runtime) =>
+        runtime.Service(static rt => Stepped().FollowRuntime(rt).AppliedTo(rt.Services));
+
+    /// <summary>Makes <paramref name="world"/> the world of <paramref name="runtime"/> (before the kit starts) and applies its device.</summary>
+    public static StandInWorld Install(GameRuntime runtime, StandInWorld world)
+    {
+        var installed = runtime.Service(_ => world);
+        if (installed != world) throw new InvalidOperationException("This runtime already has a stand-in world");
+        world.AppliedTo(runtime.Services);
+        return world;
+    }
+
+    /// <summary>What the world does; tests change it while the run goes on.</summary>
+    public WorldScript Script { get; }
+
+    public bool IsStepped => _stepped;
+
+    /// <summary>The device's toasts, which the host draws over the game picture.</summary>
+    public ToastBoard Toasts { get; } = new();
+
+    /// <summary>Receives SDK callback failures (an uncaught exception in a handler on an SDK thread).</summary>
+    public Action<string>? Log { get; set; }
+
+    /// <summary>A new thread for one stand-in SDK; the world disposes it.</summary>
+    public SdkThread CreateThread(string sdkName)
+    {
+        SdkThread thread = _stepped ? new SteppedSdkThread(sdkName) : new LiveSdkThread(sdkName);
+        thread.Failed = (name, e) => (Log ?? Console.Error.WriteLine)($"[{name}] callback failed: {e}");
+        lock (_gate)
+        {
+            ObjectDisposedException.ThrowIf(_disposed, this);
+            _threads.Add(thread);
+        }
+        return thread;
+    }
+
+    /// <summary>Stepped worlds: moves every SDK clock on and runs what falls due, until nothing more is due.</summary>
+    public int Advance(double seconds)
+    {
+        if (!_stepped) throw new InvalidOperationException("A live world runs by itself");
+        SteppedSdkThread[] threads;
+        lock (_gate) threads = _threads.OfType<SteppedSdkThread>().ToArray();
+        var ran = 0;
+        foreach (var thread in threads) ran += thread.Advance(seconds);
+        // A callback on one SDK may post at once to another that has already been advanced.
+        for (var more = ran; more > 0;)
+        {
+            more = 0;
+            foreach (var thread in threads) more += thread.RunDue();
+            ran += more;
+        }
+        return ran;
+    }
+
+    /// <summary>Stepped worlds: advances with every frame of the runtime by its real (unscaled) frame time, after the frame.</summary>
+    public StandInWorld FollowRuntime(GameRuntime runtime)
+    {
+        if (!_stepped) throw new InvalidOperationException("A live world runs by itself");
+        runtime.AddSystem(new FollowFrames(this, runtime), FramePhase.EndOfFrame, order: 500);
+        return this;
+    }
+
+    /// <summary>True with the given chance, on the world's seeded random; safe from any thread.</summary>
+    public bool Roll(double chance)
+    {
+        if (chance >= 1) return true;
+        if (chance <= 0) return false;
+        lock (_random) return _random.NextDouble() < chance;
+    }
+
+    /// <summary>Sets the device's memory and connectivity where the script names them.</summary>
+    public StandInWorld AppliedTo(ApplicationServices services)
+    {
+        if (Script.DeviceMemoryMb is { } memory) services.SystemMemorySize = memory;
+        if (Script.Online is { } online)
+            services.InternetReachability = online ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
+        return this;
+    }
+
+    public void Dispose()
+    {
+        SdkThread[] threads;
+        lock (_gate)
+        {
+            if (_disposed) return;
+            _disposed = true;
+            threads = _threads.ToArray();
+            _threads.Clear();
+        }
+        foreach (var thread in threads) thread.Dispose();
+    }
+
+    private sealed class FollowFrames(StandInWorld world, GameRuntime runtime) : IFrameSystem
+    {
+        public void Run(FramePhase phase)
+        {
+            if (!world._disposed) world.Advance(runtime.Clock.unscaledDeltaTime);
+        }
+    }
+}

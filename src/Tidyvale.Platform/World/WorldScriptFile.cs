@@ -1,0 +1,41 @@
+using System.Text.Json;
+
+namespace Tidyvale.Platform.World;
+
+/// <summary>Reads a <see cref="WorldScript"/> from its JSON file; a missing file or a bad one gives the default world.</summary>
+public static class WorldScriptFile
+{
+    private static readonly JsonSerializerOptions Options = new()
+    {
+        PropertyNameCaseInsensitive = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        WriteIndented = true,
+        // A nested member named in the file changes only what it names: the rest keeps the default world's values.
+        PreferredObjectCreationHandling = System.Text.Json.Serialization.JsonObjectCreationHandling.Populate,
+    };
+
+    /// <summary>The script in <paramref name="dataFolder"/>, else the default one; a file that cannot be read is logged.</summary>
+    public static WorldScript Load(string dataFolder, Action<string> log)
+    {
+        var path = Path.Combine(dataFolder, WorldScript.FileName);
+        if (!File.Exists(path)) return new WorldScript();
+        try
+        {
+            var script = Parse(File.ReadAllText(path));
+            log($"Stand-in world: read {path}");
+            return script;
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            log($"Stand-in world: {path} could not be read ({e.Message}); using the default world");
+            return new WorldScript();
+        }
+    }
+
+    /// <summary>Parses a script; members left out keep their defaults. Throws <see cref="JsonException"/> on bad JSON.</summary>
+    public static WorldScript Parse(string json) =>
+        JsonSerializer.Deserialize<WorldScript>(json, Options) ?? throw new InvalidDataException("the file holds null");
+
+    public static string Write(WorldScript script) => JsonSerializer.Serialize(script, Options);
+}

@@ -1,0 +1,62 @@
+using Tidyvale.Platform.Threading;
+
+namespace Tidyvale.Platform.Tests;
+
+public sealed class SdkThreadTests
+{
+    [Fact]
+    public void A_stepped_thread_runs_due_callbacks_off_the_callers_thread_in_due_then_posting_order()
+    {
+        using var sdk = new SteppedSdkThread("Test");
+        var caller = Environment.CurrentManagedThreadId;
+        var ran = new List<(string name, int thread)>();
+        sdk.Post(() => ran.Add(("late", Environment.CurrentManagedThreadId)), 2);
+        sdk.Post(() => ran.Add(("early a", Environment.CurrentManagedThreadId)), 1);
+        sdk.Post(() => ran.Add(("early b", Environment.CurrentManagedThreadId)), 1);
+
+        Assert.Equal(0, sdk.Advance(0.5));
+        Assert.Equal(2, sdk.Advance(0.5));
+        Assert.Equal(["early a", "early b"], ran.Select(r => r.name));
+        Assert.Equal(1, sdk.Advance(1));
+        Assert.All(ran, r => Assert.NotEqual(caller, r.thread));
+    }
+
+    [Fact]
+    public void A_callback_that_posts_a_due_one_has_it_run_in_the_same_advance_and_a_throwing_one_is_reported()
+    {
+        using var sdk = new SteppedSdkThread("Test");
+        var failures = new List<string>();
+        sdk.Failed = (name, e) => failures.Add(name + ": " + e.Message);
+        var ran = new List<string>();
+        sdk.Post(() =>
+        {
+            ran.Add("outer");
+            sdk.Post(() => ran.Add("inner"));
+            throw new InvalidOperationException("handler broke");
+        });
+
+        Assert.Equal(2, sdk.RunDue());
+        Assert.Equal(["outer", "inner"], ran);
+        Assert.Equal(["Test: handler broke"], failures);
+    }
+
+    [Fact]
+    public void A_live_thread_runs_its_callbacks_on_its_own_thread_after_their_delay()
+    {
+        using var sdk = new LiveSdkThread("Live");
+        using var done = new ManualResetEventSlim();
+        var onSdk = false;
+        var started = sdk.Now;
+        double at = 0;
+        sdk.Post(() =>
+        {
+            onSdk = sdk.IsCurrent;
+            at = sdk.Now;
+            done.Set();
+        }, 0.05);
+
+        Assert.True(done.Wait(TimeSpan.FromSeconds(5)));
+        Assert.True(onSdk);
+        Assert.True(at - started >= 0.05);
+    }
+}
