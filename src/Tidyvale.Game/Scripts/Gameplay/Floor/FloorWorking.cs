@@ -8,7 +8,7 @@ namespace Tidyvale.Game.Gameplay;
 /// <see cref="RemoveLid"/>), the lid lifts and slides away, the camera zooms back, then come the tile puzzle,
 /// the two new boards and the floor's paint station. Scene events call each step.
 /// </summary>
-public sealed class FloorWorking : MonoBehaviour, IPuzzleBoard
+public sealed class FloorWorking : PaintStation, IPuzzleBoard
 {
     private const float ZoomedSize = 3f;
     private static readonly Vector3 ZoomedPosition = new(-1f, -2f, -10f);
@@ -17,7 +17,6 @@ public sealed class FloorWorking : MonoBehaviour, IPuzzleBoard
     private const float LidAwayX = -500f;
     private const float LidSeconds = 1f;
     private const int BoardsToPlace = 2;
-    private const float PaintedToFinish = 0.35f;
 
     private static readonly PerRun<FloorWorking> Current = new();
 
@@ -34,13 +33,9 @@ public sealed class FloorWorking : MonoBehaviour, IPuzzleBoard
     public SceneEvent floorRepairedComplete { get; } = new();
     public int floorParts;
 
-    public RubsheetManager? rubsheetManager;
-    public EraseProgress? scratchEraseProgress;
     /// <summary>The paint splashes, coloured like the chosen paint.</summary>
     public ParticleSystem? particleMaterial;
     public Color splashColor = Color.white;
-    public SceneEvent paintingComplete { get; } = new();
-    public Image? targetImage;
     public Image? floorFadingImage;
     public Texture2D[] floorPaintTexture = [];
     public Sprite[] floorSprites = [];
@@ -51,12 +46,7 @@ public sealed class FloorWorking : MonoBehaviour, IPuzzleBoard
 
     private float _restSize;
     private Vector3 _restPosition;
-    private bool _painting;
-    private bool _painted;
-
     public static FloorWorking? Instance => Current.Value;
-
-    private Rubsheet Card => rubsheetManager!.Card!;
 
     protected override void Awake() => Current.Value = this;
 
@@ -66,11 +56,12 @@ public sealed class FloorWorking : MonoBehaviour, IPuzzleBoard
         var view = camera!;
         _restSize = view.orthographicSize;
         _restPosition = view.transform.position;
-        rubsheetManager!.gameObject.SetActive(true);
-        scratchEraseProgress!.OnProgress += OnPaintProgress;
-        PaintStation.Tint(particleMaterial, splashColor);
-        StartCoroutine(PaintStation.InitializeRubsheet(Card, fill: true));
+        base.Start();
+        Tint(particleMaterial, splashColor);
     }
+
+    protected override float Threshold => 0.35f;
+    protected override bool BrushSoundWhilePainting => true;
 
     public void ZoomIn()
     {
@@ -130,36 +121,29 @@ public sealed class FloorWorking : MonoBehaviour, IPuzzleBoard
     {
         SoundManager.Instance.Click();
         BedRoomController.Instance!.currentSelectedFloorPaint = i;
-        PaintStation.StartAfresh(Card, floorPaintTexture[i]);
+        ChooseColour(floorPaintTexture[i]);
         floorFadingImage!.sprite = floorSprites[i];
         floorFadingImage.gameObject.SetActive(true);
         floorPaintTick!.SetActive(true);
         targetImage!.sprite = floorSprites[i];
-        PaintStation.Tint(particleMaterial, colors[i]);
+        Tint(particleMaterial, colors[i]);
     }
 
     public void EnableFloorPainting()
     {
+        if (!ReadyToPaint()) return;
         SoundManager.Instance.Click();
         targetImage!.enabled = true;
         floorPaintTick!.SetActive(false);
-        PaintStation.SlideAway(paintHolder!);
+        SlideAway(paintHolder!);
         floorFadingImage!.gameObject.SetActive(false);
-        Card.InputEnabled = true;
+        StartPainting();
         paintBucket!.SetActive(true);
-        _painting = true;
     }
 
-    // Readings before painting started (the start's fill, a colour choice) are not the player's paint.
-    private void OnPaintProgress(float progress)
+    protected override void Finish()
     {
-        if (!_painting || _painted) return;
-        if (Card.IsScratching) SoundManager.Instance.PlayOneShotTool(ToolsSound.PaintBrush, true);
-        if (!PaintStation.IsPainted(progress, PaintedToFinish)) return;
-        _painted = true;
-        SoundManager.Instance.StopToolSound();
-        Card.ClearInstantly();
-        paintingComplete.Invoke();
+        base.Finish();
         rubsheetManager!.gameObject.SetActive(false);
     }
 }

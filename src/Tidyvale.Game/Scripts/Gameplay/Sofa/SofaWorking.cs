@@ -8,12 +8,11 @@ namespace Tidyvale.Game.Gameplay;
 /// on at a paint station, then a pillow and a pet chosen and placed. The choices go to the room's controller,
 /// which shows the repaired sofa with them.
 /// </summary>
-public sealed class SofaWorking : MonoBehaviour
+public sealed class SofaWorking : PaintStation
 {
     private const int Seams = 3;
     private const float FadeSeconds = 1f;
     private const float SeamCloseSeconds = 0.5f;
-    private const float PaintedToFinish = 0.25f;
     private static readonly Vector3 ChoicePunch = new(0.1f, 0.1f, 0.1f);
     private const float ChoicePunchSeconds = 0.75f;
 
@@ -28,16 +27,12 @@ public sealed class SofaWorking : MonoBehaviour
     public SceneEvent stitchingThreeComplete { get; } = new();
     public int _stitchingCount;
 
-    public SceneEvent paintingComplete { get; } = new();
-    public RubsheetManager? rubsheetManager;
-    public EraseProgress? scratchEraseProgress;
     public Color[] sprayColor = [];
     public Sprite[] sofaSprites = [];
     public Texture2D[] sofaTextures = [];
     public RectTransform? paintHolder;
     public ParticleSystem? sprayPaint;
     public GameObject? spray;
-    public Image? targetImage;
     public Image? sofaFadingColorImage;
     public GameObject? sofaPaintTick;
 
@@ -50,22 +45,14 @@ public sealed class SofaWorking : MonoBehaviour
     public RectTransform? petHolder;
     public GameObject? petTick;
 
-    private bool _painting;
-    private bool _painted;
-
     public static SofaWorking? Instance => Current.Value;
-
-    private Rubsheet Card => rubsheetManager!.Card!;
 
     protected override void Awake() => Current.Value = this;
 
-    protected override void Start()
-    {
-        rubsheetManager!.gameObject.SetActive(true);
-        scratchEraseProgress!.OnProgress += OnPaintProgress;
-        // The spray starts on a bare surface: nothing is hidden until a colour is chosen.
-        StartCoroutine(PaintStation.InitializeRubsheet(Card, fill: false));
-    }
+    protected override float Threshold => 0.25f;
+
+    // The spray starts on a bare surface: nothing is hidden until a colour is chosen.
+    protected override bool FillAtStart => false;
 
     public void FadingColor()
     {
@@ -98,7 +85,7 @@ public sealed class SofaWorking : MonoBehaviour
     {
         SoundManager.Instance.Click();
         BedRoomController.Instance!.currentSelectedSofaPaint = i;
-        PaintStation.StartAfresh(Card, sofaTextures[i]);
+        ChooseColour(sofaTextures[i]);
         sofaFadingColorImage!.sprite = sofaSprites[i];
         sofaFadingColorImage.gameObject.SetActive(true);
         sofaPaintTick!.SetActive(true);
@@ -109,13 +96,13 @@ public sealed class SofaWorking : MonoBehaviour
 
     public void EnableSofaPainting()
     {
+        if (!ReadyToPaint()) return;
         SoundManager.Instance.Click();
         sofaPaintTick!.SetActive(false);
-        PaintStation.SlideAway(paintHolder!);
+        SlideAway(paintHolder!);
         sofaFadingColorImage!.gameObject.SetActive(false);
-        Card.InputEnabled = true;
+        StartPainting();
         spray!.SetActive(true);
-        _painting = true;
     }
 
     public void PlaySpraySound() => SoundManager.Instance.PlayOneShotTool(ToolsSound.PaintSpray, false);
@@ -132,7 +119,7 @@ public sealed class SofaWorking : MonoBehaviour
         SoundManager.Instance.Click();
         petHolder!.gameObject.SetActive(false);
         petHolder.gameObject.SetActive(true);
-        PaintStation.SlideAway(pillowHolder!);
+        SlideAway(pillowHolder!);
     }
 
     public void SelectPet(int i)
@@ -144,7 +131,7 @@ public sealed class SofaWorking : MonoBehaviour
     public void PetPlaced()
     {
         SoundManager.Instance.Click();
-        PaintStation.SlideAway(petHolder!);
+        SlideAway(petHolder!);
     }
 
     private static void ShowChoice(Image shown, Sprite sprite, GameObject tick)
@@ -157,11 +144,8 @@ public sealed class SofaWorking : MonoBehaviour
         tick.SetActive(true);
     }
 
-    // Readings before painting started (the bare start, a colour choice) are not the player's paint.
-    private void OnPaintProgress(float progress)
+    protected override void Finish()
     {
-        if (!_painting || _painted || !PaintStation.IsPainted(progress, PaintedToFinish)) return;
-        _painted = true;
         rubsheetManager!.gameObject.SetActive(false);
         Card.ClearInstantly();
         paintingComplete.Invoke();

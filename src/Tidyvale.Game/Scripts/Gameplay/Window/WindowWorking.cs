@@ -9,7 +9,7 @@ namespace Tidyvale.Game.Gameplay;
 /// Each curtain moves on a layer of its own, so taking one down never cuts the other's clip short; the step
 /// is done once the right curtain is down and the left one is not still on its way.
 /// </summary>
-public sealed class WindowWorking : MonoBehaviour
+public sealed class WindowWorking : PaintStation
 {
     /// <summary>One curtain style: entry 0 the right curtain, entry 1 the left.</summary>
     public sealed class Sprite2DArray
@@ -22,23 +22,18 @@ public sealed class WindowWorking : MonoBehaviour
     public const string RightCurtainState = "MovingRightCurtain";
     public const string LeftCurtainState = "MovingLeftCurtain";
     private const int LeftCurtain = 1;
-    private const float PaintedToFinish = 0.25f;
     private const float CurtainGrowSeconds = 0.4f;
 
     private static readonly PerRun<WindowWorking> Current = new();
 
     public SceneEvent curtainAnimationComplete { get; } = new();
     public SceneEvent windowRepairComplete { get; } = new();
-    public SceneEvent paintingComplete { get; } = new();
     public GameObject? startText;
     public GameObject? tutorialHand;
     public Animator? animator;
-    public RubsheetManager? rubsheetManager;
-    public EraseProgress? scratchEraseProgress;
     public GameObject? paintBucket;
     public RectTransform? paintSelection;
     public Transform? paintingPosition;
-    public Image? targetImage;
     public Image? windowFadingImage;
     public Image? curtainRod;
     public Sprite[] rodSprites = [];
@@ -60,21 +55,17 @@ public sealed class WindowWorking : MonoBehaviour
     public int totalParts;
 
     private int _partsPlaced;
-    private bool _painting;
-    private bool _painted;
 
     public static WindowWorking? Instance => Current.Value;
 
-    private Rubsheet Card => rubsheetManager!.Card!;
-
     protected override void Awake() => Current.Value = this;
+
+    protected override float Threshold => 0.25f;
 
     protected override void Start()
     {
-        rubsheetManager!.gameObject.SetActive(true);
-        PaintStation.Tint(particleMaterial, Color.clear);
-        scratchEraseProgress!.OnProgress += OnPaintProgress;
-        StartCoroutine(PaintStation.InitializeRubsheet(Card, fill: true));
+        base.Start();
+        Tint(particleMaterial, Color.clear);
     }
 
     protected override void Update()
@@ -134,7 +125,7 @@ public sealed class WindowWorking : MonoBehaviour
         BedRoomController.Instance!.currentSelectedWindowPaint = i;
         Card.scratchPosition = paintingPosition;
         rubsheetManager!.gameObject.SetActive(true);
-        PaintStation.StartAfresh(Card, windowPaintTexture[i]);
+        ChooseColour(windowPaintTexture[i]);
         targetImage!.sprite = windowSprites[i];
         targetImage.enabled = true;
         windowFadingImage!.sprite = windowSprites[i];
@@ -142,17 +133,17 @@ public sealed class WindowWorking : MonoBehaviour
         paintBucketLayer!.color = colors[i];
         paintBrushLayer!.color = colors[i];
         curtainRod!.sprite = rodSprites[i];
-        PaintStation.Tint(particleMaterial, colors[i]);
+        Tint(particleMaterial, colors[i]);
     }
 
     public void EnableWindowPainting()
     {
+        if (!ReadyToPaint()) return;
         windowPaintTick!.SetActive(false);
-        PaintStation.SlideAway(paintSelection!);
+        SlideAway(paintSelection!);
         windowFadingImage!.gameObject.SetActive(false);
-        Card.InputEnabled = true;
+        StartPainting();
         paintBucket!.SetActive(true);
-        _painting = true;
     }
 
     public void ChangeWindowCurtain(int curtainIndex)
@@ -173,11 +164,8 @@ public sealed class WindowWorking : MonoBehaviour
         image.transform.DOScale(Vector3.One, CurtainGrowSeconds).SetEase(Ease.OutBack);
     }
 
-    // Readings before painting started (the start's fill, a colour choice) are not the player's paint.
-    private void OnPaintProgress(float progress)
+    protected override void Finish()
     {
-        if (!_painting || _painted || !PaintStation.IsPainted(progress, PaintedToFinish)) return;
-        _painted = true;
         SoundManager.Instance.StopToolSound();
         Card.ClearInstantly();
         curtainSelection!.SetActive(true);
