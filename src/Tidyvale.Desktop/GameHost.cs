@@ -1,6 +1,9 @@
+using System.Diagnostics;
+using System.Globalization;
 using Tidyvale.Content;
 using Tidyvale.Desktop.Audio;
 using Tidyvale.Desktop.Capture;
+using Tidyvale.Desktop.Diagnostics;
 using Tidyvale.Desktop.Input;
 using Tidyvale.Desktop.Rendering;
 using Tidyvale.Desktop.Services;
@@ -13,7 +16,8 @@ namespace Tidyvale.Desktop;
 
 /// <summary>
 /// Runs the game in a window: each frame feeds the pointer, steps the runtime, draws its draw list into the
-/// picture and shows the picture letterboxed. The runtime saves progress as it shuts down, whatever the reason.
+/// window and shows it, then waits for the next frame. The runtime saves progress as it shuts down, whatever
+/// the reason.
 /// </summary>
 internal static class GameHost
 {
@@ -30,16 +34,19 @@ internal static class GameHost
             return 2;
         }
 
-        using var window = GameWindow.Open(TargetFps);
+        using var window = GameWindow.Open();
         if (window is null) return 1;
         using var renderer = new DrawListRenderer();
         var runtime = new GameRuntime(catalog, options.DataDir ?? DataFolder.Default());
         using var audio = HostAudio.Open();
+        using var log = options.FrameLogPath is { } logPath
+            ? FrameTimeLog.Open(logPath, $"scene {options.Scene ?? "(first)"}, drawing {options.Drawing.ToString().ToLowerInvariant()}, window {window.Width}x{window.Height}")
+            : null;
         try
         {
             var services = HostServices.Install(runtime);
             runtime.Start(options.Scene);
-            return Loop(runtime, services, window, renderer, options) ? 0 : 1;
+            return new Frames(runtime, services, window, renderer, options, log).Loop() ? 0 : 1;
         }
         catch (Exception e)
         {
@@ -53,31 +60,63 @@ internal static class GameHost
         }
     }
 
-    private static bool Loop(GameRuntime runtime, HostServices services, GameWindow window, DrawListRenderer renderer, HostOptions options)
+    private sealed class Frames(GameRuntime runtime, HostServices services, GameWindow window, DrawListRenderer renderer, HostOptions options, FrameTimeLog? log)
     {
-        var frames = 0;
-        while (!window.CloseRequested && !services.QuitRequested)
-        {
-            services.Sync(TargetFps);
-            window.PollState(runtime.SetFocus, runtime.SetPaused);
-            PointerFeed.Feed(runtime, window.Layout);
-            runtime.Step(GetFrameTime());
-            frames++;
-            var last = frames == options.Frames;
-            renderer.Draw(runtime.RenderList, window.Picture);
+        private readonly FramePacer _pacer = new();
 
+        public bool Loop()
+        {
+            var frames = 0;
+            while (!window.CloseRequested && !services.QuitRequested)
+            {
+                var dt = _pacer.BeginFrame();
+                services.Sync();
+                window.PollState(runtime.SetFocus, runtime.SetPaused);
+                PointerFeed.Feed(runtime, window.Layout);
+                var t0 = _pacer.NowMs;
+                runtime.Step(dt);
+                var t1 = _pacer.NowMs;
+                frames++;
+                var last = frames == options.Frames;
+
+                BeginDrawing();
+                Draw();
+                var t2 = _pacer.NowMs;
+                var saved = !last || options.ScreenshotPath is not { } path || ScreenshotWriter.Save(path);
+                EndDrawing();
+                var t3 = _pacer.NowMs;
+                if (frames == 1) NoteFirstFrame();
+                log?.Add(frames, t1 - t0, t2 - t1, t3 - t2);
+                if (last) return saved;
+                _pacer.WaitForNextFrame(services.FrameRate(TargetFps));
+            }
+            // Closed early: the draw list still holds the last frame, so draw it once more to capture it.
+            if (options.ScreenshotPath is not { } closingPath) return true;
             BeginDrawing();
-            window.Present();
-            var saved = !last || options.ScreenshotPath is not { } path || ScreenshotWriter.Save(path);
+            Draw();
+            var ok = ScreenshotWriter.Save(closingPath);
             EndDrawing();
-            if (last) return saved;
+            return ok;
         }
-        // Closed early: the last frame drawn is still in the picture, so show it once more to capture it.
-        if (options.ScreenshotPath is not { } closingPath) return true;
-        BeginDrawing();
-        window.Present();
-        var ok = ScreenshotWriter.Save(closingPath);
-        EndDrawing();
-        return ok;
+
+        private void Draw()
+        {
+            if (options.Drawing == DrawingMode.Picture && window.Picture() is { } picture)
+            {
+                renderer.DrawToPicture(runtime.RenderList, picture);
+                window.Present(picture);
+                return;
+            }
+            ClearBackground(Raylib_cs.Color.Black);
+            renderer.DrawToWindow(runtime.RenderList, window.Width, window.Height);
+        }
+
+        private void NoteFirstFrame()
+        {
+            var sinceStart = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+            var line = string.Create(CultureInfo.InvariantCulture, $"first frame shown {sinceStart:0} ms after the process started");
+            EngineDebug.Log($"Startup: {line}");
+            log?.Note(line);
+        }
     }
 }

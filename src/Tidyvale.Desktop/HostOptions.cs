@@ -9,6 +9,9 @@ internal sealed record HostOptions
           --frames N           quit after N frames
           --screenshot PATH    save the last frame drawn as a PNG
           --data-dir DIR       keep saved progress in DIR instead of the user's data folder
+          --frame-log PATH     write each frame's step, draw and present times (ms) to PATH, with a summary
+          --drawing MODE       window (default): draw at the window's size; picture: the older way, a
+                               1920x1080 picture scaled into the window (to compare frame times)
           --help               show this text
         """;
 
@@ -16,6 +19,8 @@ internal sealed record HostOptions
     public int? Frames { get; init; }
     public string? ScreenshotPath { get; init; }
     public string? DataDir { get; init; }
+    public string? FrameLogPath { get; init; }
+    public Rendering.DrawingMode Drawing { get; init; } = Rendering.DrawingMode.Window;
     public bool ShowHelp { get; init; }
 
     /// <summary>Reads "--name value" and "--name=value"; on a bad command line gives null and why.</summary>
@@ -31,7 +36,7 @@ internal sealed record HostOptions
                 options = options with { ShowHelp = true };
                 continue;
             }
-            if (name is not ("--scene" or "--frames" or "--screenshot" or "--data-dir"))
+            if (name is not ("--scene" or "--frames" or "--screenshot" or "--data-dir" or "--frame-log" or "--drawing"))
             {
                 error = $"Unknown option '{args[i]}'";
                 return null;
@@ -60,6 +65,17 @@ internal sealed record HostOptions
                     break;
                 case "--data-dir":
                     options = options with { DataDir = Path.GetFullPath(value) };
+                    break;
+                case "--frame-log":
+                    options = options with { FrameLogPath = Path.GetFullPath(value) };
+                    break;
+                case "--drawing":
+                    if (char.IsAsciiDigit(value[0]) || !Enum.TryParse<Rendering.DrawingMode>(value, ignoreCase: true, out var drawing))
+                    {
+                        error = $"--drawing is window or picture, not '{value}'";
+                        return null;
+                    }
+                    options = options with { Drawing = drawing };
                     break;
             }
         }

@@ -1,4 +1,5 @@
 using Tidyvale.Desktop;
+using Tidyvale.Desktop.Rendering;
 
 namespace Tidyvale.Desktop.Tests;
 
@@ -42,6 +43,9 @@ public sealed class HostOptionsTests
     [InlineData(new[] { "--screenshot=" }, "--screenshot needs a value")]
     [InlineData(new[] { "--fullscreen" }, "Unknown option '--fullscreen'")]
     [InlineData(new[] { "Bedroom" }, "Unknown option 'Bedroom'")]
+    [InlineData(new[] { "--drawing", "stencil" }, "--drawing is window or picture, not 'stencil'")]
+    [InlineData(new[] { "--drawing", "1" }, "--drawing is window or picture, not '1'")]
+    [InlineData(new[] { "--frame-log" }, "--frame-log needs a value")]
     public void Parse_RejectsBadCommandLines(string[] args, string expected)
     {
         var options = HostOptions.Parse(args, out var error);
@@ -60,5 +64,22 @@ public sealed class HostOptionsTests
 
         Assert.Equal(Path.GetFullPath(path), options.ScreenshotPath);
         Assert.Equal(Path.GetFullPath(path), options.DataDir);
+    }
+
+    [Theory]
+    [InlineData(new string[0], "Window")]
+    [InlineData(new[] { "--drawing", "picture" }, "Picture")]
+    [InlineData(new[] { "--drawing=Window" }, "Window")]
+    public void Parse_ReadsTheDrawingMode_WindowByDefault(string[] args, string expected) =>
+        Assert.Equal(Enum.Parse<DrawingMode>(expected), HostOptions.Parse(args, out _)!.Drawing);
+
+    [Fact]
+    public void Parse_ReadsTheFrameLogPath_AndListsTheOptionsInTheHelp()
+    {
+        var options = HostOptions.Parse(["--frame-log", "frames.csv"], out _)!;
+
+        Assert.Equal(Path.GetFullPath("frames.csv"), options.FrameLogPath);
+        Assert.Contains("--frame-log PATH", HostOptions.Usage);
+        Assert.Contains("--drawing MODE", HostOptions.Usage);
     }
 }

@@ -6,12 +6,14 @@ using EngineDebug = Tidyvale.Engine.Logging.Debug;
 namespace Tidyvale.Desktop.Rendering;
 
 /// <summary>
-/// Sprite masks without a stencil buffer. Mask shapes are drawn into a picture-sized render texture: a write
-/// shader keeps the texels whose alpha is above the item's cut-off (carried in the vertex colour's alpha, as
-/// the engine puts it in the item's colour) and marks them fully covered. Masked items are then drawn through
-/// a shader that multiplies their alpha by that coverage (inside) or by its complement (outside), looked up
-/// at the fragment's own pixel: both targets are 1920x1080 with the same projection, so a fragment's window
-/// coordinate names the same pixel in each. Created on first use; a scene without masks costs nothing.
+/// Sprite masks without a stencil buffer. Mask shapes are drawn into a render texture of the draw surface's
+/// size: a write shader keeps the texels whose alpha is above the item's cut-off (carried in the vertex
+/// colour's alpha, as the engine puts it in the item's colour) and marks them fully covered. Masked items are
+/// then drawn through a shader that multiplies their alpha by that coverage (inside) or by its complement
+/// (outside), looked up at the fragment's own pixel: the mask and the surface have the same size and
+/// projection, so a fragment's window coordinate names the same pixel in each.
+/// Only the mask's own bounds are cleared and written; outside them the shader counts no coverage, so
+/// whatever an earlier mask left there is never read. Created on first use; a scene without masks costs nothing.
 /// </summary>
 internal sealed class MaskLayer : IDisposable
 {
@@ -36,12 +38,15 @@ internal sealed class MaskLayer : IDisposable
         uniform vec4 colDiffuse;
         uniform sampler2D maskTexture;
         uniform vec2 maskSize;
+        uniform vec4 maskRect;
         uniform float keepInside;
         out vec4 finalColor;
         void main()
         {
             vec4 c = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
-            float m = texture(maskTexture, gl_FragCoord.xy / maskSize).a;
+            vec2 p = gl_FragCoord.xy;
+            float within = step(maskRect.x, p.x) * step(p.x, maskRect.z) * step(maskRect.y, p.y) * step(p.y, maskRect.w);
+            float m = texture(maskTexture, p / maskSize).a * within;
             c.a *= mix(1.0 - m, m, keepInside);
             finalColor = c;
         }
@@ -52,26 +57,56 @@ internal sealed class MaskLayer : IDisposable
     private Shader _masked;
     private int _maskLocation = -1;
     private int _keepInsideLocation = -1;
-    private bool _ready;
+    private int _sizeLocation = -1;
+    private int _rectLocation = -1;
+    private bool _shadersReady;
     private bool _failed;
 
     /// <summary>True when nothing has been written since the last clear (the texture may still hold old shapes).</summary>
     public bool IsEmpty { get; private set; } = true;
 
-    public bool Available => Ensure();
+    /// <summary>The target pixels the current mask may cover (its shapes' bounds).</summary>
+    public PixelRect Bounds { get; private set; }
 
     public RenderTexture2D Target => _target;
 
-    /// <summary>Forgets the mask (frame start and MaskClear); the texture is cleared on the next write.</summary>
+    /// <summary>Makes sure the mask target has the surface's size; false (logged once) when masks cannot be drawn here.</summary>
+    public bool Prepare(int width, int height)
+    {
+        if (_failed) return false;
+        if (!_shadersReady && !LoadShaders()) return false;
+        if (_target.Id != 0 && _target.Texture.Width == width && _target.Texture.Height == height) return true;
+        if (_target.Id != 0) UnloadRenderTexture(_target);
+        _target = LoadRenderTexture(width, height);
+        if (!IsRenderTextureValid(_target))
+        {
+            Fail();
+            return false;
+        }
+        SetShaderValue(_masked, _sizeLocation, new System.Numerics.Vector2(width, height), ShaderUniformDataType.Vec2);
+        IsEmpty = true;
+        return true;
+    }
+
+    /// <summary>Forgets the mask (frame start and MaskClear); its bounds are cleared on the next write.</summary>
     public void Clear() => IsEmpty = true;
 
-    /// <summary>Called with the mask as the render target, before each shape: clears it after a MaskClear.</summary>
-    public void PrepareWrite()
+    /// <summary>
+    /// Called with the mask as the render target, before each shape: after a clear, empties the new mask's
+    /// bounds (and only them) and tells the masked shader where they are.
+    /// </summary>
+    public void PrepareWrite(PixelRect bounds)
     {
         if (!IsEmpty) return;
         // Shapes still queued in the batch belong before the clear.
         Rlgl.DrawRenderBatchActive();
+        Bounds = bounds;
+        BeginScissorMode(bounds.X, bounds.Y, bounds.Width, bounds.Height);
         ClearBackground(Raylib_cs.Color.Blank);
+        var h = _target.Texture.Height;
+        // In window coordinates (origin bottom-left), as the shader's gl_FragCoord reads them.
+        var rect = new System.Numerics.Vector4(bounds.X, h - (bounds.Y + bounds.Height), bounds.X + bounds.Width, h - bounds.Y);
+        SetShaderValue(_masked, _rectLocation, rect, ShaderUniformDataType.Vec4);
         IsEmpty = false;
     }
 
@@ -91,33 +126,38 @@ internal sealed class MaskLayer : IDisposable
 
     public void EndMasked() => EndShaderMode();
 
-    private bool Ensure()
+    private bool LoadShaders()
     {
-        if (_ready) return true;
-        if (_failed) return false;
-        _target = LoadRenderTexture(Screen.ReferenceWidth, Screen.ReferenceHeight);
         _write = LoadShaderFromMemory(null, WriteShader);
         _masked = LoadShaderFromMemory(null, MaskedShader);
-        if (!IsRenderTextureValid(_target) || !IsShaderValid(_write) || !IsShaderValid(_masked))
+        if (!IsShaderValid(_write) || !IsShaderValid(_masked))
         {
-            EngineDebug.LogError("Sprite masks are unavailable on this GPU (no mask target or shader); masked sprites draw unmasked");
-            _failed = true;
+            Fail();
             return false;
         }
         _maskLocation = GetShaderLocation(_masked, "maskTexture");
         _keepInsideLocation = GetShaderLocation(_masked, "keepInside");
-        var size = new System.Numerics.Vector2(Screen.ReferenceWidth, Screen.ReferenceHeight);
-        SetShaderValue(_masked, GetShaderLocation(_masked, "maskSize"), size, ShaderUniformDataType.Vec2);
-        _ready = true;
+        _sizeLocation = GetShaderLocation(_masked, "maskSize");
+        _rectLocation = GetShaderLocation(_masked, "maskRect");
+        _shadersReady = true;
         return true;
+    }
+
+    private void Fail()
+    {
+        EngineDebug.LogError("Sprite masks are unavailable on this GPU (no mask target or shader); masked sprites draw unmasked");
+        _failed = true;
     }
 
     public void Dispose()
     {
-        if (!_ready) return;
-        UnloadShader(_write);
-        UnloadShader(_masked);
-        UnloadRenderTexture(_target);
-        _ready = false;
+        if (_shadersReady)
+        {
+            UnloadShader(_write);
+            UnloadShader(_masked);
+            _shadersReady = false;
+        }
+        if (_target.Id != 0) UnloadRenderTexture(_target);
+        _target = default;
     }
 }

@@ -7,14 +7,13 @@ namespace Tidyvale.Desktop.Services;
 
 /// <summary>
 /// Makes the runtime's application services describe this machine (browser, language, memory, network), and
-/// carries what the game asks of the device back to the window each frame: frame rate, cursor, quitting.
+/// carries what the game asks of the device back to the window each frame: frame rate (for the host's pacing), cursor, quitting.
 /// </summary>
 internal sealed class HostServices
 {
     private readonly ApplicationServices _services;
     private readonly ApplicationServices _machine;
     private NetworkReachability _lastSeenNetwork;
-    private int _appliedFps = -1;
     private bool _cursorVisible = true;
 
     private HostServices(ApplicationServices services, ApplicationServices machine)
@@ -38,15 +37,15 @@ internal sealed class HostServices
         return new HostServices(services, machine);
     }
 
+    /// <summary>The frame rate the game asked for, or <paramref name="defaultFps"/> when it asked for none.</summary>
+    public int FrameRate(int defaultFps) => _services.TargetFrameRate >= 1 ? _services.TargetFrameRate : defaultFps;
+
     /// <summary>Once a frame, before the game steps.</summary>
-    public void Sync(int defaultFps)
+    public void Sync()
     {
         // Only a change on the machine is passed on, so a value set by hand (say "offline") stays put.
         var network = _machine.InternetReachability;
         if (network != _lastSeenNetwork) _services.InternetReachability = _lastSeenNetwork = network;
-
-        var fps = _services.TargetFrameRate >= 1 ? _services.TargetFrameRate : defaultFps;
-        if (fps != _appliedFps) SetTargetFPS(_appliedFps = fps);
 
         if (_services.CursorVisible == _cursorVisible) return;
         _cursorVisible = _services.CursorVisible;

@@ -7,8 +7,9 @@ using RaylibColor = Raylib_cs.Color;
 namespace Tidyvale.Desktop.Window;
 
 /// <summary>
-/// The native window and the 1920x1080 picture it shows. The game draws into <see cref="Picture"/>; the
-/// window then shows it scaled to fit, with black bars where the aspect ratios differ.
+/// The native window. The game draws straight into it at its own size; for comparison it can instead draw
+/// into a 1920x1080 <see cref="Picture"/> that the window then shows scaled to fit, with black bars where the
+/// aspect ratios differ. The frame rate is held by the host's own pacing, not by raylib's.
 /// </summary>
 internal sealed class GameWindow : IDisposable
 {
@@ -19,13 +20,16 @@ internal sealed class GameWindow : IDisposable
     private bool _focused = true;
     private bool _minimized;
 
-    private GameWindow(RenderTexture2D picture) => Picture = picture;
+    private RenderTexture2D? _picture;
 
-    public RenderTexture2D Picture { get; }
+    private GameWindow() { }
+
+    public int Width => GetScreenWidth();
+    public int Height => GetScreenHeight();
 
     public Letterbox Layout => Letterbox.Fit(GetScreenWidth(), GetScreenHeight(), Screen.ReferenceWidth, Screen.ReferenceHeight);
 
-    public static GameWindow? Open(int targetFps)
+    public static GameWindow? Open()
     {
         if (!DisplayProbe.Available(out var reason))
         {
@@ -42,17 +46,24 @@ internal sealed class GameWindow : IDisposable
         }
         SetWindowMinSize(320, 180);
         SetExitKey(KeyboardKey.Null);
-        SetTargetFPS(targetFps);
+        SetTargetFPS(0);
+        return new GameWindow();
+    }
+
+    /// <summary>The 1920x1080 picture of the old way of drawing, made on first use; null (logged) when the GPU refuses it.</summary>
+    public RenderTexture2D? Picture()
+    {
+        if (_picture is { } made) return made;
         var picture = LoadRenderTexture(Screen.ReferenceWidth, Screen.ReferenceHeight);
         if (!IsRenderTextureValid(picture))
         {
             EngineDebug.LogError("The 1920x1080 render target could not be created");
-            CloseWindow();
             return null;
         }
         // Scaling the picture down to the window is the common case; smooth it.
         SetTextureFilter(picture.Texture, TextureFilter.Bilinear);
-        return new GameWindow(picture);
+        _picture = picture;
+        return picture;
     }
 
     public bool CloseRequested => WindowShouldClose();
@@ -66,19 +77,19 @@ internal sealed class GameWindow : IDisposable
         if (minimized != _minimized) pauseChanged(_minimized = minimized);
     }
 
-    /// <summary>Draws the picture into the window; call between BeginDrawing and EndDrawing.</summary>
-    public void Present()
+    /// <summary>Draws the 1920x1080 picture scaled into the window; call between BeginDrawing and EndDrawing.</summary>
+    public void Present(RenderTexture2D picture)
     {
         ClearBackground(RaylibColor.Black);
         var box = Layout;
         // Render textures are stored bottom row first, so the source height is negative to show them upright.
-        var source = new Rectangle(0, 0, Picture.Texture.Width, -Picture.Texture.Height);
-        DrawTexturePro(Picture.Texture, source, new Rectangle(box.X, box.Y, box.Width, box.Height), default, 0f, RaylibColor.White);
+        var source = new Rectangle(0, 0, picture.Texture.Width, -picture.Texture.Height);
+        DrawTexturePro(picture.Texture, source, new Rectangle(box.X, box.Y, box.Width, box.Height), default, 0f, RaylibColor.White);
     }
 
     public void Dispose()
     {
-        UnloadRenderTexture(Picture);
+        if (_picture is { } picture) UnloadRenderTexture(picture);
         CloseWindow();
     }
 }
