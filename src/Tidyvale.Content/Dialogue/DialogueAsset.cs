@@ -2,6 +2,7 @@ using System.Text.Json;
 using Tidyvale.Content.Assets;
 using Tidyvale.Engine.Audio;
 using Tidyvale.Game.ScriptableObjects;
+using Tidyvale.Game.Utilities;
 
 namespace Tidyvale.Content.Dialogue;
 
@@ -16,10 +17,17 @@ public static class DialogueAsset
     public const string VoiceLengthsFile = "Audio/voice-clips.json";
 
     private static readonly JsonSerializerOptions Json = new() { PropertyNameCaseInsensitive = true };
-    private static DialogueManager? _shared;
+    private static DialogueManager.Dialogues[]? _installed;
+    private static readonly PerRun<DialogueManager> RunAsset = new();
 
-    /// <summary>The asset over the installed content, read on first use and kept for the run.</summary>
-    public static DialogueManager Shared => LazyInitializer.EnsureInitialized(ref _shared, static () => Load(ContentPaths.Root));
+    /// <summary>
+    /// The asset over the installed content, for this run: its entries are read from disk once, its cursor
+    /// belongs to the run, so a new run (or the next test) starts it where a fresh game would.
+    /// </summary>
+    public static DialogueManager Shared => RunAsset.Value ??= new DialogueManager
+    {
+        dialogues = LazyInitializer.EnsureInitialized(ref _installed, static () => Load(ContentPaths.Root).dialogues),
+    };
 
     public static DialogueManager Load(string contentRoot)
     {

@@ -1,3 +1,4 @@
+using Tidyvale.Game.Utilities;
 using Tidyvale.Engine.Capture;
 using Tidyvale.Engine.Effects;
 using Tidyvale.Game.NQ_Ads;
@@ -25,8 +26,10 @@ public sealed class BedRoomController : MonoBehaviour
     public const float CharacterFadeSeconds = 1f;
     public const float BeforePictureFadeSeconds = 2f;
 
-    /// <summary>Set when the controller is created; never cleared.</summary>
-    public static BedRoomController? Instance;
+    private static readonly PerRun<BedRoomController> Current = new();
+
+    /// <summary>Set when the controller is created, for this run; never cleared by the game.</summary>
+    public static BedRoomController? Instance => Current.Value;
 
     public DialogueManager? dialogueManager;
     public DialogueManager? DialogueManager => dialogueManager;
@@ -88,7 +91,7 @@ public sealed class BedRoomController : MonoBehaviour
 
     public GameObject? tableVfx;
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => Current.Value = this;
 
     protected override void Start() => StartCoroutine(Intro());
 

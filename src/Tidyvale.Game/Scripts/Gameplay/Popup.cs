@@ -1,3 +1,5 @@
+using Tidyvale.Game.Utilities;
+
 namespace Tidyvale.Game.Gameplay;
 
 /// <summary>
@@ -8,7 +10,10 @@ namespace Tidyvale.Game.Gameplay;
 /// </summary>
 public sealed class Popup : MonoBehaviour
 {
-    public static Popup? Instance;
+    private static readonly PerRun<Popup> Current = new();
+
+    /// <summary>The popup of the current scene of this run.</summary>
+    public static Popup? Instance => Current.Value;
 
     public GameObject? popup;
     public Text? message;
@@ -17,7 +22,7 @@ public sealed class Popup : MonoBehaviour
 
     private Action? _continue;
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => Current.Value = this;
 
     // The handler is held while the popup is enabled only, so switching it off and on never doubles it.
     protected override void OnEnable()

@@ -1,0 +1,57 @@
+using Tidyvale.Content.Dialogue;
+using Tidyvale.Engine.Application;
+using Tidyvale.Game.Gameplay;
+
+namespace Tidyvale.Game.Tests.Scripts;
+
+/// <summary>
+/// Two runs of the real game one after the other, each with its own store and data folder: what the first
+/// installed, stored, opened and moved on (its services, room controller and popup, the dialogue cursor,
+/// the loading target, a closed tool gate) is nowhere in the second.
+/// </summary>
+public sealed class RunScopeTests
+{
+    private sealed record FirstRun(
+        string Folder, GameManager Game, SoundManager Sound, BedRoomController Room, Popup Popup,
+        Tidyvale.Game.ScriptableObjects.DialogueManager Dialogue, int DialogueAt);
+
+    private static FirstRun PlayIntoTheBedroom()
+    {
+        using var world = Shell.World();
+        Shell.StartAt(world, ScenePaths.Bedroom);
+        world.Runtime.RunUntil(() => Popup.Instance!.popup!.activeInHierarchy);
+        PlayerPrefs.SetInt("FirstRunOnly", 1);
+        PlayerPrefs.Save();
+        Loading.SceneLoadingCompleted = ScenePaths.Bedroom;
+        Plier.animationComplete = false;
+        var dialogue = DialogueAsset.Shared;
+        return new FirstRun(world.Folder, GameManager.instance, SoundManager.Instance, BedRoomController.Instance!,
+            Popup.Instance!, dialogue, dialogue._currentDialogue);
+    }
+
+    [Fact]
+    public void ASecondRun_SeesNothingOfTheFirst()
+    {
+        var first = PlayIntoTheBedroom();
+
+        using var second = Shell.World();
+        Shell.StartAt(second, ScenePaths.MainMenu);
+        DialogueAsset.Shared.SetDialogueValue(14);
+
+        Assert.Equal(1, first.DialogueAt);
+        Assert.NotEqual(first.Folder, second.Folder);
+        Assert.Equal(second.Folder, Application.persistentDataPath);
+        Assert.False(PlayerPrefs.HasKey("FirstRunOnly"));
+        Assert.Null(Loading.SceneLoadingCompleted);
+        Assert.True(Plier.animationComplete);
+        Assert.Null(BedRoomController.Instance);
+        Assert.Null(Popup.Instance);
+        Assert.NotSame(first.Game, GameManager.instance);
+        Assert.NotSame(first.Sound, SoundManager.Instance);
+        Assert.NotSame(first.Dialogue, DialogueAsset.Shared);
+        Assert.Equal(14, DialogueAsset.Shared._currentDialogue);
+        Assert.Equal(1, first.Dialogue._currentDialogue);
+        Assert.Equal(GameState.MainMenu, GameManager.instance.currentState);
+        Assert.Equal(first.Room.dialogueManager!.dialogues.Length, DialogueAsset.Shared.dialogues.Length);
+    }
+}
