@@ -1,0 +1,175 @@
+using Tidyvale.Engine.Threading;
+using Tidyvale.Game.NQ_Ads;
+
+namespace Tidyvale.Game.Tests.Kit.Services;
+
+/// <summary>The analytics start, the fetch of "AdsSettings" into the facade's switches and the typed lookups.</summary>
+public sealed class RemoteSettingsTests : IDisposable
+{
+    private readonly ServicesRig _rig = new();
+    private readonly StandInAds _facade = StandInAds.Create();
+
+    public void Dispose() => _rig.Dispose();
+
+    /// <summary>Starts the services and runs until the consent step would be called, then long enough for the fetch.</summary>
+    private void Start(float secondsAfter = 2f)
+    {
+        var handedBack = false;
+        FirebaseInitializer.Initialize(() => handedBack = true);
+        _rig.RunUntil(() => handedBack);
+        _rig.Step((int)(secondsAfter * 60));
+    }
+
+    private (bool allAds, bool popup, bool admob, bool admobAppOpen, bool maxAppOpen, bool collapsible, bool disableMax, int delay, int banner, int mrec) Switches() =>
+        (_facade.ShowAllAds, _facade.ShowInternetPopup, _facade.UseAdmobSDK, _facade.UseAdmobAppopen, _facade.UseMaxAppopen,
+         _facade.UseAdmobCollapsible, _facade.DisableMaxOn2GBDevices, _facade.NextInterstitialDelay, _facade.BannerRefreshRate, _facade.MRecRefreshRate);
+
+    // The facade's start values: what the switches keep when the remote value cannot be used.
+    private static readonly (bool, bool, bool, bool, bool, bool, bool, int, int, int) StartValues = (true, false, true, true, true, false, true, 3, 10, 10);
+
+    [Fact]
+    public void A_full_value_sets_all_ten_switches()
+    {
+        _rig.Script.Remote.AdsSettings = """
+            {"ShowInternetPopup":true,"ShowAllAds":false,"UseAdmobSDK":false,"UseAdmobAppopen":false,"UseMaxAppopen":false,
+             "UseAdmobCollapsible":true,"DisableMaxOn2GBDevices":false,"NextInterstitialDelay":25,"BannerRefreshRate":30,"MRecRefreshRate":40}
+            """;
+
+        Start();
+
+        Assert.Equal((false, true, false, false, false, true, false, 25, 30, 40), Switches());
+        Assert.True(GameWorld.Logged(LogLevel.Info, "[Firebase] AdsSettings applied"));
+        Assert.True(FirebaseInitializer.hasInitialized);
+    }
+
+    [Fact]
+    public void A_partial_value_gives_the_missing_switches_the_remote_defaults_not_the_facade_values()
+    {
+        _rig.Script.Remote.AdsSettings = """{"ShowAllAds":false}""";
+
+        Start();
+
+        Assert.Equal((false, false, true, true, true, false, true, 10, 10, 10), Switches());
+    }
+
+    [Fact]
+    public void A_member_of_the_wrong_type_takes_its_default_with_a_line_naming_it()
+    {
+        _rig.Script.Remote.AdsSettings = """{"ShowAllAds":"no","NextInterstitialDelay":5,"BannerRefreshRate":2.5}""";
+
+        Start();
+
+        Assert.Equal((true, false, true, true, true, false, true, 5, 10, 10), Switches());
+        Assert.True(GameWorld.Logged(LogLevel.Warning, "[Firebase] AdsSettings: ShowAllAds, BannerRefreshRate had the wrong type and take their defaults"));
+    }
+
+    [Theory]
+    [InlineData("", "[Firebase] AdsSettings is empty; the ads switches keep their values")]
+    [InlineData(null, "[Firebase] AdsSettings is empty; the ads switches keep their values")]
+    [InlineData("{\"ShowAllAds\":false,", "[Firebase] AdsSettings could not be read (the value is not JSON")]
+    [InlineData("[{\"ShowAllAds\":false}]", "[Firebase] AdsSettings could not be read (the value is a JSON array, not an object)")]
+    [InlineData("off", "[Firebase] AdsSettings could not be read (the value is not JSON")]
+    public void An_empty_or_unreadable_value_changes_no_switch_and_says_so(string? served, string line)
+    {
+        _rig.Script.Remote.AdsSettings = served;
+        _facade.NextInterstitialDelay = 7;
+
+        Start();
+
+        Assert.Equal(StartValues with { Item8 = 7 }, Switches());
+        Assert.True(GameWorld.Logged(LogLevel.Warning, line));
+    }
+
+    [Fact]
+    public void A_failed_fetch_logs_its_status_and_keeps_the_switches()
+    {
+        _rig.Script.Remote.FetchFails = true;
+        _rig.Script.Remote.AdsSettings = """{"ShowAllAds":false}""";
+
+        Start();
+
+        Assert.Equal(StartValues, Switches());
+        Assert.True(GameWorld.Logged(LogLevel.Error, "RemoteConfig FetchComplete was unsuccessful info.LastFetchStatus : Failure"));
+    }
+
+    [Fact]
+    public void A_slow_fetch_lands_later_on_the_main_thread_and_raises_the_fetch_event()
+    {
+        _rig.Script.Remote.FetchSeconds = 20;
+        _rig.Script.Remote.AdsSettings = """{"NextInterstitialDelay":4}""";
+        var onMain = new List<bool>();
+        FirebaseRemote.OnFetchComplete += () => onMain.Add(MainThread.IsCurrent);
+
+        Start(secondsAfter: 15);
+        Assert.Equal(3, _facade.NextInterstitialDelay);
+        Assert.Empty(onMain);
+
+        _rig.Step(6 * 60);
+        Assert.Equal(4, _facade.NextInterstitialDelay);
+        Assert.Equal([true], onMain);
+    }
+
+    [Theory]
+    [InlineData("UnavailableMissing", false)]
+    [InlineData("Available", true)]
+    public void The_caller_gets_control_back_whatever_the_dependency_check_finds(string status, bool servicesUp)
+    {
+        _rig.Script.Analytics.DependencyStatus = status;
+        _rig.Script.Remote.AdsSettings = """{"ShowAllAds":false}""";
+        var handedBackOnMain = false;
+
+        FirebaseInitializer.Initialize(() => handedBackOnMain = MainThread.IsCurrent);
+        _rig.RunUntil(() => handedBackOnMain);
+        _rig.Step(120);
+
+        Assert.Equal(servicesUp, FirebaseInitializer.hasInitialized);
+        Assert.Equal(!servicesUp, _facade.ShowAllAds);
+        Assert.Equal(!servicesUp, GameWorld.Logged(LogLevel.Warning, "[Firebase] Dependencies not available (UnavailableMissing)"));
+    }
+
+    [Fact]
+    public void Lookups_come_from_the_service_once_it_is_up_and_from_the_local_defaults_before()
+    {
+        FirebaseRemote.AddOrUpdateValue("intvalue", 25);
+        FirebaseRemote.AddOrUpdateValue("intvalue", 26);
+        Assert.True(GameWorld.Logged(LogLevel.Warning, "[Firebase] RemoteKey Updated : intvalue"));
+
+        var before = FirebaseRemote.GetValueInteger("intvalue");
+        Assert.Equal((26, FetchSource.DefaultValue), (before.Value, before.Source));
+        Assert.True(GameWorld.Logged(LogLevel.Info, "[Firebase] 2nd RemoteValue of key 'intvalue' is '26' with source 'DefaultValue'"));
+        var missing = FirebaseRemote.GetValueFloat("nothing");
+        Assert.Equal((0f, FetchSource.RemoteValue), (missing.Value, missing.Source));
+        Assert.True(GameWorld.Logged(LogLevel.Info, "[Firebase] 3rd RemoteValue of key 'nothing' is '0' with source 'RemoteValue'"));
+
+        _rig.Script.Remote.AdsSettings = """{"ShowAllAds":true}""";
+        Start();
+
+        var fromDefaults = FirebaseRemote.GetValueInteger("intvalue");
+        Assert.Equal((26, FetchSource.DefaultValue), (fromDefaults.Value, fromDefaults.Source));
+        Assert.True(GameWorld.Logged(LogLevel.Info, "[Firebase] 1st RemoteValue of key 'intvalue' is '26' with source 'DefaultValue'"));
+        var fetched = FirebaseRemote.GetValueString("AdsSettings");
+        Assert.Equal(("""{"ShowAllAds":true}""", FetchSource.RemoteValue), (fetched.Value, fetched.Source));
+        var unknown = FirebaseRemote.GetValueBoolean("unknown");
+        Assert.Equal((false, FetchSource.StaticValue), (unknown.Value, unknown.Source));
+    }
+
+    [Fact]
+    public void A_lookup_that_cannot_be_converted_logs_the_failure_and_falls_to_the_next_source()
+    {
+        FirebaseRemote.AddOrUpdateValue("flag", "yes please");
+        _rig.Script.Remote.AdsSettings = "4294967296";
+        Start();
+
+        // Beyond 32 bits: the fetched value cannot be an int, and there is no local default.
+        var big = FirebaseRemote.GetValueInteger("AdsSettings");
+        Assert.Equal((0, FetchSource.RemoteValue), (big.Value, big.Source));
+        Assert.True(GameWorld.Logged(LogLevel.Error, "[Firebase] 1st RemoteValue of key 'AdsSettings' failed!"));
+        Assert.True(GameWorld.Logged(LogLevel.Error, "[Firebase] Exception > Message : Arithmetic operation resulted in an overflow."));
+
+        var flag = FirebaseRemote.GetValueBoolean("flag");
+
+        Assert.Equal((false, FetchSource.RemoteValue), (flag.Value, flag.Source));
+        Assert.True(GameWorld.Logged(LogLevel.Error, "[Firebase] 1st RemoteValue of key 'flag' failed!"));
+        Assert.True(GameWorld.Logged(LogLevel.Warning, "[Firebase] 2nd RemoteValue of key 'flag' is a String, not a Boolean; not used"));
+    }
+}
