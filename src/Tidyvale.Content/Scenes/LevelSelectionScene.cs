@@ -1,3 +1,4 @@
+using Tidyvale.Content.Scenes.Rewards;
 using Tidyvale.Engine.Audio;
 
 namespace Tidyvale.Content.Scenes;
@@ -22,6 +23,8 @@ public sealed class LevelSelectionScene
 
     private static readonly Vector2 TitleAt = new(0, 475);
     private static readonly Vector2 CloseAt = new(860, 475);
+    private static readonly Vector2 WheelButtonAt = new(-860, 475);
+    private const string WheelIcon = "Art/Rewards/PrizeWheel.svg";
     private static readonly Vector2 CardSize = new(420, 560);
     private static readonly Vector2 ThumbAt = new(0, 110);
     private static readonly Vector2 NameAt = new(0, -70);
@@ -47,6 +50,8 @@ public sealed class LevelSelectionScene
     private Camera _camera = null!;
     private Canvas _canvas = null!;
     private Button _close = null!;
+    private Button _wheel = null!;
+    private GameObject _spinPanel = null!;
     private readonly Button[] _play = new Button[Levels.Length];
     private readonly Button[] _locks = new Button[Levels.Length];
     private readonly GameObject[] _particles = new GameObject[Levels.Length];
@@ -87,6 +92,14 @@ public sealed class LevelSelectionScene
         }
         _close = UiBuilder.IconButton(_canvas.transform, "CloseButton", CloseAt, UiBuilder.ArtSize(RoundButton), RoundButton);
         UiBuilder.Picture(_close.transform, "Icon", new Vector2(0, 3), CloseIcon);
+        // The lucky wheel opens over the list; it pays coins that buy the rooms' locked choices.
+        _wheel = UiBuilder.IconButton(_canvas.transform, "WheelButton", WheelButtonAt, UiBuilder.ArtSize(RoundButton), RoundButton);
+        UiBuilder.Picture(_wheel.transform, "Icon", new Vector2(0, 6), WheelIcon, scale: 0.14f);
+        _spinPanel = SpinPanel.Build(() =>
+        {
+            SoundManager.Instance.Click();
+            _spinPanel.SetActive(false);
+        });
     }
 
     // The lock covers the whole card; tapping anywhere on it asks for the rewarded ad.
@@ -132,5 +145,10 @@ public sealed class LevelSelectionScene
             _locks[i].onClick.AddConfiguredListener(() => controller.LockedImageClicked(index));
         }
         _close.onClick.AddConfiguredListener(selection.CrossButtonClciked);
+        _wheel.onClick.AddConfiguredListener(() =>
+        {
+            SoundManager.Instance.Click();
+            _spinPanel.SetActive(true);
+        });
     }
 }

@@ -1,3 +1,4 @@
+using Tidyvale.Game.Rewards;
 using Text = Tidyvale.Engine.UI.Text;
 
 namespace Tidyvale.Content.Scenes;
@@ -44,8 +45,20 @@ public sealed class LoadingScene
     private void BuildBar()
     {
         _fill = UiBuilder.Bar(_canvas.transform, "LoadingBar", BarAt, Track, Fill, 0f);
-        _fill.transform.parent!.localScale = new Vector3(BarScale, BarScale, 1f);
+        var bar = _fill.transform.parent!.gameObject;
+        bar.transform.localScale = new Vector3(BarScale, BarScale, 1f);
+        BuildBannerHook(bar);
         _percent = UiBuilder.Text(_canvas.transform, "Percent", "0%", PercentAt, new Vector2(400, 90), 60, Palette.WarmWhite);
+    }
+
+    // While the bar shows, the medium rectangle takes the banner's place; the bar's pop-in asks for it.
+    private static void BuildBannerHook(GameObject bar)
+    {
+        var appear = bar.AddComponent<TweenPreset>();
+        (appear.id, appear.kind, appear.endVector, appear.duration, appear.autoPlay) =
+            (ShowBigBannerAD.PresetId, TweenPresetKind.PunchScale, new Vector3(0.06f, 0.06f, 0f), 0.4f, false);
+        var swap = bar.AddComponent<ShowBigBannerAD>();
+        appear.onComplete.AddConfiguredListener(swap.ShowBigBannerAD_Loading);
     }
 
     private void WireEvents()

@@ -1,0 +1,52 @@
+using Tidyvale.Game.NQ_Ads;
+
+namespace Tidyvale.Game.Rewards;
+
+/// <summary>
+/// A loading panel's banner hook: while the panel shows, the medium rectangle takes the adaptive banner's
+/// place, and back when it goes. The panel's "ShowBigBanner" tween preset is restarted each time it shows.
+/// </summary>
+public sealed class ShowBigBannerAD : MonoBehaviour
+{
+    public const string PresetId = "ShowBigBanner";
+
+    // The swap back is owed once the rectangle was asked for, also when the panel goes with its scene.
+    private bool _rectangleShown;
+
+    protected override void OnEnable() => RestartPreset();
+
+    protected override void Start() => RestartPreset();
+
+    protected override void OnDisable()
+    {
+        if (_rectangleShown) HideBigBannerAD_Loading();
+    }
+
+    public void ShowBigBannerAD_Loading()
+    {
+        if (AdsManager.instance is { } ads)
+        {
+            ads.ShowRectBanner();
+            ads.HideBanner();
+            _rectangleShown = true;
+        }
+        Debug.Log("ShowBigBannerAD_Loading");
+    }
+
+    public void HideBigBannerAD_Loading()
+    {
+        if (AdsManager.instance is { } ads)
+        {
+            ads.HideRectBanners();
+            ads.ShowAdaptiveBanner();
+        }
+        _rectangleShown = false;
+        Debug.Log("HideBigBannerAD_Loading");
+    }
+
+    private void RestartPreset()
+    {
+        if (!TweenPresets.Restart(gameObject, PresetId))
+            Debug.LogWarning($"{name}: no \"{PresetId}\" tween preset on the loading panel");
+    }
+}
