@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Tidyvale.Content;
+using Tidyvale.Dev;
 using Tidyvale.Desktop.Audio;
 using Tidyvale.Desktop.Capture;
 using Tidyvale.Desktop.Diagnostics;
@@ -26,7 +27,7 @@ internal static class GameHost
     /// <summary>Returns the process exit code: 0 when the run went as asked.</summary>
     public static int Run(HostOptions options)
     {
-        var catalog = BuildList.Create();
+        var catalog = options.Dev ? DevBuildList.Create() : BuildList.Create();
         if (options.Scene is { } scene && catalog.IndexOf(scene) < 0)
         {
             var names = string.Join(", ", catalog.Scenes.Select(s => s.name));

@@ -12,6 +12,7 @@ internal sealed record HostOptions
           --frame-log PATH     write each frame's step, draw and present times (ms) to PATH, with a summary
           --drawing MODE       window (default): draw at the window's size; picture: the older way, a
                                1920x1080 picture scaled into the window (to compare frame times)
+          --dev                development run: adds the development scenes (EngineDemo, Practice), the replay and demos
           --help               show this text
         """;
 
@@ -22,6 +23,7 @@ internal sealed record HostOptions
     public string? FrameLogPath { get; init; }
     public Rendering.DrawingMode Drawing { get; init; } = Rendering.DrawingMode.Window;
     public bool ShowHelp { get; init; }
+    public bool Dev { get; init; }
 
     /// <summary>Reads "--name value" and "--name=value"; on a bad command line gives null and why.</summary>
     public static HostOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -34,6 +36,11 @@ internal sealed record HostOptions
             if (name is "--help" or "-h")
             {
                 options = options with { ShowHelp = true };
+                continue;
+            }
+            if (name is "--dev" && inline is null)
+            {
+                options = options with { Dev = true };
                 continue;
             }
             if (name is not ("--scene" or "--frames" or "--screenshot" or "--data-dir" or "--frame-log" or "--drawing"))

@@ -1,8 +1,9 @@
 namespace Tidyvale.Architecture.Tests;
 
 /// <summary>
-/// Source projects depend one way: Desktop -> Content -> Game -> (Platform, Engine), Platform -> Engine.
-/// A project may reference only projects of a lower layer, and never a test or benchmark project.
+/// Source projects depend one way: Desktop -> Dev -> Content -> Game -> (Platform, Engine), Platform -> Engine.
+/// A project may reference only projects of a lower layer, and never a test or benchmark project. The
+/// development project is reached only by the desktop host (its development option) and the tests.
 /// </summary>
 public sealed class DependencyDirectionTests
 {
@@ -12,7 +13,8 @@ public sealed class DependencyDirectionTests
         ["src/Tidyvale.Platform/Tidyvale.Platform.csproj"] = 1,
         ["src/Tidyvale.Game/Tidyvale.Game.csproj"] = 2,
         ["src/Tidyvale.Content/Tidyvale.Content.csproj"] = 3,
-        ["src/Tidyvale.Desktop/Tidyvale.Desktop.csproj"] = 4,
+        ["src/Tidyvale.Dev/Tidyvale.Dev.csproj"] = 4,
+        ["src/Tidyvale.Desktop/Tidyvale.Desktop.csproj"] = 5,
     };
 
     public static TheoryData<string> SourceProjects() => new(RepositoryFiles.Projects().Where(p => p.StartsWith("src/", StringComparison.Ordinal)));
@@ -28,6 +30,25 @@ public sealed class DependencyDirectionTests
             Assert.True(Layers.TryGetValue(reference, out var target), $"{project} references {reference}, which is not a source project");
             Assert.True(target < layer, $"{project} references {reference}, which is not below it");
         }
+    }
+
+    private const string Dev = "src/Tidyvale.Dev/Tidyvale.Dev.csproj";
+    private static readonly string[] MayReachDev = ["src/Tidyvale.Desktop/Tidyvale.Desktop.csproj"];
+
+    [Fact]
+    public void OnlyTheDesktopHostAndTests_ReachTheDevelopmentProject()
+    {
+        var reaching = RepositoryFiles.Projects()
+            .Where(p => RepositoryFiles.ProjectReferences(p).Contains(Dev))
+            .Where(p => !p.StartsWith("tests/", StringComparison.Ordinal))
+            .ToList();
+        Assert.Equal(MayReachDev, reaching);
+    }
+
+    [Fact]
+    public void TheDevelopmentProject_ReferencesOnlyContent()
+    {
+        Assert.Equal(["src/Tidyvale.Content/Tidyvale.Content.csproj"], RepositoryFiles.ProjectReferences(Dev));
     }
 
     [Fact]

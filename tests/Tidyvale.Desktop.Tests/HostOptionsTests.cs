@@ -34,6 +34,21 @@ public sealed class HostOptionsTests
     }
 
     [Theory]
+    [InlineData(new string[0], false)]
+    [InlineData(new[] { "--dev" }, true)]
+    [InlineData(new[] { "--dev", "--scene", "EngineDemo" }, true)]
+    [InlineData(new[] { "--scene", "EngineDemo", "--dev" }, true)]
+    public void Parse_ReadsTheDevelopmentSwitch_WhichTakesNoValue(string[] args, bool dev)
+    {
+        var options = HostOptions.Parse(args, out var error);
+
+        Assert.Null(error);
+        Assert.Equal(dev, options!.Dev);
+        Assert.Equal(args.Contains("--scene") ? "EngineDemo" : null, options.Scene);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--dev=1" }, "Unknown option")]
     [InlineData(new[] { "--frames" }, "--frames needs a value")]
     [InlineData(new[] { "--frames", "0" }, "above 0")]
     [InlineData(new[] { "--frames", "-3" }, "above 0")]

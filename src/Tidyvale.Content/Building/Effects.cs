@@ -8,6 +8,7 @@ public static class Effects
 {
     private const string ConfettiArt = "Art/Props/Confetti.svg";
     private const string SparkleArt = "Art/Props/Sparkle.svg";
+    private const string DropArt = "Art/Props/ParticleDot.svg";
 
     /// <summary>One burst of confetti, played by code (a level opened by a reward).</summary>
     public static ParticleSystem Confetti(Transform parent, string name, int sortingOrder)
@@ -47,6 +48,24 @@ public static class Effects
         system.emission.rateOverTime = 4f;
         system.shape.shapeType = ParticleShapeType.Box;
         system.shape.boxSize = boxSize;
+        return system;
+    }
+
+    /// <summary>A short burst of water drops from a spray's nozzle, played by the spray.</summary>
+    public static ParticleSystem Droplets(Transform spray, Vector2 nozzle, int sortingOrder)
+    {
+        var system = new GameObject("Droplets", spray).AddComponent<ParticleSystem>();
+        system.sprite = ArtLibrary.Shared.Sprite(DropArt);
+        system.sortingOrder = sortingOrder;
+        var main = system.main;
+        (main.playOnAwake, main.loop, main.duration, main.fadeOut) = (false, false, 0.4f, true);
+        (main.startLifetime, main.startSpeed, main.startSize) = (new ParticleRange(0.3f, 0.6f), new ParticleRange(1.5f, 3f), new ParticleRange(0.08f, 0.16f));
+        main.startColor = Palette.Sky;
+        system.emission.rateOverTime = 0f;
+        system.emission.SetBursts(new ParticleBurst(0f, 24));
+        system.shape.shapeType = ParticleShapeType.Cone;
+        system.shape.angle = 25f;
+        system.transform.localPosition = new Vector3(nozzle, 0);
         return system;
     }
 }

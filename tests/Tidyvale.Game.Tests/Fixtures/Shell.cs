@@ -5,7 +5,7 @@ namespace Tidyvale.Game.Tests.Fixtures;
 /// <summary>The game's real scenes: started at the main menu, which creates the persistent services.</summary>
 public static class Shell
 {
-    public static GameWorld World() => new(BuildList.Create);
+    public static GameWorld World() => new(() => BuildList.Create());
 
     /// <summary>
     /// Starts at the main menu, then opens a scene directly (no loading scene in between). Returns after

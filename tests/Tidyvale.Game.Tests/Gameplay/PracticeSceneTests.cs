@@ -1,5 +1,5 @@
-using Tidyvale.Content;
-using Tidyvale.Content.Scenes.Practice;
+using Tidyvale.Dev;
+using Tidyvale.Dev.Practice;
 using Tidyvale.Engine.Physics2D;
 
 namespace Tidyvale.Game.Tests.Gameplay;
@@ -7,7 +7,7 @@ namespace Tidyvale.Game.Tests.Gameplay;
 /// <summary>The practice scene as the player meets it: every station can be finished with the pointer alone.</summary>
 public sealed class PracticeSceneTests : IDisposable
 {
-    private readonly GameWorld _world = new(BuildList.Create);
+    private readonly GameWorld _world = new(DevBuildList.Create);
 
     public void Dispose() => _world.Dispose();
 
@@ -42,6 +42,24 @@ public sealed class PracticeSceneTests : IDisposable
         }
 
         Assert.True(done.activeSelf, $"{station} is not done; {remaining.Count(Unworked)} targets left");
+    }
+
+    // A card that ends on the picture's edge reads as cut off: each keeps a margin inside it.
+    private const float Margin = 24f;
+
+    [Fact]
+    public void EveryStation_LiesInsideThePicture_WithAMargin()
+    {
+        _world.Runtime.Start(PracticeScene.Path);
+        _world.Step();
+        var stations = _world.Runtime.FindObject("Stations").transform;
+        Assert.Equal(9, stations.childCount);
+        for (var i = 0; i < stations.childCount; i++)
+        {
+            var card = (RectTransform)stations.GetChild(i);
+            var (centre, half) = (card.anchoredPosition, card.sizeDelta / 2);
+            Assert.True(MathF.Abs(centre.X) + half.X <= 960 - Margin && MathF.Abs(centre.Y) + half.Y <= 540 - Margin, $"{card.name} reaches past the picture's edge");
+        }
     }
 
     private static bool Unworked(GameObject target) =>

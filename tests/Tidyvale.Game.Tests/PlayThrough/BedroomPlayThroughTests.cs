@@ -1,5 +1,6 @@
 using Tidyvale.Engine.Physics2D;
 using Tidyvale.Content.Scenes.Bedroom;
+using Tidyvale.Dev.Walkthroughs;
 using Tidyvale.Game.Gameplay;
 using Tidyvale.Game.Tests.Bedroom;
 
@@ -30,7 +31,7 @@ public sealed class BedroomPlayThroughTests : IDisposable
         var frames = 0;
         foreach (var step in walk.Play())
         {
-            if (step is BedroomWalkthrough.AreaDone done)
+            if (step is Walkthrough.AreaDone done)
             {
                 finished.Add(done.Area);
                 if (done.Area == "sofa") AssertSofaWorked(sofaTargets);

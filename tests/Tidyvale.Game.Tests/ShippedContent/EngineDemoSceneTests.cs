@@ -1,5 +1,5 @@
-using Tidyvale.Content;
-using Tidyvale.Content.Scenes;
+using Tidyvale.Dev;
+using Tidyvale.Dev.EngineDemo;
 using Tidyvale.Engine;
 using Tidyvale.Engine.Effects;
 using Tidyvale.Engine.Objects;
@@ -12,7 +12,7 @@ public class EngineDemoSceneTests
     [Fact]
     public void CharacterClipEvent_ThrowsConfettiOncePerPass_AndTheSpongeMoves()
     {
-        using var rt = new GameRuntime(BuildList.Create(), Path.Combine(Path.GetTempPath(), "tidyvale-demo-" + Guid.NewGuid().ToString("N")));
+        using var rt = new GameRuntime(DevBuildList.Create(), Path.Combine(Path.GetTempPath(), "tidyvale-demo-" + Guid.NewGuid().ToString("N")));
         rt.Start("EngineDemo");
         var cheer = EngineObject.FindObjectOfType<DemoCheer>()!;
         var sponge = rt.FindObject("Sponge").transform;

@@ -11,45 +11,21 @@ public static class BedroomSmallItems
     /// <summary>Real time between the last item's popup closing and the level-end popup opening.</summary>
     public const float LevelEndPauseSeconds = 0.5f;
 
-    private const string Art = BedroomLayout.Art;
+    private const string Art = BedroomSceneParts.Art;
 
-    private sealed record Item(string Name, string Messy, (float left, float top) MessyAt, string Tidy, (float left, float top) TidyAt);
-
-    private static readonly Item[] Items =
+    private static readonly SmallItemsPart.Item[] Items =
     [
-        new("Books", "ItemBooksMessy.svg", (380, 930), "ItemBooksTidy.svg", (430, 905)),
-        new("Clothes", "ItemClothesMessy.svg", (960, 960), "ItemClothesTidy.svg", (1000, 960)),
-        new("Lamp", "ItemLampFallen.svg", (0, 452), "ItemLampUpright.svg", (25, 378)),
+        new("Books", Art + "ItemBooksMessy.svg", (380, 930), Art + "ItemBooksTidy.svg", (430, 905)),
+        new("Clothes", Art + "ItemClothesMessy.svg", (960, 960), Art + "ItemClothesTidy.svg", (1000, 960)),
+        new("Lamp", Art + "ItemLampFallen.svg", (0, 452), Art + "ItemLampUpright.svg", (25, 378)),
     ];
 
     public static void Build(BedroomSceneParts parts)
     {
-        BedroomLayout.Place(parts.Items, "SideTable", Art + "SideTable.svg", 0, 560);
+        RoomLayout.Place(parts.Stage.Items, "SideTable", Art + "SideTable.svg", 0, 560);
         var controller = parts.Controller;
-        var holders = new GameObject[Items.Length];
-        for (var i = 0; i < Items.Length; i++)
-        {
-            var item = Items[i];
-            var messy = BedroomLayout.Place(parts.Items, item.Name + "Messy", Art + item.Messy, item.MessyAt.left, item.MessyAt.top);
-            var tidy = BedroomLayout.PlaceHidden(parts.Items, item.Name + "Tidy", Art + item.Tidy, item.TidyAt.left, item.TidyAt.top);
-            var spot = messy.rectTransform.anchoredPosition;
-            var hint = parts.Hint(item.Name + "Hint", spot);
-            var tap = UiBuilder.Panel(hint.transform, TapName(i), spot, messy.rectTransform.sizeDelta, tint: Color.clear).gameObject.AddComponent<Button>();
-            var last = i == Items.Length - 1;
-            tap.onClick.AddConfiguredListener(() => PutBack(hint, messy, tidy));
-            tap.onClick.AddConfiguredListener(controller.SetSmallItems);
-            if (last) tap.onClick.AddConfiguredListener(() => EndAfterPopup(controller));
-            holders[i] = hint;
-        }
-        controller.smallItemHolder = holders;
-    }
-
-    private static void PutBack(GameObject hint, Image messy, Image tidy)
-    {
-        hint.SetActive(false);
-        messy.gameObject.SetActive(false);
-        tidy.gameObject.SetActive(true);
-        tidy.transform.DOPunchScale(new Vector3(0.12f, 0.12f, 0f), 0.4f);
+        controller.smallItemHolder = SmallItemsPart.Build(parts.Stage, Items, TapName, controller.SetSmallItems,
+            () => EndAfterPopup(controller));
     }
 
     // A popup's Continue drops the continuations added while it runs, so the level-end popup opens a moment later.

@@ -1,6 +1,4 @@
-using Tidyvale.Content.Scenes.Practice;
 using Tidyvale.Engine.Animation;
-using Tidyvale.Engine.Effects;
 using Tidyvale.Engine.Events;
 using ToolType = Tidyvale.Game.Gameplay.CollisionManger.ToolType;
 
@@ -19,21 +17,25 @@ internal static class BedroomSofaTools
     public const string SackName = "SofaSack";
     public const string WaterSprayName = "SofaWaterSpray";
 
-    private const string Art = BedroomLayout.Art;
+    private const string Art = BedroomSceneParts.Art;
     // On the floor left of the sofa, clear of the lid, the books and the curtains.
     private static readonly Vector2 ToolHome = new(-280, -210);
-    private const float ToolScale = 0.7f;
-    private const float SackScale = 0.6f;
-    private const float WaterSprayScale = 0.65f;
+
+    private static readonly ToolPart.Spec Pliers = new(PliersName, RoomLayout.Tools + "Pliers.svg", ToolHome, 0.7f, ToolType.Plier, "P", nameof(AnimationEventManager.PlierAnimationComplete));
+    private static readonly ToolPart.Spec Cutter = new(CutterName, RoomLayout.Tools + "Cutter.svg", ToolHome, 0.7f, ToolType.Web, "C", nameof(AnimationEventManager.WireCutterAnimationComplete));
+    private static readonly ToolPart.Spec Sack = new(SackName, RoomLayout.Tools + "Sack.svg", ToolHome, 0.6f, ToolType.Sack, "SP", nameof(AnimationEventManager.SackAnimationComplete));
+    private static readonly SprayPart.Spec WaterSpray = new(WaterSprayName, RoomLayout.Tools + "SprayBottle.svg", ToolHome, 0.65f, ToolType.WaterSpray, 0.5f, new Vector2(-45, 40));
 
     // Centres on the screen (y down) of the broken springs and of the stains.
     private static readonly Vector2[] Springs = [new(990, 800), new(1235, 812), new(1445, 802), new(1545, 455)];
-    private static readonly Vector2[] Stains = [new(950, 545), new(1235, 600), new(1480, 560), new(1345, 735)];
-    private static readonly string[] StainArt = ["StainRing2.svg", "DirtBlob3.svg", "StainRing2.svg", "DirtBlob3.svg"];
     private static readonly Color StainTint = new(0.55f, 0.45f, 0.35f, 0.75f);
-    private const float StainScale = 0.6f;
-    private const float SprayDelay = 0.5f;
-    private const int DropletOrder = 15;
+    private static readonly SprayPart.Point[] Stains =
+    [
+        new(WaterPointName(1), RoomLayout.Props + "StainRing2.svg", RoomLayout.FromScreen(new(950, 545)), 0.6f, StainTint),
+        new(WaterPointName(2), RoomLayout.Props + "DirtBlob3.svg", RoomLayout.FromScreen(new(1235, 600)), 0.6f, StainTint),
+        new(WaterPointName(3), RoomLayout.Props + "StainRing2.svg", RoomLayout.FromScreen(new(1480, 560)), 0.6f, StainTint),
+        new(WaterPointName(4), RoomLayout.Props + "DirtBlob3.svg", RoomLayout.FromScreen(new(1345, 735)), 0.6f, StainTint),
+    ];
 
     private static readonly Vector2 FoamInTear = new(0, 6);
     private const float FoamScale = 0.55f;
@@ -44,16 +46,13 @@ internal static class BedroomSofaTools
     public static string SpringName(int n) => $"SofaSpring{n}";
     public static string WaterPointName(int n) => $"SofaWaterPoint{n}";
 
-    public static Vector2 FromScreen(Vector2 p) => new(p.X - BedroomLayout.Screen.X / 2, BedroomLayout.Screen.Y / 2 - p.Y);
-
     /// <summary>
     /// Builds the four steps over the sofa's pictures and returns the action that starts the first; the last
     /// step's end runs <paramref name="then"/>.
     /// </summary>
     public static Action Build(BedroomSceneParts parts, SofaWorking sofa, Transform cracks, Image[] stuffing, Image[] tears, Image[] holes, Action then)
     {
-        var settle = SofaSettle(parts.Controller.sofaImg!);
-        sofa.animator = settle;
+        sofa.animator = SofaSettle(parts.Controller.sofaImg!);
         var water = WaterStep(parts, cracks, then);
         var sack = SackStep(parts, sofa, holes, water);
         var cutter = CutterStep(parts, cracks, sack);
@@ -64,7 +63,7 @@ internal static class BedroomSofaTools
     private static Action PliersStep(BedroomSceneParts parts, SofaWorking sofa, Image[] stuffing, Image[] tears, Action next)
     {
         Image[] spots = [stuffing[0], stuffing[1], tears[0], tears[1]];
-        for (var i = 0; i < spots.Length; i++) Mark<Crack>(spots[i].gameObject, ToolType.Plier, i + 1);
+        for (var i = 0; i < spots.Length; i++) ToolPart.MarkCrack(spots[i].gameObject, ToolType.Plier, i + 1);
 
         var foamImage = UiBuilder.Picture(tears[2].transform, "Foam", FoamInTear, Art + "SofaStuffing.svg", FoamScale);
         foamImage.color = Palette.WarmWhite;
@@ -73,32 +72,29 @@ internal static class BedroomSofaTools
         (foam.id, foam.kind, foam.endVector, foam.duration, foam.ease, foam.autoPlay) =
             ("ScaleUp", TweenPresetKind.Scale, Vector3.One, FoamGrowSeconds, Ease.OutBack, false);
 
-        var tool = BedroomTools.Draggable(parts, parts.Tools, PliersName, ToolHome, BedroomLayout.Tools + "Pliers.svg", ToolScale, returnHome: true);
-        var (pliers, relays) = PracticeTools.Animate<Plier>(tool, ToolType.Plier, "P", spots.Length, nameof(AnimationEventManager.PlierAnimationComplete));
-        pliers.foam = foam;
+        var tool = ToolPart.Build<Plier>(parts.Stage.Canvas, parts.Stage.Tools, Pliers, spots.Length);
+        tool.Tool.foam = foam;
         // With the old stuffing pulled out, its colour fades from the arms.
-        relays.plierAnimationComplete.AddConfiguredListener(sofa.FadingColor);
-        return Step(parts, tool, "SofaPliersHint", spots[0], relays.plierAnimationComplete, next);
+        tool.Relays.plierAnimationComplete.AddConfiguredListener(sofa.FadingColor);
+        return Step(parts, tool.Go, "SofaPliersHint", spots[0], tool.Relays.plierAnimationComplete, next);
     }
 
     /// <summary>The wire cutter on the four broken springs poking out of the sofa.</summary>
     private static Action CutterStep(BedroomSceneParts parts, Transform cracks, Action next)
     {
         var wires = new List<Collider2D>();
-        GameObject? first = null;
+        var springs = new List<GameObject>();
         for (var i = 0; i < Springs.Length; i++)
         {
-            var spring = PracticeTools.Target(cracks, SpringName(i + 1), FromScreen(Springs[i]), BedroomLayout.Props + "Wire.svg", 0.8f);
-            spring.GetComponent<WorkedTarget>()!.fadeTo = 0f;
+            var spring = ToolPart.BuildTarget(cracks, new ToolPart.Target(SpringName(i + 1), RoomLayout.Props + "Wire.svg", RoomLayout.FromScreen(Springs[i]), 0.8f, FadeTo: 0f));
             spring.transform.localEulerAngles = new Vector3(0, 0, i % 2 == 0 ? 20f : -15f);
-            Mark<Crack>(spring, ToolType.Web, i + 1);
+            ToolPart.MarkCrack(spring, ToolType.Web, i + 1);
             wires.Add(spring.GetComponent<BoxCollider2D>()!);
-            first ??= spring;
+            springs.Add(spring);
         }
-        var tool = BedroomTools.Draggable(parts, parts.Tools, CutterName, ToolHome, BedroomLayout.Tools + "Cutter.svg", ToolScale, returnHome: true);
-        var (cutter, relays) = PracticeTools.Animate<WireCutter>(tool, ToolType.Web, "C", Springs.Length, nameof(AnimationEventManager.WireCutterAnimationComplete));
-        cutter.wireCutterCollider = wires;
-        return Step(parts, tool, "SofaCutterHint", first!.GetComponent<Image>()!, relays.cutterAnimationComplete, next);
+        var tool = ToolPart.Build<WireCutter>(parts.Stage.Canvas, parts.Stage.Tools, Cutter, Springs.Length);
+        tool.Tool.wireCutterCollider = wires;
+        return Step(parts, tool.Go, "SofaCutterHint", springs[0].GetComponent<Image>()!, tool.Relays.cutterAnimationComplete, next);
     }
 
     /// <summary>The sack over the two holes in the arms; when both are patched the sofa settles.</summary>
@@ -109,48 +105,25 @@ internal static class BedroomSofaTools
             var hole = holes[i].gameObject;
             var collider = hole.AddComponent<BoxCollider2D>();
             collider.isTrigger = true;
-            var worked = hole.AddComponent<WorkedTarget>();
-            (worked.target, worked.picture, worked.fadeTo) = (collider, holes[i], 0f);
-            var mark = hole.AddComponent<SackType>();
-            (mark.type, mark.sackNo) = (ToolType.Sack, i + 1);
+            WorkedTarget.Add(hole, collider, holes[i], 0f);
+            ToolPart.MarkHole(hole, i + 1);
         }
-        var tool = BedroomTools.Draggable(parts, parts.Tools, SackName, ToolHome, BedroomLayout.Tools + "Sack.svg", SackScale, returnHome: true);
-        var (_, relays) = PracticeTools.Animate<Sack>(tool, ToolType.Sack, "SP", holes.Length, nameof(AnimationEventManager.SackAnimationComplete));
-        relays.sackAnimationComplete.AddConfiguredListener(sofa.PlaySackAnimation);
-        return Step(parts, tool, "SofaSackHint", holes[0], relays.sackAnimationComplete, next);
+        var tool = ToolPart.Build<Sack>(parts.Stage.Canvas, parts.Stage.Tools, Sack, holes.Length);
+        tool.Relays.sackAnimationComplete.AddConfiguredListener(sofa.PlaySackAnimation);
+        return Step(parts, tool.Go, "SofaSackHint", holes[0], tool.Relays.sackAnimationComplete, next);
     }
 
-    /// <summary>The water spray over the stains: each stain sprayed fades, and the spots sprayed before it sparkle.</summary>
+    /// <summary>The water spray over the stains: each stain sprayed fades.</summary>
     private static Action WaterStep(BedroomSceneParts parts, Transform cracks, Action next)
     {
-        var stains = UiBuilder.Node(cracks, "SofaStains", Vector2.Zero, Vector2.Zero);
-        var points = UiBuilder.Node(cracks, "SofaWaterPoints", Vector2.Zero, Vector2.Zero);
-        Image? first = null;
-        for (var i = 0; i < Stains.Length; i++)
-        {
-            var at = FromScreen(Stains[i]);
-            var stain = UiBuilder.Picture(stains, $"SofaStain{i + 1}", at, BedroomLayout.Props + StainArt[i], StainScale);
-            stain.color = StainTint;
-            var point = UiBuilder.Image(points, WaterPointName(i + 1), at, UiBuilder.ArtSize(BedroomLayout.Props + "Sparkle.svg"),
-                BedroomLayout.Props + "Sparkle.svg", Color.clear);
-            var collider = point.gameObject.AddComponent<BoxCollider2D>();
-            collider.isTrigger = true;
-            var worked = point.gameObject.AddComponent<WorkedTarget>();
-            (worked.target, worked.picture, worked.fadeTo) = (collider, stain, 0f);
-            BedroomTools.Tag(point.gameObject, ToolType.WaterSpray, i + 1);
-            first ??= point;
-        }
-        var tool = BedroomTools.Draggable(parts, parts.Tools, WaterSprayName, ToolHome, BedroomLayout.Tools + "SprayBottle.svg", WaterSprayScale, returnHome: true);
-        var spray = tool.AddComponent<SprayController>();
-        (spray.collisionType, spray.totalWaterPoints, spray.delaySprayingComplete) = (ToolType.WaterSpray, Stains.Length, SprayDelay);
-        spray.sprayParticles = Droplets(tool.transform);
-        return Step(parts, tool, "SofaWaterHint", first!, spray.sprayingComplete, next);
+        var spray = SprayPart.Build(parts.Stage.Canvas, cracks, parts.Stage.Tools, WaterSpray, Stains);
+        return Step(parts, spray.Go, "SofaWaterHint", spray.Points[0].GetComponent<Image>()!, spray.Spray.sprayingComplete, next);
     }
 
     /// <summary>A step: its tool and a hint on its first target are shown; its completion hides both and starts the next.</summary>
     private static Action Step(BedroomSceneParts parts, GameObject tool, string hintName, Image firstTarget, SceneEvent done, Action next)
     {
-        var hint = parts.Hint(hintName, firstTarget.rectTransform.anchoredPosition);
+        var hint = parts.Stage.Hint(hintName, firstTarget.rectTransform.anchoredPosition);
         tool.SetActive(false);
         done.AddConfiguredListener(() =>
         {
@@ -163,13 +136,6 @@ internal static class BedroomSofaTools
             tool.SetActive(true);
             hint.SetActive(true);
         };
-    }
-
-    private static void Mark<T>(GameObject go, ToolType kind, int number) where T : MonoBehaviour, new()
-    {
-        if (go.GetComponent<BoxCollider2D>() is null) go.AddComponent<BoxCollider2D>().isTrigger = true;
-        var mark = go.AddComponent<T>();
-        if (mark is Crack crack) (crack.toolType, crack.crackNo) = (kind, number);
     }
 
     /// <summary>The sofa's animator: its state "S1" is a little squash as the patched sofa settles.</summary>
@@ -187,23 +153,5 @@ internal static class BedroomSofaTools
         animator.enabled = false;
         go.AddComponent<AnimationEventManager>().animator = animator;
         return animator;
-    }
-
-    /// <summary>A short burst of water drops from the bottle's nozzle.</summary>
-    private static ParticleSystem Droplets(Transform bottle)
-    {
-        var system = new GameObject("Droplets", bottle).AddComponent<ParticleSystem>();
-        system.sprite = Assets.ArtLibrary.Shared.Sprite(BedroomLayout.Props + "ParticleDot.svg");
-        system.sortingOrder = DropletOrder;
-        var main = system.main;
-        (main.playOnAwake, main.loop, main.duration, main.fadeOut) = (false, false, 0.4f, true);
-        (main.startLifetime, main.startSpeed, main.startSize) = (new ParticleRange(0.3f, 0.6f), new ParticleRange(1.5f, 3f), new ParticleRange(0.08f, 0.16f));
-        main.startColor = Palette.Sky;
-        system.emission.rateOverTime = 0f;
-        system.emission.SetBursts(new ParticleBurst(0f, 24));
-        system.shape.shapeType = ParticleShapeType.Cone;
-        system.shape.angle = 25f;
-        system.transform.localPosition = new Vector3(-45, 40, 0);
-        return system;
     }
 }

@@ -1,4 +1,3 @@
-using Tidyvale.Content.Assets;
 using Tidyvale.Engine.Animation;
 using ToolType = Tidyvale.Game.Gameplay.CollisionManger.ToolType;
 
@@ -21,62 +20,51 @@ public static class BedroomWindowArea
     public const string DoneName = "WindowDone";
     public const string DevShortcutName = "DevFinishWindow";
 
-    private const string Art = BedroomLayout.Art;
+    private const string Art = BedroomSceneParts.Art;
     private const int LeftCurtain = 1;
     private const int RightCurtain = 0;
     private const float CurtainFallSeconds = 0.8f;
     private const float CurtainDrop = 620f;
-    private static readonly Color[] FrameColors = [Color.FromHex("#FBF7EF"), Color.FromHex("#7FB6D5"), Color.FromHex("#E9A25F")];
     private static readonly Color[] CurtainColors = [Palette.Coral, Palette.Sage, Palette.Mustard];
-
-    // Screen places (top-left, y down) from the art manifest.
-    private static readonly (float left, float top)[] SlotsAt = [(486, 130), (240, 346)];
-    private static readonly Vector2[] PaneTrayAt = [new(-340, -300), new(-100, -300)];
+    private static readonly (float left, float top) FrameAt = (200, 100);
     private static readonly Vector2 HintFingertip = new(-250, 120);
-    private static readonly Vector2 PanelAt = new(-480, -430);
-    private static readonly Vector2 PanelSize = new(620, 170);
-    private const float SwatchGap = 140f;
-    private static readonly Vector2 SwatchSize = new(110, 110);
-    private static readonly Vector2 TickAt = new(-80, -430);
-    private static readonly Vector2 DoneAt = new(-80, -430);
-    private static readonly Vector2 BrushAt = new(300, 40);
-    private static readonly Vector2 BucketAt = new(300, -260);
-    // The brush tip, at (45, 8) of the 90x260 art, from the art's centre (y up).
-    private static readonly Vector2 TipFromCentre = new(0, 122);
-    private static readonly (float x1, float x2, float y1, float y2) BrushBox = (-900, 900, -270, 400);
-    private const int BrushDiameter = 120;
-    private const float PreviewAlpha = 0.55f;
-    private const float SlotHitShare = 0.5f;
     private static readonly Vector2 DevButtonAt = new(-480, -60);
+    private static readonly ChoiceStrip.Layout Strip = new(new Vector2(-480, -430), new Vector2(620, 170), 140f, new Vector2(110, 110), new Vector2(-80, -430));
+
+    public static readonly SlotPart.Spec Panes = new("Pane", Art + "WindowGlassPart.svg", Art + "WindowSlot.svg", ToolType.WoodenBlock,
+        PartScale: 0.6f, HitShare: 0.5f, [new((486, 130), new Vector2(-340, -300)), new((240, 346), new Vector2(-100, -300))], PaneName, SlotName);
+
+    public static readonly PaintStationPart.Spec Frame = new("Window",
+        RoomLayout.Numbered(Art, "WindowFrame{0}.svg", 3),
+        [Color.FromHex("#FBF7EF"), Color.FromHex("#7FB6D5"), Color.FromHex("#E9A25F")],
+        At: Vector2.Zero, Size: null, BrushDiameter: 120, OwnPixelsOnly: true, Strip, SwatchName, TickName,
+        new PaintStationPart.Tool(BrushName, new Vector2(300, 40), (-900, 900, -270, 400), BucketAt: new Vector2(300, -260), BucketScale: 0.8f));
 
     public static void Build(BedroomSceneParts parts)
     {
-        var controller = parts.Controller;
-        var layer = parts.Window;
-        BedroomLayout.Place(layer, "WindowView", Art + "WindowView.svg", 244, 134);
-        controller.brokenWindowImg = BedroomLayout.Place(layer, "WindowBroken", Art + "WindowBroken.svg", 200, 100);
-        var clean = UiBuilder.Node(layer, "CleanWindow", Vector2.Zero, BedroomLayout.Screen).gameObject;
-        BedroomLayout.Place(clean.transform, "WindowGlass", Art + "WindowGlass.svg", 244, 134);
-        controller.woodenFrameImg = BedroomLayout.Place(clean.transform, "WindowFrame", Art + "WindowFrameOld.svg", 200, 100);
+        var (stage, controller) = (parts.Stage, parts.Controller);
+        var layer = stage.Fixtures;
+        RoomLayout.Place(layer, "WindowView", Art + "WindowView.svg", 244, 134);
+        controller.brokenWindowImg = RoomLayout.Place(layer, "WindowBroken", Art + "WindowBroken.svg", 200, 100);
+        var clean = UiBuilder.Node(layer, "CleanWindow", Vector2.Zero, RoomLayout.Screen).gameObject;
+        RoomLayout.Place(clean.transform, "WindowGlass", Art + "WindowGlass.svg", 244, 134);
+        controller.woodenFrameImg = RoomLayout.Place(clean.transform, "WindowFrame", Art + "WindowFrameOld.svg", 200, 100);
         clean.SetActive(false);
         controller.cleanWindow = clean;
-        controller.rodCurtainImg = BedroomLayout.Place(layer, "CurtainRod", Art + "RodOld.svg", 150, 58);
-        controller.leftCurtain = Sprites("Curtain{0}Left.svg", 3);
-        controller.rightCurtain = Sprites("Curtain{0}Right.svg", 3);
-        controller.rodCurtain = Sprites("Rod{0}.svg", 3);
-        controller.woodenFrame = Sprites("WindowFrame{0}.svg", 3);
+        controller.rodCurtainImg = RoomLayout.Place(layer, "CurtainRod", Art + "RodOld.svg", 150, 58);
+        controller.leftCurtain = RoomLayout.Sprites(RoomLayout.Numbered(Art, "Curtain{0}Left.svg", 3));
+        controller.rightCurtain = RoomLayout.Sprites(RoomLayout.Numbered(Art, "Curtain{0}Right.svg", 3));
+        controller.rodCurtain = RoomLayout.Sprites(RoomLayout.Numbered(Art, "Rod{0}.svg", 3));
 
         var window = new GameObject("WindowWorking").AddComponent<WindowWorking>();
         window.curtainRod = controller.rodCurtainImg;
-        BuildPanes(parts, window);
+        var panes = SlotPart.Build(stage, layer, Panes, window.PartPlaced);
+        window.totalParts = Panes.Spots.Count;
+        window.curtainAnimationComplete.AddConfiguredListener(panes.Show);
         BuildPaintStation(parts, window);
         BuildNewCurtains(parts, window);
         BuildOldCurtains(parts, window);
     }
-
-    /// <summary>The art files of a choice, numbered from 1: choice i is file i + 1.</summary>
-    internal static Engine.Rendering.Sprite[] Sprites(string pattern, int count) =>
-        Enumerable.Range(1, count).Select(n => ArtLibrary.Shared.Sprite(BedroomLayout.Art + string.Format(pattern, n))).ToArray();
 
     /// <summary>
     /// The torn curtains, each a tap that pulls it down on its own animator layer; the window's hint points at
@@ -84,14 +72,15 @@ public static class BedroomWindowArea
     /// </summary>
     private static void BuildOldCurtains(BedroomSceneParts parts, WindowWorking window)
     {
-        var curtains = UiBuilder.Node(parts.Window, "OldCurtains", Vector2.Zero, BedroomLayout.Screen);
-        var right = BedroomLayout.Place(curtains, "OldCurtainRight", Art + "CurtainOldRight.svg", 620, 80);
-        var left = BedroomLayout.Place(curtains, "OldCurtainLeft", Art + "CurtainOldLeft.svg", 150, 80);
+        var stage = parts.Stage;
+        var curtains = UiBuilder.Node(stage.Fixtures, "OldCurtains", Vector2.Zero, RoomLayout.Screen);
+        var right = RoomLayout.Place(curtains, "OldCurtainRight", Art + "CurtainOldRight.svg", 620, 80);
+        var left = RoomLayout.Place(curtains, "OldCurtainLeft", Art + "CurtainOldLeft.svg", 150, 80);
         var animator = curtains.gameObject.AddComponent<Animator>();
         animator.runtimeAnimatorController = CurtainClips(right, left);
         window.animator = animator;
 
-        var hint = parts.Hint("WindowHint", HintFingertip);
+        var hint = stage.Hint("WindowHint", HintFingertip);
         window.tutorialHand = hint.transform.Find("Hand")!.gameObject;
         window.startText = UiBuilder.Node(hint.transform, "StartText", Vector2.Zero, Vector2.Zero).gameObject;
         foreach (var (curtain, index) in new[] { (right, RightCurtain), (left, LeftCurtain) })
@@ -109,13 +98,13 @@ public static class BedroomWindowArea
             hint.SetActive(false);
             curtains.gameObject.SetActive(false);
         });
-        parts.DevShortcut(hint.transform, DevShortcutName, "Finish window", DevButtonAt, () =>
+        stage.DevShortcut(hint.transform, DevShortcutName, "Finish window", DevButtonAt, () =>
         {
             hint.SetActive(false);
             parts.Controller.windLines?.SetActive(false);
             parts.Dialogue.SetDialogueValue(BedroomDialogue.WindowFinished);
             parts.Controller.SetWindow();
-            parts.StartTransitionBar();
+            stage.StartTransitionBar();
         });
         parts.Controller.windowIndication = hint;
     }
@@ -138,91 +127,32 @@ public static class BedroomWindowArea
         return controller;
     }
 
-    /// <summary>The two missing panes to drag into their slots; the last one in finishes the repair.</summary>
-    private static void BuildPanes(BedroomSceneParts parts, WindowWorking window)
-    {
-        var panes = UiBuilder.Node(parts.Tools, "WindowPanes", Vector2.Zero, Vector2.Zero).gameObject;
-        var slots = UiBuilder.Node(parts.Window, "WindowSlots", Vector2.Zero, Vector2.Zero).gameObject;
-        window.totalParts = SlotsAt.Length;
-        for (var i = 0; i < SlotsAt.Length; i++)
-        {
-            var id = i + 1;
-            var hint = UiBuilder.Node(slots.transform, SlotName(id) + "Hint", Vector2.Zero, Vector2.Zero);
-            var slot = BedroomLayout.Place(hint, SlotName(id), Art + "WindowSlot.svg", SlotsAt[i].left, SlotsAt[i].top);
-            slot.gameObject.AddComponent<BoxCollider2D>().isTrigger = true;
-            slot.gameObject.GetComponent<BoxCollider2D>()!.size = slot.rectTransform.sizeDelta * SlotHitShare;
-            var placeable = slot.gameObject.AddComponent<Placeable>();
-            (placeable.target, placeable.id) = (ToolType.WoodenBlock, id);
-
-            var group = UiBuilder.Node(panes.transform, $"Pane{id}", Vector2.Zero, Vector2.Zero);
-            var placed = BedroomLayout.Place(group, $"PlacedPane{id}", Art + "WindowGlassPart.svg", SlotsAt[i].left, SlotsAt[i].top);
-            placed.transform.localScale = Vector3.Zero;
-            var part = BedroomTools.Draggable(parts, group, PaneName(id), PaneTrayAt[i], Art + "WindowGlassPart.svg", 0.6f, returnHome: true);
-            BedroomTools.Tag(part, ToolType.WoodenBlock, id);
-            placeable.windowRepaired.AddConfiguredListener(() => part.SetActive(false));
-            placeable.windowRepaired.AddConfiguredListener(window.PartPlaced);
-        }
-        panes.SetActive(false);
-        slots.SetActive(false);
-        window.curtainAnimationComplete.AddConfiguredListener(() =>
-        {
-            panes.SetActive(true);
-            slots.SetActive(true);
-        });
-    }
-
     /// <summary>The frame's paint station; its brush paints at its tip, wherever the pointer is pressed.</summary>
     private static void BuildPaintStation(BedroomSceneParts parts, WindowWorking window)
     {
-        var frameArt = Enumerable.Range(1, 3).Select(n => Art + $"WindowFrame{n}.svg").ToArray();
-        var surface = BedroomLayout.Place(parts.Window, "WindowPaintSurface", frameArt[0], 200, 100);
-        surface.enabled = false;
-        var preview = BedroomLayout.PlaceHidden(parts.Window, "WindowPreview", frameArt[0], 200, 100);
-        preview.color = Color.white.WithAlpha(PreviewAlpha);
-        (window.rubsheetManager, window.scratchEraseProgress) = BedroomTools.PaintSurface("WindowRubsheet", surface, BrushDiameter);
-        (window.targetImage, window.windowFadingImage) = (surface, preview);
-        window.windowSprites = parts.Controller.woodenFrame;
-        window.windowPaintTexture = frameArt.Select(ArtLibrary.Shared.Texture).ToArray();
-        window.rodSprites = Sprites("Rod{0}.svg", 3);
-        window.colors = FrameColors;
-
-        var panel = BedroomTools.ChoicePanel(parts, "WindowColourPanel", PanelAt, PanelSize);
-        for (var i = 0; i < FrameColors.Length; i++)
-        {
-            var choice = i;
-            BedroomTools.Swatch(panel, SwatchName(i), PanelAt + new Vector2((i - 1) * SwatchGap - 60, 0), SwatchSize, FrameColors[i])
-                .onClick.AddConfiguredListener(() => window.SetWindowPaint(choice));
-        }
-        var tick = BedroomTools.Tick(panel, TickName, TickAt);
-        tick.onClick.AddConfiguredListener(window.EnableWindowPainting);
-        window.windowPaintTick = tick.gameObject;
-        window.paintSelection = panel;
-        window.windowRepairComplete.AddConfiguredListener(() => panel.gameObject.SetActive(true));
-
-        var tools = UiBuilder.Node(parts.Tools, "WindowPaintTools", Vector2.Zero, Vector2.Zero).gameObject;
-        var bucket = UiBuilder.Picture(tools.transform, "Bucket", BucketAt, BedroomLayout.Tools + "Bucket.svg", 0.8f);
-        window.paintBucketLayer = UiBuilder.Picture(bucket.transform, "BucketPaint", Vector2.Zero, BedroomLayout.Tools + "BucketPaint.svg", 0.8f);
-        var (brush, brushPaint, tip) = BedroomTools.Brush(parts, tools.transform, BrushName, BrushAt, TipFromCentre, BrushBox);
-        window.paintBrushLayer = brushPaint;
-        window.paintingPosition = tip;
-        _ = brush;
-        tools.SetActive(false);
-        window.paintBucket = tools;
-        window.paintingComplete.AddConfiguredListener(() =>
-        {
-            tools.SetActive(false);
-            panel.gameObject.SetActive(false);
-        });
+        var controller = parts.Controller;
+        var station = PaintStationPart.Build(parts.Stage, parts.Stage.Fixtures, Frame.AtTopLeft(FrameAt.left, FrameAt.top), window.SetWindowPaint, window.EnableWindowPainting);
+        controller.woodenFrame = station.Sprites;
+        (window.rubsheetManager, window.scratchEraseProgress) = (station.Manager, station.Meter);
+        (window.targetImage, window.windowFadingImage) = (station.Surface, station.Preview);
+        (window.windowSprites, window.windowPaintTexture, window.colors) = (station.Sprites, station.Textures, [.. Frame.Colours]);
+        window.rodSprites = controller.rodCurtain;
+        (window.windowPaintTick, window.paintSelection, window.paintBucket) = (station.Strip.Tick.gameObject, station.Panel, station.Tools);
+        (window.paintBucketLayer, window.paintBrushLayer, window.paintingPosition) = (station.BucketPaint, station.BrushPaint, station.Tip);
+        window.windowRepairComplete.AddConfiguredListener(() => station.Panel.gameObject.SetActive(true));
+        window.paintingComplete.AddConfiguredListener(() => station.PutAway(surface: false));
     }
 
     /// <summary>The curtain styles to choose from once the frame is painted; Done finishes the window.</summary>
     private static void BuildNewCurtains(BedroomSceneParts parts, WindowWorking window)
     {
         var controller = parts.Controller;
-        controller.leftCurtainImg = BedroomLayout.Place(parts.Window, "CurtainLeft", Art + "Curtain1Left.svg", 150, 80);
-        controller.rightCurtainImg = BedroomLayout.Place(parts.Window, "CurtainRight", Art + "Curtain1Right.svg", 620, 80);
+        var layer = parts.Stage.Fixtures;
+        controller.leftCurtainImg = RoomLayout.Place(layer, "CurtainLeft", Art + "Curtain1Left.svg", 150, 80);
+        controller.rightCurtainImg = RoomLayout.Place(layer, "CurtainRight", Art + "Curtain1Right.svg", 620, 80);
         foreach (var curtain in new[] { controller.leftCurtainImg, controller.rightCurtainImg })
         {
+            // Hung from the rod: they grow down from their top edge.
             curtain.rectTransform.pivot = new Vector2(0.5f, 1f);
             curtain.rectTransform.anchoredPosition += new Vector2(0, curtain.rectTransform.sizeDelta.Y / 2);
             curtain.enabled = false;
@@ -231,23 +161,15 @@ public static class BedroomWindowArea
         window.curtain = Enumerable.Range(0, 3)
             .Select(i => new WindowWorking.Sprite2DArray { sprites = [controller.rightCurtain[i], controller.leftCurtain[i]] }).ToList();
 
-        var panel = BedroomTools.ChoicePanel(parts, "CurtainPanel", PanelAt, PanelSize);
-        for (var i = 0; i < CurtainColors.Length; i++)
+        ChoiceStrip.Parts strip = null!;
+        strip = ChoiceStrip.Build(parts.Stage.Tools, "CurtainPanel", Strip, ChoiceStrip.Swatches(CurtainColors, CurtainChoiceName), window.ChangeWindowCurtain, DoneName, () =>
         {
-            var choice = i;
-            BedroomTools.Swatch(panel, CurtainChoiceName(i), PanelAt + new Vector2((i - 1) * SwatchGap - 60, 0), SwatchSize, CurtainColors[i])
-                .onClick.AddConfiguredListener(() => window.ChangeWindowCurtain(choice));
-        }
-        var done = BedroomTools.Tick(panel, DoneName, DoneAt);
-        done.onClick.AddConfiguredListener(() =>
-        {
-            panel.gameObject.SetActive(false);
+            strip.Holder.gameObject.SetActive(false);
             window.targetImage!.gameObject.SetActive(false);
             controller.windLines?.SetActive(false);
             controller.SetWindow();
-            parts.StartTransitionBar();
+            parts.Stage.StartTransitionBar();
         });
-        window.nextButton = done.gameObject;
-        window.curtainSelection = panel.gameObject;
+        (window.nextButton, window.curtainSelection) = (strip.Tick.gameObject, strip.Holder.gameObject);
     }
 }

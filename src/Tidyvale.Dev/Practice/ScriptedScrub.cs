@@ -1,6 +1,6 @@
 using Time = Tidyvale.Engine.Time.Time;
 
-namespace Tidyvale.Content.Scenes.Practice;
+namespace Tidyvale.Dev.Practice;
 
 /// <summary>
 /// The practice scene's scripted drag (development only): the sponge glides onto its stain, scrubs to and
@@ -15,6 +15,13 @@ public sealed class ScriptedScrub : MonoBehaviour
     private const float StrokeSeconds = 0.4f;
 
     public List<Transform> stain = new();
+
+    /// <summary>Sets the tool of that name scrubbing over the first two targets named <paramref name="stain"/> 1, 2.</summary>
+    public static void AddTo(string tool, Func<int, string> stain)
+    {
+        var demo = GameObject.Find(tool)!.AddComponent<ScriptedScrub>();
+        demo.stain = [GameObject.Find(stain(1))!.transform, GameObject.Find(stain(2))!.transform];
+    }
 
     private Vector3? _home;
     private float _time;

@@ -1,11 +1,13 @@
-namespace Tidyvale.Content.Scenes.Bedroom;
+using Tidyvale.Content.Scenes.Bedroom;
+
+namespace Tidyvale.Dev.Demos;
 
 /// <summary>
 /// Development only (TIDYVALE_DEMO=wall-half): once the before picture is taken, the window and sofa are
 /// finished at once and the wall is painted part way in the second colour by scripted strokes, the brush
 /// left at the end of its stroke, so a screenshot shows the wall station mid-way.
 /// </summary>
-public sealed class BedroomDemo : MonoBehaviour
+public sealed class WallHalfDemo : MonoBehaviour
 {
     private const int StartFrame = 5;
     private const int StrokeFrames = 40;
@@ -15,15 +17,10 @@ public sealed class BedroomDemo : MonoBehaviour
     // From the wall picture's pixels to the tools layer (wall bottom at -150), minus the brush tip's lift.
     private static readonly Vector2 WallToLayer = new(-960, -150 - 134);
 
-    private BedRoomController _controller = null!;
     private WallWorking _station = null!;
     private int _frame;
 
-    public static void Add(BedroomSceneParts parts)
-    {
-        var demo = new GameObject("BedroomDemo").AddComponent<BedroomDemo>();
-        demo._controller = parts.Controller;
-    }
+    public static void Add() => new GameObject("WallHalfDemo").AddComponent<WallHalfDemo>();
 
     protected override void Update()
     {
@@ -43,9 +40,10 @@ public sealed class BedroomDemo : MonoBehaviour
     private void PrepareWall()
     {
         _station = FindObjectOfType<WallWorking>()!;
-        _controller.windLines?.SetActive(false);
-        _controller.SetWindow();
-        _controller.SetSofa();
+        var controller = BedRoomController.Instance!;
+        controller.windLines?.SetActive(false);
+        controller.SetWindow();
+        controller.SetSofa();
         _station.paintHolder!.gameObject.SetActive(true);
         _station.SetWallPaint(Colour);
         _station.EnableWallPainting();

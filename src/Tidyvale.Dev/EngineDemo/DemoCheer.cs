@@ -1,6 +1,6 @@
 using Tidyvale.Engine.Effects;
 
-namespace Tidyvale.Content.Scenes;
+namespace Tidyvale.Dev.EngineDemo;
 
 /// <summary>Called by the demo character's clip at its happy key: throws confetti, so clip events can be seen.</summary>
 public sealed class DemoCheer : MonoBehaviour

@@ -1,4 +1,4 @@
-namespace Tidyvale.Content.Scenes.Practice;
+namespace Tidyvale.Content.Building;
 
 /// <summary>Called by the end of a tool's clip: the tool may touch its next target again.</summary>
 public sealed class ToolClipEvents : MonoBehaviour

@@ -6,27 +6,38 @@ using Tidyvale.Engine.Images;
 using Tidyvale.Engine.Routines;
 using EngineDebug = Tidyvale.Engine.Logging.Debug;
 
-namespace Tidyvale.Content.Scenes.Bedroom;
+using Tidyvale.Content.Scenes.Bedroom;
+
+namespace Tidyvale.Dev.Walkthroughs;
 
 /// <summary>
-/// Development only: with TIDYVALE_REPLAY=FOLDER in the environment, the bedroom plays itself in the window
-/// under Xvfb. It runs <see cref="BedroomWalkthrough"/>, moving the display's real pointer with xdotool (so the
+/// Development only: with TIDYVALE_REPLAY=FOLDER in the environment, a room plays itself in the window
+/// under Xvfb. It runs the room's <see cref="Walkthrough"/>, moving the display's real pointer with xdotool (so the
 /// host reads it as a player's mouse), and saves a screenshot FOLDER/NAME.png at each area's completion.
 /// It expects the window to fill the X screen (the 1280x720 screen of the README's xvfb-run line).
 /// </summary>
-public sealed class BedroomReplay : MonoBehaviour
+public sealed class WindowReplay : MonoBehaviour
 {
     public const string Variable = "TIDYVALE_REPLAY";
 
     public string folder = "";
+    public Func<Action<Vector2, bool>, Walkthrough>? walkthrough;
 
     private Vector2 _display;
     private (Vector2 at, bool down) _sent = (new Vector2(float.NaN), false);
 
-    public static void AddIfAsked()
+    /// <summary>The walkthrough of each room that has one, by scene path.</summary>
+    private static readonly Dictionary<string, Func<Action<Vector2, bool>, Walkthrough>> Rooms = new()
+    {
+        [BedroomScene.Path] = send => new BedroomWalkthrough(send),
+    };
+
+    public static void AddIfAsked(string scenePath)
     {
         if (Environment.GetEnvironmentVariable(Variable) is not { Length: > 0 } folder) return;
-        new GameObject("BedroomReplay").AddComponent<BedroomReplay>().folder = folder;
+        if (!Rooms.TryGetValue(scenePath, out var walkthrough)) return;
+        var replay = new GameObject("WindowReplay").AddComponent<WindowReplay>();
+        (replay.folder, replay.walkthrough) = (folder, walkthrough);
     }
 
     protected override void Start()
@@ -39,10 +50,10 @@ public sealed class BedroomReplay : MonoBehaviour
 
     private IEnumerator Replay()
     {
-        var walk = new BedroomWalkthrough(SendPointer);
+        var walk = walkthrough!(SendPointer);
         foreach (var step in walk.Play())
         {
-            if (step is BedroomWalkthrough.AreaDone done)
+            if (step is Walkthrough.AreaDone done)
             {
                 yield return new WaitForEndOfFrame();
                 var png = ScreenCapture.CaptureScreenshotAsTexture().EncodeToPNG();
@@ -51,7 +62,7 @@ public sealed class BedroomReplay : MonoBehaviour
             }
             yield return null;
         }
-        EngineDebug.Log("Replay: the bedroom is played through");
+        EngineDebug.Log("Replay: the room is played through");
     }
 
     /// <summary>Moves the X pointer to a game-picture point (origin bottom-left) and sets the button, when either changed.</summary>

@@ -3,7 +3,7 @@ using Tidyvale.Engine.Animation;
 using Tidyvale.Engine.Effects;
 using Text = Tidyvale.Engine.UI.Text;
 
-namespace Tidyvale.Content.Scenes;
+namespace Tidyvale.Dev.EngineDemo;
 
 /// <summary>
 /// A development scene that exercises the desktop host: art sprites in the world, a sprite mask revealing
@@ -81,7 +81,7 @@ public sealed class EngineDemoScene
         var controller = new AnimatorController("Owner");
         controller.AddState("ShiverThenCheer", clip);
         owner.AddComponent<Animator>().runtimeAnimatorController = controller;
-        var confetti = Building.Effects.Confetti(owner.transform, "Confetti", sortingOrder: 5);
+        var confetti = Effects.Confetti(owner.transform, "Confetti", sortingOrder: 5);
         confetti.transform.localPosition = new Vector3(0, 2.4f, 0);
         confetti.main.startColor = Color.FromHex("#F28C7A");
         owner.AddComponent<DemoCheer>().confetti = confetti;

@@ -1,7 +1,7 @@
-namespace Tidyvale.Content.Scenes.Bedroom;
+namespace Tidyvale.Content.Building;
 
-/// <summary>The paint brush's stamp: a round dab, full in its middle and soft at its rim.</summary>
-internal static class BedroomBrush
+/// <summary>A paint tool's stamp: a round dab, full in its middle and soft at its rim.</summary>
+public static class BrushStamp
 {
     private const float SolidShare = 0.7f;
 

@@ -1,0 +1,83 @@
+using Tidyvale.Engine.Application;
+
+namespace Tidyvale.Content.Building;
+
+/// <summary>
+/// What every room is built on: a camera canvas over the 1920x1080 picture and its layers, drawn in this
+/// order: background, floor, wall, fixtures (window, pipes), furniture (sofa, toilet, tub), items, character,
+/// hints, tools, UI. The room's popup and transition bar are set here once built.
+/// </summary>
+public sealed class RoomStage
+{
+    public const string DevelopmentVariable = "TIDYVALE_DEV";
+    private static readonly Vector2 DevButtonSize = new(360, 96);
+
+    private RoomStage(Canvas canvas, Camera camera)
+    {
+        (Canvas, Camera) = (canvas, camera);
+        Transform Layer(string name) => UiBuilder.Node(canvas.transform, name, Vector2.Zero, RoomLayout.Screen);
+        (Background, Floor, Wall, Fixtures, Furniture) = (Layer("Background"), Layer("Floor"), Layer("Wall"), Layer("Fixtures"), Layer("Furniture"));
+        (Items, Character, Hints, Tools, Ui) = (Layer("Items"), Layer("Character"), Layer("Hints"), Layer("Tools"), Layer("Ui"));
+    }
+
+    public Canvas Canvas { get; }
+    public Camera Camera { get; }
+    public Transform Background { get; }
+    public Transform Floor { get; }
+    public Transform Wall { get; }
+    public Transform Fixtures { get; }
+    public Transform Furniture { get; }
+    public Transform Items { get; }
+    public Transform Character { get; }
+    public Transform Hints { get; }
+    public Transform Tools { get; }
+    public Transform Ui { get; }
+    public Popup Popup { get; private set; } = null!;
+    public FillAmount TransitionBar { get; private set; } = null!;
+
+    /// <summary>The stage under the scene's camera, with the room's popup and transition bar.</summary>
+    public static RoomStage Build(Camera camera, PopupPart.Look popup, TransitionBarPart.Look bar)
+    {
+        var canvas = UiBuilder.Canvas("Canvas");
+        canvas.renderMode = RenderMode.ScreenSpaceCamera;
+        canvas.worldCamera = camera;
+        var stage = new RoomStage(canvas, camera);
+        stage.Popup = PopupPart.Build(stage.Ui, popup);
+        stage.TransitionBar = TransitionBarPart.Build(stage.Ui, bar);
+        return stage;
+    }
+
+    /// <summary>Development builds (or TIDYVALE_DEV=1) offer shortcuts through a room's areas.</summary>
+    public static bool IsDevelopment =>
+        Application.isDevelopmentBuild || Environment.GetEnvironmentVariable(DevelopmentVariable) == "1";
+
+    /// <summary>Runs the transition bar; the area's finisher has attached what happens when it is full.</summary>
+    public void StartTransitionBar() => TransitionBar.gameObject.SetActive(true);
+
+    /// <summary>A hint on the hints layer: the bobbing hand with its fingertip on a point, hidden.</summary>
+    public GameObject Hint(string name, Vector2 fingertip) => HintPart.Build(Hints, name, fingertip);
+
+    /// <summary>
+    /// A hint whose tap area (a clear button over what it points at) hides it and runs <paramref name="onTap"/>.
+    /// </summary>
+    public (GameObject Hint, Button Tap) TapHint(string name, Vector2 fingertip, string tapName, Vector2 tapAt, Vector2 tapSize, Action onTap)
+    {
+        var hint = Hint(name, fingertip);
+        var tap = UiBuilder.Panel(hint.transform, tapName, tapAt, tapSize, tint: Color.clear).gameObject.AddComponent<Button>();
+        tap.onClick.AddConfiguredListener(() =>
+        {
+            hint.SetActive(false);
+            onTap();
+        });
+        return (hint, tap);
+    }
+
+    /// <summary>A labelled development button that finishes an area at once; none in a player's build (null then).</summary>
+    public Button? DevShortcut(Transform parent, string name, string label, Vector2 position, Action finish)
+    {
+        if (!IsDevelopment) return null;
+        var button = UiBuilder.Button(parent, name, label, position, DevButtonSize, RoomLayout.Ui + "ButtonCoralSmall.svg", 34);
+        button.onClick.AddConfiguredListener(finish);
+        return button;
+    }
+}

@@ -1,0 +1,74 @@
+using ToolType = Tidyvale.Game.Gameplay.CollisionManger.ToolType;
+
+namespace Tidyvale.Content.Building;
+
+/// <summary>
+/// Parts into slots: loose parts wait in the tray and each goes into its own slot (a window pane, a floor
+/// board). A slot takes only the part of its kind and number; the placed copy then grows into view and the
+/// loose part goes. Both holders start hidden.
+/// </summary>
+public static class SlotPart
+{
+    /// <summary>One slot: its top-left corner on the screen and where its part waits (canvas pixels in the tools layer).</summary>
+    public sealed record Spot((float Left, float Top) At, Vector2 TrayAt);
+
+    /// <summary>
+    /// A set of parts: the loose part's and the slot's art, the kind both are tagged with, the loose part's scale,
+    /// the share of the slot that catches a part, the slots, and the names of part and slot n (from 1).
+    /// </summary>
+    public sealed record Spec(string Name, string PartArt, string SlotArt, ToolType Kind, float PartScale, float HitShare,
+        IReadOnlyList<Spot> Spots, Func<int, string> PartName, Func<int, string> SlotName);
+
+    /// <summary>What was built: the holders to show, and each slot with its loose part and placed copy (index n - 1).</summary>
+    public sealed record Parts(GameObject PartsHolder, GameObject SlotsHolder, Placeable[] Slots, GameObject[] Loose, Image[] Placed)
+    {
+        public void Show()
+        {
+            PartsHolder.SetActive(true);
+            SlotsHolder.SetActive(true);
+        }
+    }
+
+    /// <summary>
+    /// Parts go under the stage's tools layer, slots under <paramref name="slotLayer"/> (or, when it is null, in the
+    /// parts' holder, so showing that holder shows both). When <paramref name="placedInto"/>
+    /// is given, a placed copy joins that layer just over <paramref name="placedOver"/>, so what covers that layer
+    /// covers it too. Each slot reports through <paramref name="placed"/> once its part is in.
+    /// </summary>
+    public static Parts Build(RoomStage stage, Transform? slotLayer, Spec spec, Action placed, Transform? placedInto = null, Transform? placedOver = null)
+    {
+        var parts = UiBuilder.Node(stage.Tools, spec.Name + "Parts", Vector2.Zero, Vector2.Zero).gameObject;
+        var slots = UiBuilder.Node(slotLayer ?? parts.transform, spec.Name + "Slots", Vector2.Zero, Vector2.Zero).gameObject;
+        var count = spec.Spots.Count;
+        var (placeables, loose, copies) = (new Placeable[count], new GameObject[count], new Image[count]);
+        for (var i = 0; i < count; i++)
+        {
+            var (id, spot) = (i + 1, spec.Spots[i]);
+            var hint = UiBuilder.Node(slots.transform, spec.SlotName(id) + "Hint", Vector2.Zero, Vector2.Zero);
+            var slot = RoomLayout.Place(hint, spec.SlotName(id), spec.SlotArt, spot.At.Left, spot.At.Top);
+            var trigger = slot.gameObject.AddComponent<BoxCollider2D>();
+            (trigger.isTrigger, trigger.size) = (true, slot.rectTransform.sizeDelta * spec.HitShare);
+            var placeable = slot.gameObject.AddComponent<Placeable>();
+            (placeable.target, placeable.id) = (spec.Kind, id);
+
+            // The placed copy is the group's first child: the slot grows it when its part comes.
+            var group = UiBuilder.Node(parts.transform, $"{spec.Name}{id}", Vector2.Zero, Vector2.Zero);
+            var copy = RoomLayout.Place(group, $"Placed{spec.Name}{id}", spec.PartArt, spot.At.Left, spot.At.Top);
+            copy.transform.localScale = Vector3.Zero;
+            var part = ToolPart.Draggable(stage.Canvas, group, spec.PartName(id), spot.TrayAt, spec.PartArt, spec.PartScale);
+            ToolPart.Tag(part, spec.Kind, id);
+            placeable.windowRepaired.AddConfiguredListener(() =>
+            {
+                part.SetActive(false);
+                if (placedInto is null) return;
+                copy.transform.SetParent(placedInto, worldPositionStays: true);
+                if (placedOver is not null) copy.transform.SetSiblingIndex(placedOver.GetSiblingIndex() + 1);
+            });
+            placeable.windowRepaired.AddConfiguredListener(placed);
+            (placeables[i], loose[i], copies[i]) = (placeable, part, copy);
+        }
+        parts.SetActive(false);
+        if (slotLayer is not null) slots.SetActive(false);
+        return new Parts(parts, slots, placeables, loose, copies);
+    }
+}
