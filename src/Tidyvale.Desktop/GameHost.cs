@@ -40,6 +40,7 @@ internal static class GameHost
         using var renderer = new DrawListRenderer();
         var runtime = new GameRuntime(catalog, options.DataDir ?? DataFolder.Default());
         using var audio = HostAudio.Open();
+        using var pointer = new PointerFeed();
         using var log = options.FrameLogPath is { } logPath
             ? FrameTimeLog.Open(logPath, $"scene {options.Scene ?? "(first)"}, drawing {options.Drawing.ToString().ToLowerInvariant()}, window {window.Width}x{window.Height}")
             : null;
@@ -47,7 +48,7 @@ internal static class GameHost
         {
             var services = HostServices.Install(runtime);
             runtime.Start(options.Scene);
-            return new Frames(runtime, services, window, renderer, options, log).Loop() ? 0 : 1;
+            return new Frames(runtime, services, window, renderer, pointer, options, log).Loop() ? 0 : 1;
         }
         catch (Exception e)
         {
@@ -61,7 +62,7 @@ internal static class GameHost
         }
     }
 
-    private sealed class Frames(GameRuntime runtime, HostServices services, GameWindow window, DrawListRenderer renderer, HostOptions options, FrameTimeLog? log)
+    private sealed class Frames(GameRuntime runtime, HostServices services, GameWindow window, DrawListRenderer renderer, PointerFeed pointer, HostOptions options, FrameTimeLog? log)
     {
         private readonly FramePacer _pacer = new();
 
@@ -73,7 +74,7 @@ internal static class GameHost
                 var dt = _pacer.BeginFrame();
                 services.Sync();
                 window.PollState(runtime.SetFocus, runtime.SetPaused);
-                PointerFeed.Feed(runtime, window.Layout);
+                pointer.Feed(runtime, window.Layout);
                 var t0 = _pacer.NowMs;
                 runtime.Step(dt);
                 var t1 = _pacer.NowMs;

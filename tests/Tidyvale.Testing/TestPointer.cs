@@ -57,6 +57,28 @@ public sealed class TestPointer(GameRuntime runtime, float frameSeconds = 1f / 6
 
     public TestPointer Click(Vector2 screen) => Press(screen).Release();
 
+    /// <summary>A press and its release that both come between two frames (a quick click, a touchpad tap): one frame.</summary>
+    public TestPointer QuickClick(Vector2 screen)
+    {
+        Position = screen;
+        runtime.Pointer.Press(screen);
+        runtime.Pointer.Release(screen);
+        IsDown = false;
+        runtime.Step(frameSeconds);
+        return this;
+    }
+
+    /// <summary>The held button let go at a point and pressed again there before the next frame (a bunched double tap).</summary>
+    public TestPointer ReleaseAndPress(Vector2 screen)
+    {
+        Position = screen;
+        runtime.Pointer.Release(screen);
+        runtime.Pointer.Press(screen);
+        IsDown = true;
+        runtime.Step(frameSeconds);
+        return this;
+    }
+
     public TestPointer Drag(Vector2 from, Vector2 to, int steps = 8) => Press(from).MoveTo(to, steps).Release();
 
     /// <summary>Clicks the centre of a UI object (through its canvas's camera).</summary>
