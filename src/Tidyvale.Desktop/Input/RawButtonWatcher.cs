@@ -63,8 +63,8 @@ internal sealed unsafe partial class RawButtonWatcher : IDisposable
         {
             XNextEvent(_display, _event);
             var cookie = (XGenericEventCookie*)_event;
-            if (cookie->type != GenericEvent || cookie->extension != _opcode || !XGetEventData(_display, _event)) continue;
-            if (cookie->evtype == XiRawButtonPress && ((XIRawEventHead*)cookie->data)->detail == LeftButton) presses++;
+            if (cookie->head.type != GenericEvent || cookie->head.extension != _opcode || !XGetEventData(_display, _event)) continue;
+            if (cookie->head.evtype == XiRawButtonPress && ((XIRawEventHead*)cookie->data)->detail == LeftButton) presses++;
             XFreeEventData(_display, _event);
         }
         return presses;
@@ -76,8 +76,9 @@ internal sealed unsafe partial class RawButtonWatcher : IDisposable
         Marshal.FreeHGlobal(_event);
     }
 
+    /// <summary>The fields every XInput 2 event starts with.</summary>
     [StructLayout(LayoutKind.Sequential)]
-    private struct XGenericEventCookie
+    private struct XiEventHead
     {
         public int type;
         public nuint serial;
@@ -85,6 +86,12 @@ internal sealed unsafe partial class RawButtonWatcher : IDisposable
         public IntPtr display;
         public int extension;
         public int evtype;
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct XGenericEventCookie
+    {
+        public XiEventHead head;
         public uint cookie;
         public IntPtr data;
     }
@@ -93,12 +100,7 @@ internal sealed unsafe partial class RawButtonWatcher : IDisposable
     [StructLayout(LayoutKind.Sequential)]
     private struct XIRawEventHead
     {
-        public int type;
-        public nuint serial;
-        public int send_event;
-        public IntPtr display;
-        public int extension;
-        public int evtype;
+        public XiEventHead head;
         public nuint time;
         public int deviceid;
         public int sourceid;

@@ -36,13 +36,19 @@ public class QuickPressTests
         return go;
     }
 
+    private static List<int> ButtonClicks()
+    {
+        var go = UiBox(new Vector2(500, 500), new Vector2(200, 100));
+        var clicks = new List<int>();
+        go.AddComponent<Button>().onClick.AddConfiguredListener(() => clicks.Add(Engine.Time.Time.frameCount));
+        return clicks;
+    }
+
     [Fact]
     public void AQuickClick_OnAButton_ClicksInTheFrameItCameIn()
     {
         using var rt = new GameRuntime();
-        var go = UiBox(new Vector2(500, 500), new Vector2(200, 100));
-        var clicks = new List<int>();
-        go.AddComponent<Button>().onClick.AddConfiguredListener(() => clicks.Add(Engine.Time.Time.frameCount));
+        var clicks = ButtonClicks();
         rt.Step(1 / 60f);
 
         new TestPointer(rt).QuickClick(new Vector2(500, 500));
@@ -54,9 +60,7 @@ public class QuickPressTests
     public void TwoClicksBetweenTwoFrames_AreTwoClicks_OneFrameApart()
     {
         using var rt = new GameRuntime();
-        var go = UiBox(new Vector2(500, 500), new Vector2(200, 100));
-        var clicks = 0;
-        go.AddComponent<Button>().onClick.AddConfiguredListener(() => clicks++);
+        var clicks = ButtonClicks();
         rt.Step(1 / 60f);
 
         rt.Pointer.Press(new Vector2(500, 500));
@@ -64,18 +68,16 @@ public class QuickPressTests
         rt.Pointer.Press(new Vector2(510, 500));
         rt.Pointer.Release(new Vector2(510, 500));
         rt.Step(1 / 60f);
-        Assert.Equal(1, clicks);
+        Assert.Single(clicks);
         rt.Step(1 / 60f);
-        Assert.Equal(2, clicks);
+        Assert.Equal(2, clicks.Count);
     }
 
     [Fact]
     public void AQuickClick_LandsWhereItWasMade_EvenWhenThePointerMovedOnBeforeTheFrame()
     {
         using var rt = new GameRuntime();
-        var go = UiBox(new Vector2(500, 500), new Vector2(200, 100));
-        var clicks = 0;
-        go.AddComponent<Button>().onClick.AddConfiguredListener(() => clicks++);
+        var clicks = ButtonClicks();
         rt.Step(1 / 60f);
 
         rt.Pointer.Press(new Vector2(500, 500));
@@ -83,7 +85,7 @@ public class QuickPressTests
         rt.Pointer.Move(new Vector2(1500, 900));
         rt.Step(1 / 60f);
 
-        Assert.Equal(1, clicks);
+        Assert.Single(clicks);
         rt.Step(1 / 60f);
         Assert.Equal(new Vector2(1500, 900), rt.Pointer.position);
     }
