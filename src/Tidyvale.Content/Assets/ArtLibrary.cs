@@ -5,8 +5,10 @@ namespace Tidyvale.Content.Assets;
 
 /// <summary>
 /// The game's SVG art by content-relative path ("Art/Tools/Sponge.svg"). A texture knows its size as soon
-/// as it is asked for, and is rasterised only when something first reads its pixels (the host, on first
-/// draw). Textures and sprites are cached for the life of the library, so every user of a path shares one.
+/// as it is asked for; its pixels are made on a worker thread right away (read from the <see cref="ArtCache"/>
+/// when this drawing was rasterised before, else rasterised and stored there), so they are ready by the
+/// first draw, and whoever reads them earlier waits for that one job. Textures and sprites are cached for
+/// the life of the library, so every user of a path shares one.
 /// A missing or broken file logs one error and gives a magenta-and-white checker in its place: bad art
 /// shows on screen instead of stopping the game.
 /// </summary>
@@ -21,12 +23,19 @@ public sealed class ArtLibrary
     private readonly Dictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
 
     /// <param name="contentRoot">The folder that holds Art/ (normally <see cref="ContentPaths.Root"/>).</param>
-    public ArtLibrary(string contentRoot) => Root = Path.GetFullPath(contentRoot);
+    /// <param name="cache">Where rasterised art is kept between runs; null to rasterise every time.</param>
+    public ArtLibrary(string contentRoot, ArtCache? cache = null)
+    {
+        Root = Path.GetFullPath(contentRoot);
+        Cache = cache;
+    }
 
-    /// <summary>The library over the installed content, created on first use.</summary>
-    public static ArtLibrary Shared => LazyInitializer.EnsureInitialized(ref _shared, static () => new ArtLibrary(ContentPaths.Root));
+    /// <summary>The library over the installed content, with the user's art cache, created on first use.</summary>
+    public static ArtLibrary Shared => LazyInitializer.EnsureInitialized(ref _shared, static () => new ArtLibrary(ContentPaths.Root, ArtCache.ForThisUser()));
 
     public string Root { get; }
+
+    public ArtCache? Cache { get; }
 
     public bool Exists(string path) => File.Exists(FullPath(Normalize(path)));
 
@@ -64,6 +73,20 @@ public sealed class ArtLibrary
     {
         var file = FullPath(key);
         if (!File.Exists(file)) return Placeholder(key, $"no file at {file}");
+        string? cacheKey = null;
+        if (Cache is { } cache)
+        {
+            try
+            {
+                cacheKey = ArtCache.KeyOf(File.ReadAllBytes(file));
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                return Placeholder(key, e.Message);
+            }
+            if (cache.TryGetSize(cacheKey, out var cachedWidth, out var cachedHeight))
+                return Start(key, new DeferredRaster(key, file, null, cachedWidth, cachedHeight, cache, cacheKey), cachedWidth, cachedHeight);
+        }
         SKSvg svg;
         int width, height;
         try
@@ -74,7 +97,14 @@ public sealed class ArtLibrary
         {
             return Placeholder(key, e.Message);
         }
-        return new Texture2D(width, height, new DeferredRaster(key, svg, width, height).Pixels, key);
+        return Start(key, new DeferredRaster(key, file, svg, width, height, Cache, cacheKey), width, height);
+    }
+
+    private static Texture2D Start(string key, DeferredRaster raster, int width, int height)
+    {
+        // The pixels are made off the main thread, so they are there by the first draw.
+        ThreadPool.UnsafeQueueUserWorkItem(static r => r.Pixels(), raster, preferLocal: false);
+        return new Texture2D(width, height, raster.Pixels, key);
     }
 
     private static Texture2D Placeholder(string key, string reason)
@@ -97,8 +127,11 @@ public sealed class ArtLibrary
         return p;
     }
 
-    /// <summary>Rasterises once, whoever asks first, and lets the parsed document go.</summary>
-    private sealed class DeferredRaster(string key, SKSvg svg, int width, int height)
+    /// <summary>
+    /// Makes the pixels once, whoever asks first: from the cache when the entry is there (a torn entry falls
+    /// back to rasterising), else by rasterising the parsed document, which is then let go.
+    /// </summary>
+    private sealed class DeferredRaster(string key, string file, SKSvg? svg, int width, int height, ArtCache? cache, string? cacheKey)
     {
         private readonly Lock _gate = new();
         private byte[]? _pixels;
@@ -108,9 +141,13 @@ public sealed class ArtLibrary
             lock (_gate)
             {
                 if (_pixels is not null) return _pixels;
+                if (svg is null && cache is not null && cacheKey is not null && cache.TryRead(cacheKey, width, height) is { } cached)
+                    return _pixels = cached;
                 try
                 {
+                    svg ??= SvgRasterizer.Parse(file, out _, out _);
                     _pixels = SvgRasterizer.Rasterize(svg, width, height);
+                    if (cache is not null && cacheKey is not null) cache.Write(cacheKey, width, height, _pixels);
                 }
                 catch (Exception e) when (e is not OutOfMemoryException)
                 {
@@ -119,7 +156,8 @@ public sealed class ArtLibrary
                 }
                 finally
                 {
-                    svg.Dispose();
+                    svg?.Dispose();
+                    svg = null;
                 }
                 return _pixels;
             }
