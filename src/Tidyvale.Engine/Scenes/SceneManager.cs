@@ -12,6 +12,9 @@ public static class SceneManager
 
     public static Scene GetActiveScene() => System.Active;
 
+    /// <summary>Whether the build list holds a scene of this path or short name; logs nothing.</summary>
+    public static bool IsInBuild(string nameOrPath) => System.Catalog.IndexOf(nameOrPath) >= 0;
+
     public static event Action<Scene, Scene> activeSceneChanged
     {
         add => System.ActiveSceneChanged += value;

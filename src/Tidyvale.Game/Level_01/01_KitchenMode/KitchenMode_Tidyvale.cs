@@ -1,0 +1,131 @@
+using Tidyvale.Engine.Effects;
+using Tidyvale.Game.Level_01.Common;
+
+namespace Tidyvale.Game.Level_01;
+
+/// <summary>
+/// The kitchen level's hub: shows the kitchen as far as the finished stages have cleaned it, with the new
+/// pieces the player chose, and offers Play (the next mode) or, once every stage is done, Next (the
+/// washroom). Both leave through the scene's loading bar. Stored values outside a list's range are logged
+/// and leave that part as authored.
+/// </summary>
+public sealed class KitchenMode_Tidyvale : MonoBehaviour
+{
+    public List<GameObject> CleanKitchen_OBJs { get; set; } = new();
+    public List<GameObject> DirtyKitchen_OBJs { get; set; } = new();
+    public List<Sprite> Sink_Sprites { get; set; } = new();
+    public List<Sprite> Stove_Sprites { get; set; } = new();
+    public List<Sprite> Cushions_Sprites { get; set; } = new();
+    public List<Sprite> BabyChair_Sprites { get; set; } = new();
+    public List<Sprite> Decoration_Sprites { get; set; } = new();
+    public GameObject? LoadingOBJ { get; set; }
+    public GameObject? PlayButton { get; set; }
+    public GameObject? NextButton { get; set; }
+    public List<string> Modes_SceneNames { get; set; } = new();
+    public List<ParticleSystem> Particles { get; set; } = new();
+    public List<AudioSource> Sounds { get; set; } = new();
+
+    // Slots of the clean and dirty lists that each stage switches, in the order they are switched.
+    private const int NewSink = 4, NewStove = 6, BabyChair = 9, Decoration = 10, Cushions = 11;
+    private static readonly int[][] CleanShown = [[], [NewSink], [NewSink, NewStove], [NewSink, NewStove, 8], [0, 1, 2, 3, 4, 5, 6, 7, 8]];
+    private static readonly int[][] DirtyHidden = [[], [5, 21], [8, 5, 21], [11, 8, 5, 21], [0]];
+
+    private static int CurrentMode;
+    private static int SinkSelected, StoveSelected, CushionsSelected, BabyChairSelected, DecorationSelected;
+
+    protected override void Start()
+    {
+        if (!PlayerPrefs.HasKey(KitchenProgress.CurrentModeKey))
+        {
+            CurrentMode = 0;
+            return;
+        }
+        CurrentMode = PlayerPrefs.GetInt(KitchenProgress.CurrentModeKey);
+        SetEnvironment();
+        SetSelectedItemz();
+    }
+
+    public void SetEnvironment()
+    {
+        if (Sounds.Count > 0) Sounds[0].Play();
+        var stage = CurrentMode;
+        if (stage is >= 1 and <= KitchenProgress.Finished)
+        {
+            foreach (var slot in CleanShown[stage]) Switch(CleanKitchen_OBJs, slot, true);
+            foreach (var slot in DirtyHidden[stage]) Switch(DirtyKitchen_OBJs, slot, false);
+            if (stage - 1 < Particles.Count) Particles[stage - 1].Play();
+            if (stage == KitchenProgress.Finished)
+            {
+                PlayButton?.SetActive(false);
+                NextButton?.SetActive(true);
+            }
+        }
+        else
+        {
+            Debug.LogWarning($"KitchenMode: \"CurrentMode\" holds {stage}; the kitchen is shown as authored");
+        }
+        ShowAds_KitchenMode_Tidyvale.RequestInterstitial();
+    }
+
+    public void SetSelectedItemz()
+    {
+        Choose(KitchenProgress.SinkSelectedKey, 0, NewSink, Sink_Sprites, ref SinkSelected);
+        Choose(KitchenProgress.StoveSelectedKey, 0, NewStove, Stove_Sprites, ref StoveSelected);
+        Choose(KitchenProgress.CushionsSelectedKey, 1, Cushions, Cushions_Sprites, ref CushionsSelected);
+        Choose(KitchenProgress.BabyChairSelectedKey, 1, BabyChair, BabyChair_Sprites, ref BabyChairSelected);
+        Choose(KitchenProgress.DecorationSelectedKey, 1, Decoration, Decoration_Sprites, ref DecorationSelected);
+    }
+
+    /// <summary>Shows the clean parts 0 to 8, in order.</summary>
+    public void SetActiveTrueAll_CleanKitchenObjects()
+    {
+        foreach (var slot in CleanShown[KitchenProgress.Finished]) Switch(CleanKitchen_OBJs, slot, true);
+    }
+
+    public void PlayButtonClicked()
+    {
+        Debug.Log("CurrentMode :" + CurrentMode);
+        if (CurrentMode < 0 || CurrentMode >= Modes_SceneNames.Count)
+        {
+            Debug.LogWarning($"KitchenMode: no mode to play for \"CurrentMode\" {CurrentMode}");
+            return;
+        }
+        Leave(Modes_SceneNames[CurrentMode]);
+    }
+
+    public void NextButtonClicked()
+    {
+        KitchenProgress.Store((LevelProgress.UnlockNextModeKey, KitchenProgress.WashroomLevelIndex));
+        Debug.Log("UnlockNextMode : " + PlayerPrefs.GetInt(LevelProgress.UnlockNextModeKey));
+        Leave(ScenePaths.WashroomName);
+    }
+
+    private void Leave(string scene)
+    {
+        var loading = LoadingOBJ!;
+        loading.SetActive(true);
+        loading.GetComponent<LoadingScript>()!.LoadNextScene = scene;
+    }
+
+    // A stored choice picks the sprite of its slot; a key that is absent leaves the scene's own sprite.
+    private void Choose(string key, int storedFrom, int slot, List<Sprite> sprites, ref int selected)
+    {
+        if (!PlayerPrefs.HasKey(key)) return;
+        selected = PlayerPrefs.GetInt(key) - storedFrom;
+        if (selected < 0 || selected >= sprites.Count)
+        {
+            Debug.LogWarning($"KitchenMode: \"{key}\" holds {selected + storedFrom}, which has no picture; the piece keeps its own");
+            return;
+        }
+        if (slot < CleanKitchen_OBJs.Count && CleanKitchen_OBJs[slot].GetComponent<SpriteRenderer>() is { } renderer)
+            renderer.sprite = sprites[selected];
+        else if (slot < CleanKitchen_OBJs.Count && CleanKitchen_OBJs[slot].GetComponent<Image>() is { } image)
+            image.sprite = sprites[selected];
+    }
+
+    private static void Switch(List<GameObject> objects, int slot, bool on)
+    {
+        if (slot < objects.Count) objects[slot].SetActive(on);
+        else Debug.LogWarning($"KitchenMode: the scene has no kitchen part in slot {slot}");
+    }
+}
