@@ -30,6 +30,9 @@ public sealed class LevelsController : MonoBehaviour
 
     protected override void Start()
     {
+        // The first level is open from the first opening on, whatever the rooms stored before it: a room
+        // that leads on stores another level's index, which would otherwise leave the first one locked.
+        if (levelButtons.Length > 0 && !LevelProgress.IsUnlocked(0)) LevelProgress.Unlock(0);
         CheckUNlockLevels();
         for (var i = 0; i < levelButtons.Length; i++) ShowLevel(i, LevelProgress.IsUnlocked(i));
     }

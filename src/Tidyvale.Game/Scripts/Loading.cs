@@ -43,9 +43,14 @@ public class Loading : MonoBehaviour
 
     private IEnumerator LoadTarget()
     {
-        // An unknown scene is logged by the engine; the bar still fills and nothing takes over.
         asyncOperation = SceneManager.LoadSceneAsync(sceneNameToLoad);
-        if (asyncOperation is null) yield break;
+        if (asyncOperation is null)
+        {
+            // A target the build does not hold (a room not built yet) would leave the player on a full bar.
+            Debug.LogError($"Loading: \"{sceneNameToLoad}\" is not in the build list; back to the main menu");
+            SceneManager.LoadScene(ScenePaths.MainMenu);
+            yield break;
+        }
         asyncOperation.allowSceneActivation = false;
         while (!asyncOperation.isDone) yield return null;
     }

@@ -1,3 +1,5 @@
+using Tidyvale.Engine.Tests.Fixtures;
+
 namespace Tidyvale.Engine.Tests.Clock;
 
 using Time = Tidyvale.Engine.Time.Time;
@@ -31,15 +33,44 @@ public class ClockTests
         Assert.Equal(expectUnscaled, Time.unscaledDeltaTime, 5);
     }
 
+    // No Join before the frames read it: the write must reach the running frame loop through the facade
+    // alone, as an SDK callback's does. A clock the other thread could not reach never stops game time.
     [Fact]
-    public void TimeScale_CanBeSetFromAnotherThread()
+    public void TimeScale_SetFromAnotherThreadThroughTheFacade_ReachesTheRunningFrameLoop()
     {
         using var rt = new GameRuntime();
-        var clock = rt.Clock;
-        var t = new Thread(() => clock.timeScale = 0f);
-        t.Start();
-        t.Join();
-        rt.Step(0.1f);
+        rt.Step(1 / 60f);
+        var worker = WorkerThread.Start(() => Time.timeScale = 0f);
+        var frames = 0;
+        while (Time.deltaTime != 0f && frames++ < 200_000) rt.Step(0.01f);
+        worker.Join();
         Assert.Equal(0f, Time.deltaTime);
+        Assert.Equal(0f, rt.Clock.timeScale);
+    }
+
+    [Fact]
+    public void TimeReadFromAnotherThread_WhileFramesRun_NeverGoesBack()
+    {
+        using var rt = new GameRuntime();
+        rt.Step(1 / 60f);
+        var running = true;
+        var wentBack = 0;
+        var reads = 0;
+        var worker = WorkerThread.Start(() =>
+        {
+            var last = Time.time;
+            while (Volatile.Read(ref running))
+            {
+                var now = Time.time;
+                if (now < last) wentBack++;
+                last = now;
+                reads++;
+            }
+        });
+        for (var i = 0; i < 20_000; i++) rt.Step(0.01f);
+        Volatile.Write(ref running, false);
+        worker.Join();
+        Assert.Equal(0, wentBack);
+        Assert.True(reads > 0);
     }
 }

@@ -60,8 +60,7 @@ public class LifecycleTests
         rt.Step(1 / 60f);
         var awake = _log.IndexOf("late.Awake");
         Assert.True(awake >= 0 && awake < _log.IndexOf("after-activate"), "woken inside the Start call");
-        Assert.True(_log.IndexOf("late.Start") < _log.IndexOf("late.Update"));
-        Assert.Contains("late.Update", _log);
+        Assert.InRange(_log.IndexOf("late.Start"), 0, _log.IndexOf("late.Update") - 1);
     }
 
     [Fact]
@@ -72,9 +71,16 @@ public class LifecycleTests
         var killer = Make("killer");
         rt.Step(1 / 60f);
         _log.Clear();
-        killer.OnUpdate = _ => EngineObject.Destroy(victim.gameObject);
+        var aliveAfterTheCall = false;
+        killer.OnUpdate = _ =>
+        {
+            EngineObject.Destroy(victim.gameObject);
+            aliveAfterTheCall = victim.gameObject.IsAlive;
+        };
         rt.Step(1 / 60f);
-        Assert.True(_log.IndexOf("victim.LateUpdate") < _log.IndexOf("victim.OnDestroy"));
+        Assert.True(aliveAfterTheCall);
+        // Both entries must be there: a destroy that acted at once would leave no LateUpdate (index -1).
+        Assert.InRange(_log.IndexOf("victim.LateUpdate"), 0, _log.IndexOf("victim.OnDestroy") - 1);
         Assert.True(victim.gameObject == null);
         _log.Clear();
         rt.Step(1 / 60f);

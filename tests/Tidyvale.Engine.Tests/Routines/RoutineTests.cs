@@ -2,6 +2,7 @@ using System.Collections;
 using Tidyvale.Engine.Objects;
 using Tidyvale.Engine.Routines;
 using Tidyvale.Engine.Tests.Fixtures;
+using Tidyvale.Engine.Tests.Effects;
 namespace Tidyvale.Engine.Tests.Routines;
 
 using Time = Tidyvale.Engine.Time.Time;
@@ -138,14 +139,21 @@ public class RoutineTests
     {
         var (rt, host) = Setup();
         using var _ = rt;
+        Scene2D.MainCamera();
         var seenDrawn = -1;
+        var itemsSeen = -1;
         IEnumerator Capture()
         {
+            // A sprite that appears in this frame: drawn only once this frame's list is built.
+            new GameObject("Shown").AddComponent<Rendering.SpriteRenderer>().sprite = Scene2D.Solid(1, 1);
             yield return new WaitForEndOfFrame();
             seenDrawn = Time.frameCount;
+            itemsSeen = rt.RenderList.Count;
         }
+        Assert.Equal(0, rt.RenderList.Count);
         host.StartCoroutine(Capture());
         rt.Run(1);
         Assert.Equal(2, seenDrawn);
+        Assert.Equal(1, itemsSeen);
     }
 }

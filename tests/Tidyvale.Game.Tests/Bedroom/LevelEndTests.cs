@@ -51,11 +51,13 @@ public sealed class LevelEndTests : IDisposable
     public void TheExits_GoThroughTheLoadingScene(string exit, string target, int? unlockNextMode)
     {
         typeof(BedRoomController).GetMethod(exit)!.Invoke(_run.Controller, null);
-        _run.Step(2);
+        _run.Step();
 
         Assert.Equal(target, Loading.SceneLoadingCompleted);
         Assert.Equal(ScenePaths.Loading, Shell.ActiveScene);
         Assert.Equal(unlockNextMode ?? 0, PlayerPrefs.GetInt(BedRoomController.UnlockNextModeKey));
+        Shell.UntilLoaded(_run.World);
+        Assert.Equal(Shell.LoadingEndsIn(target), Shell.ActiveScene);
     }
 
     [Fact]

@@ -27,4 +27,22 @@ public static class Shell
         Find(parent).transform.Find(name)?.gameObject ?? throw new InvalidOperationException($"No '{name}' under '{parent}'");
 
     public static string ActiveScene => SceneManager.GetActiveScene().path;
+
+    /// <summary>Where the loading scene ends for a target: its scene when the build holds it, else the main menu.</summary>
+    public static string LoadingEndsIn(string target)
+    {
+        var build = BuildList.Create();
+        return build.Get(build.IndexOf(target))?.path ?? ScenePaths.MainMenu;
+    }
+
+    /// <summary>The scenes that become active from now on, in order.</summary>
+    public static List<string> RecordScenes()
+    {
+        var seen = new List<string>();
+        SceneManager.activeSceneChanged += (_, next) => seen.Add(next.path);
+        return seen;
+    }
+
+    /// <summary>Runs the open loading scene to its end (its bar full, or its target found missing).</summary>
+    public static void UntilLoaded(GameWorld world) => world.Runtime.RunUntil(() => ActiveScene != ScenePaths.Loading);
 }

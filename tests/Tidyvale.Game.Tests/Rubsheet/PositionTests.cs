@@ -1,4 +1,3 @@
-using RubsheetAsset.Core.Data;
 using Tidyvale.Engine.Rendering;
 
 namespace Tidyvale.Game.Tests.Surfaces;
@@ -68,23 +67,5 @@ public sealed class PositionTests
         var position = card.GetScratchPosition(Vector2.Zero);
         Assert.Equal(imageX, position.X, 3);
         Assert.Equal(imageY, position.Y, 3);
-    }
-
-    [Theory]
-    [InlineData(-1f, -0.5f, 0f, 0f)]
-    [InlineData(-1f, 0.5f, 0f, 1f)]
-    [InlineData(1f, 0.5f, 1f, 1f)]
-    [InlineData(1f, -0.5f, 1f, 0f)]
-    [InlineData(0f, 0f, 0.5f, 0.5f)]
-    [InlineData(2f, 0f, 1.5f, 0.5f)]
-    public void ATriangleOverTheSurface_GivesTextureCoordinatesAcrossItsWholePlane(float x, float y, float u, float v)
-    {
-        var triangle = new Triangle(new Vector3(-1, -0.5f, 0), new Vector3(-1, 0.5f, 0), new Vector3(1, 0.5f, 0),
-            new Vector2(0, 0), new Vector2(0, 1), new Vector2(1, 1));
-
-        var uv = triangle.GetUV(new Vector3(x, y, 0));
-
-        Assert.Equal(u, uv.X, 4);
-        Assert.Equal(v, uv.Y, 4);
     }
 }

@@ -19,6 +19,21 @@ public sealed class ScratchTextureTests
     }
 
     [Fact]
+    public void AnAllZeroTexture_IsMeasured_SoTheMeterLeavesTheLastMasksValue()
+    {
+        using var rig = new SurfaceRig(4, 2, mode: Rubsheet.ScratchMode.Restore);
+        rig.SetAll(255);
+        rig.Frame();
+
+        rig.SetAll(0);
+        rig.Frame();
+
+        Assert.Equal(new[] { 1f, 0f }, rig.Progress.TakeLast(2));
+        Assert.Equal(0f, rig.Meter.GetProgress());
+        Assert.Equal(new[] { 0f }, rig.Completed);
+    }
+
+    [Fact]
     public void GetScratchTexture_IsACopyTheCallerOwns()
     {
         using var rig = new SurfaceRig(4, 2, brushWidth: 2, brushHeight: 2);

@@ -40,6 +40,23 @@ public sealed class StrokeTests
     }
 
     [Fact]
+    public void TwoPerFrameSteps_InOneFrame_StampOnce()
+    {
+        using var rig = new SurfaceRig(40, 20, brushWidth: 4, brushHeight: 4, brushAlpha: 10);
+        rig.MoveTipTo(new Vector2(20, 10));
+        var pointer = new TestPointer(rig.World.Runtime).Press(rig.ScreenOf(new Vector2(20, 10)));
+        pointer.Hold(1);
+        var afterOneStep = rig.Mask.Sum;
+
+        rig.Card.Step();
+
+        Assert.True(afterOneStep > 0);
+        Assert.Equal(afterOneStep, rig.Mask.Sum);
+        pointer.Hold(1);
+        Assert.True(rig.Mask.Sum > afterOneStep, "the next frame stamps again");
+    }
+
+    [Fact]
     public void SwitchingInputOff_EndsTheStroke()
     {
         using var rig = new SurfaceRig(40, 20, brushWidth: 4, brushHeight: 4, brushAlpha: 10);

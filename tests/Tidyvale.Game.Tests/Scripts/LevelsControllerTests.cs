@@ -38,8 +38,9 @@ public sealed class LevelsControllerTests : IDisposable
         // "UnlockNextMode", level keys already holding 1 | open levels
         { null, [], [0] },
         { 3, [0], [0, 3] },
-        { 7, [2], [2] },
-        { -1, [], [] },
+        { 7, [2], [0, 2] },
+        { -1, [], [0] },
+        { 1, [], [0, 1] },
         { 1, [0, 2], [0, 1, 2] },
     };
 
@@ -71,7 +72,20 @@ public sealed class LevelsControllerTests : IDisposable
         LevelProgress.LeadOnTo(2);
 
         Assert.Equal([1, 2], SavedUnlocks());
-        AssertShows(Open(), [1, 2]);
+        AssertShows(Open(), [0, 1, 2]);
+    }
+
+    [Fact]
+    public void AFreshPlayer_WhoLeavesTheBedroomForTheKitchenCleanUp_FindsTheFirstLevelOpen()
+    {
+        Shell.StartAt(_world, ScenePaths.Bedroom);
+        Tidyvale.Game.Gameplay.BedRoomController.Instance!.Load_KitchenMode_NEW();
+        _world.Step(2);
+
+        var list = Open();
+
+        AssertShows(list, [0, 1]);
+        Assert.Equal([0, 1], SavedUnlocks());
     }
 
     [Theory]
@@ -83,11 +97,13 @@ public sealed class LevelsControllerTests : IDisposable
     {
         PlayerPrefs.SetInt(LevelProgress.UnlockKey(level), 1);
         var list = Open();
+        var seen = Shell.RecordScenes();
         _world.Pointer.Click(list.levelButtons[level].gameObject);
         _world.Step();
 
         Assert.Equal(target, Loading.SceneLoadingCompleted);
-        Assert.Equal(ScenePaths.Loading, Shell.ActiveScene);
+        Shell.UntilLoaded(_world);
+        Assert.Equal([ScenePaths.Loading, Shell.LoadingEndsIn(target)], seen);
     }
 
     public static TheoryData<int[], int, int?> Rewards => new()

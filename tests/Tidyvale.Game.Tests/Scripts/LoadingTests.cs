@@ -12,7 +12,7 @@ public sealed class LoadingTests : IDisposable
 
     public LoadingTests()
     {
-        _world = new GameWorld(() => Scenes.Named(Target, Default).Add(ScenePaths.Loading, BuildLoading));
+        _world = new GameWorld(() => Scenes.Named(Target, Default, ScenePaths.MainMenu).Add(ScenePaths.Loading, BuildLoading));
     }
 
     public void Dispose() => _world.Dispose();
@@ -113,13 +113,12 @@ public sealed class LoadingTests : IDisposable
     }
 
     [Fact]
-    public void AnUnknownTarget_IsLogged_AndTheBarFillsWithNothingTakingOver()
+    public void AnUnknownTarget_IsLogged_AndEndsInTheMainMenu()
     {
-        Open(speed: 10f, storedTarget: "Tidyvale/Scenes/NotBuiltYet");
-        _world.Step(5, Frame);
+        Open(speed: 0.1f, storedTarget: "Tidyvale/Scenes/NotBuiltYet");
+        _world.Step(3, Frame);
 
-        Assert.True(GameWorld.Logged(LogLevel.Error, "NotBuiltYet"));
-        Assert.Equal("100%", _loading.progressText!.text);
-        Assert.Equal(ScenePaths.Loading, Active);
+        Assert.True(GameWorld.Logged(LogLevel.Error, "\"Tidyvale/Scenes/NotBuiltYet\" is not in the build list"));
+        Assert.Equal(ScenePaths.MainMenu, Active);
     }
 }

@@ -61,10 +61,12 @@ public sealed class ScrollManagerTests : IDisposable
     {
         Open();
         GameManager.instance.currentState = from;
+        var seen = Shell.RecordScenes();
         _world.Pointer.Click(Shell.Find("BackButton"));
         _world.Step();
 
         Assert.Equal(target, Loading.SceneLoadingCompleted);
-        Assert.Equal(ScenePaths.Loading, Shell.ActiveScene);
+        Shell.UntilLoaded(_world);
+        Assert.Equal([ScenePaths.Loading, Shell.LoadingEndsIn(target)], seen);
     }
 }

@@ -1,5 +1,4 @@
 using RubsheetAsset.Core;
-using RubsheetAsset.Core.Data;
 
 /// <summary>
 /// A scratch-and-paint surface. Pointer strokes stamp the brush (<see cref="Eraser"/>) into a mask that hides
@@ -33,9 +32,9 @@ public sealed class Rubsheet : MonoBehaviour
     private RubsheetInput? input;
     private RubsheetRenderer? renderer;
     private RubsheetDisplay? display;
-    private Triangle? triangle;
     private SurfaceBounds bounds;
     private bool clearAtNextStep = true;
+    private int lastFrameId = -1;
 
     public ScratchMode Mode { get; set; } = ScratchMode.Erase;
 
@@ -56,9 +55,13 @@ public sealed class Rubsheet : MonoBehaviour
 
     protected override void Start() => Init();
 
-    protected override void Update()
+    protected override void Update() => Step();
+
+    /// <summary>The per-frame step: reads the pointer and stamps the strokes in progress, once per frame however often it is called.</summary>
+    internal void Step()
     {
-        if (input is null || renderer is null) return;
+        if (input is null || renderer is null || Time.frameCount == lastFrameId) return;
+        lastFrameId = Time.frameCount;
         input.Update();
         if (clearAtNextStep)
         {
@@ -93,7 +96,7 @@ public sealed class Rubsheet : MonoBehaviour
         var shown = image?.sprite ?? spriteRenderer?.sprite;
         var picture = display is null ? shown : display.Unwrap(shown);
         if (spriteRenderer is not null) picture ??= ScratchSurface;
-        if (SurfaceBounds.Find(Surface, ViewCamera?.orthographic ?? true, picture) is not { } found)
+        if (SurfaceBounds.Find(Surface, picture) is not { } found)
         {
             Debug.LogError("Can't find Renderer or RectTransform Component!");
             return;
@@ -108,10 +111,6 @@ public sealed class Rubsheet : MonoBehaviour
         display = image is null && spriteRenderer is null
             ? null
             : new RubsheetDisplay(image, spriteRenderer, renderer.Mask, picture, ProgressCutOff);
-
-        var (w, h) = (bounds.BoundsSize.X, bounds.BoundsSize.Y);
-        triangle = new Triangle(new Vector3(-w / 2, -h / 2, 0), new Vector3(-w / 2, h / 2, 0), new Vector3(w / 2, h / 2, 0),
-            new Vector2(0, 0), new Vector2(0, 1), new Vector2(1, 1));
     }
 
     public void FillInstantly() => renderer?.Fill(255);
@@ -140,49 +139,34 @@ public sealed class Rubsheet : MonoBehaviour
     /// <summary>A copy of the mask (every channel the mask value) that the caller owns; null before initialisation.</summary>
     public Texture2D? GetScratchTexture() => renderer?.Mask.ToTexture();
 
-    /// <summary>Initialises again, then copies the texture's red channel over the whole mask.</summary>
+    /// <summary>
+    /// Initialises again, then copies the texture's red channel over the whole mask. The mask counts as
+    /// changed even when the copy left it as a new mask is (all 0), so the meter reads the new mask.
+    /// </summary>
     public void SetScratchTexture(Texture2D texture)
     {
         Init();
         if (renderer is null) return;
         renderer.Fill(0);
         renderer.CopyFrom(texture);
+        renderer.IsScratched = true;
     }
 
     /// <summary>
-    /// The mask position, in image pixels from the picture's bottom-left, where the brush lands. With an
-    /// orthographic camera or an overlay canvas that is under <see cref="scratchPosition"/> (under the
-    /// pointer when there is none); in perspective it is where the pointer's ray meets the surface's plane,
-    /// (0, 0) when it misses.
+    /// The mask position, in image pixels from the picture's bottom-left, where the brush lands: under
+    /// <see cref="scratchPosition"/>, or under the pointer when there is none. The engine's cameras are
+    /// orthographic, so a surface is always seen flat.
     /// </summary>
     public Vector2 GetScratchPosition(Vector2 pointer)
     {
-        if (Surface is null || triangle is null) return Vector2.Zero;
-        var camera = ViewCamera;
-        if (camera is null || camera.orthographic || bounds.IsCanvasOverlay)
-        {
-            var world = scratchPosition?.position ?? PointerToWorld(pointer, camera);
-            var local = Surface.InverseTransformPoint(world);
-            return (new Vector2(local.X, local.Y) - bounds.LocalMin) / bounds.LocalSize * bounds.ImageSize;
-        }
-        return RayToImage(pointer, camera);
+        if (Surface is null || renderer is null) return Vector2.Zero;
+        var world = scratchPosition?.position ?? PointerToWorld(pointer, ViewCamera);
+        var local = Surface.InverseTransformPoint(world);
+        return (new Vector2(local.X, local.Y) - bounds.LocalMin) / bounds.LocalSize * bounds.ImageSize;
     }
 
     private Camera? ViewCamera => MainCamera ?? Camera.main;
 
     private Vector3 PointerToWorld(Vector2 pointer, Camera? camera) =>
         bounds.IsCanvasOverlay || camera is null ? new Vector3(pointer, 0) : camera.ScreenToWorldPoint(new Vector3(pointer, 0));
-
-    /// <summary>
-    /// The engine's cameras look along +z and its surfaces turn only about z, so the pointer's ray meets the
-    /// surface's plane straight ahead, or behind the camera (a miss).
-    /// </summary>
-    private Vector2 RayToImage(Vector2 pointer, Camera camera)
-    {
-        var origin = camera.ScreenToWorldPoint(new Vector3(pointer, 0));
-        if (Surface!.position.Z - origin.Z <= 0) return Vector2.Zero;
-        var hit = Surface.InverseTransformPoint(origin with { Z = Surface.position.Z });
-        var centred = new Vector2(hit.X, hit.Y) - (bounds.LocalMin + bounds.LocalSize / 2);
-        return triangle!.GetUV(new Vector3(centred, 0)) * bounds.ImageSize;
-    }
 }

@@ -134,7 +134,6 @@ public sealed class BedRoomController : MonoBehaviour
 
     public void SetWindow()
     {
-        Debug.Log("Working here");
         brokenWindowImg!.enabled = false;
         cleanWindow?.SetActive(true);
         shiveringLines?.SetActive(false);
@@ -267,8 +266,6 @@ public sealed class BedRoomController : MonoBehaviour
     public void FadingCharacter() => characterCanvasGrp!.DOFade(0f, CharacterFadeSeconds);
 
     public void EnableTableVfx() => tableVfx?.SetActive(true);
-
-    public void ShowInterstitial() { }
 
     public void ShowInterstitialAfterContinue() => AdsManager.instance?.ShowAdmobInterstitial();
 
