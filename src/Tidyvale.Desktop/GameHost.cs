@@ -48,6 +48,7 @@ internal static class GameHost
         {
             var services = HostServices.Install(runtime);
             runtime.Start(options.Scene);
+            if (options.Dev) Consent.ConsentFormDemo.StartIfAsked(runtime);
             return new Frames(runtime, services, window, renderer, pointer, options, log).Loop() ? 0 : 1;
         }
         catch (Exception e)

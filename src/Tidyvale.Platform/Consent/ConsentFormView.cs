@@ -60,8 +60,8 @@ public sealed class ConsentFormView : IFrameSystem, IPointerRaycaster
         : "Privacy options: choose how Tidyvale may use your personal data to:";
 
     public const string Purposes =
-        "\u2022  Personalised advertising and content, advertising and content measurement, audience research and services development\n"
-        + "\u2022  Store and/or access information on a device";
+        "\u2022 Personalised advertising and content, advertising and content measurement, audience research and services development\n"
+        + "\u2022 Store and/or access information on a device";
 
     public const string Details =
         "Your personal data will be processed and information from your device (cookies, unique identifiers and other device data) "
@@ -121,7 +121,7 @@ public sealed class ConsentFormView : IFrameSystem, IPointerRaycaster
         var card = CardRect;
         Panel(list, new RectangleF(card.X, card.Y - 12, card.Width, card.Height), 32, Shadow);
         Panel(list, card, 32, Card);
-        Label(list, new RectangleF(card.X + 70, card.Bottom - 190, card.Width - 140, 140), Title, 46, Ink, bold: true, TextAnchor.MiddleLeft);
+        Label(list, new RectangleF(card.X + 70, card.Bottom - 190, card.Width - 140, 140), Title, 42, Ink, bold: true, TextAnchor.MiddleLeft);
         Label(list, new RectangleF(card.X + 70, card.Y + 340, card.Width - 140, 180), Purposes, 34, Ink, bold: false, TextAnchor.MiddleLeft);
         Label(list, new RectangleF(card.X + 70, card.Y + 200, card.Width - 140, 130), Details, 26, Muted, bold: false, TextAnchor.MiddleLeft);
         Button(list, RefuseButton, "Do not consent", Sage, SageEdge, Ink, _pressed == false);
