@@ -4,7 +4,7 @@ namespace Tidyvale.Content.Scenes;
 
 /// <summary>
 /// The persistent services every scene relies on: the current room, the sound manager with its six
-/// sources and the kitchen level's interstitial requester. Built by the first scene of the game; later copies (the main menu opened again) destroy themselves.
+/// sources, the kitchen level's interstitial requester and the ads facade. Built by the first scene of the game; later copies (the main menu opened again) destroy themselves.
 /// </summary>
 public static class ShellServices
 {
@@ -16,6 +16,7 @@ public static class ShellServices
         new GameObject("GameManager").AddComponent<GameManager>();
         BuildSoundManager();
         new GameObject("ShowAds_KitchenMode").AddComponent<ShowAds_KitchenMode_Tidyvale>();
+        Kit.AdsManagerObject.BuildAndStart();
     }
 
     private static void BuildSoundManager()

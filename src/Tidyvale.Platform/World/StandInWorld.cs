@@ -1,5 +1,7 @@
 using Tidyvale.Engine;
 using Tidyvale.Engine.Application;
+using Tidyvale.Platform.Ads;
+using Tidyvale.Platform.Device;
 using Tidyvale.Platform.Threading;
 using Tidyvale.Platform.Toasts;
 
@@ -34,18 +36,41 @@ public sealed class StandInWorld : IDisposable
 
     /// <summary>
     /// The world of <paramref name="runtime"/>. When none was installed, a stepped default world that
-    /// follows the runtime's frames, so a run without a host is still deterministic.
+    /// follows the runtime's frames, so a run without a host is still deterministic; its scripted player
+    /// closes each full-screen ad once it may.
     /// </summary>
     public static StandInWorld Of(GameRuntime runtime) =>
-        runtime.Service(static rt => Stepped().FollowRuntime(rt).AppliedTo(rt.Services));
+        runtime.Service(static rt => Stepped(new WorldScript { Player = { ClosesAdsAfterCountdown = true } }).FollowRuntime(rt).AttachedTo(rt));
 
-    /// <summary>Makes <paramref name="world"/> the world of <paramref name="runtime"/> (before the kit starts) and applies its device.</summary>
+    /// <summary>
+    /// Makes <paramref name="world"/> the world of <paramref name="runtime"/> (before the kit starts): its
+    /// device (memory, connectivity) applies and its overlay draws over the game.
+    /// </summary>
     public static StandInWorld Install(GameRuntime runtime, StandInWorld world)
     {
         var installed = runtime.Service(_ => world);
         if (installed != world) throw new InvalidOperationException("This runtime already has a stand-in world");
-        world.AppliedTo(runtime.Services);
-        return world;
+        return world.AttachedTo(runtime);
+    }
+
+    /// <summary>The phone's screen over the game: ads, toasts, and the pause a full-screen ad brings.</summary>
+    public DeviceOverlay? Overlay { get; private set; }
+
+    /// <summary>The mediation network's stand-in SDK.</summary>
+    public StandInMax Max => LazyInitializer.EnsureInitialized(ref _max, ref _networksGate, () => new StandInMax(this));
+
+    /// <summary>The AdMob stand-in SDK.</summary>
+    public StandInAdmob Admob => LazyInitializer.EnsureInitialized(ref _admob, ref _networksGate, () => new StandInAdmob(this));
+
+    private StandInMax? _max;
+    private StandInAdmob? _admob;
+    private object? _networksGate;
+
+    private StandInWorld AttachedTo(GameRuntime runtime)
+    {
+        AppliedTo(runtime.Services);
+        Overlay ??= DeviceOverlay.Attach(this, runtime);
+        return this;
     }
 
     /// <summary>What the world does; tests change it while the run goes on.</summary>
@@ -55,6 +80,9 @@ public sealed class StandInWorld : IDisposable
 
     /// <summary>The device's toasts, which the host draws over the game picture.</summary>
     public ToastBoard Toasts { get; } = new();
+
+    /// <summary>What the stand-in ad networks show on the device's screen.</summary>
+    public AdScreen Ads { get; } = new();
 
     /// <summary>Receives SDK callback failures (an uncaught exception in a handler on an SDK thread).</summary>
     public Action<string>? Log { get; set; }
@@ -96,6 +124,14 @@ public sealed class StandInWorld : IDisposable
         if (!_stepped) throw new InvalidOperationException("A live world runs by itself");
         runtime.AddSystem(new FollowFrames(this, runtime), FramePhase.EndOfFrame, order: 500);
         return this;
+    }
+
+    /// <summary>The device's advertising identifier and its limit-ad-tracking setting (made from the seed).</summary>
+    public (string id, bool limitAdTracking) AdvertisingId()
+    {
+        var bytes = new byte[16];
+        new Random(Script.Seed).NextBytes(bytes);
+        return (new Guid(bytes).ToString(), false);
     }
 
     /// <summary>True with the given chance, on the world's seeded random; safe from any thread.</summary>

@@ -27,6 +27,7 @@ public sealed class WorldScript
     public ConsentScript Consent { get; set; } = new();
     public RemoteSettingsScript Remote { get; set; } = new();
     public AnalyticsScript Analytics { get; set; } = new();
+    public PlayerScript Player { get; set; } = new();
 
     /// <summary>Both networks fail every load from now on.</summary>
     public WorldScript FailEveryLoad()

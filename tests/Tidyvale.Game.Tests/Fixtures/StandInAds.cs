@@ -5,7 +5,8 @@ namespace Tidyvale.Game.Tests.Fixtures;
 
 /// <summary>
 /// A stand-in ads facade: it records the game's calls, refuses a rewarded request within the facade's
-/// 1.5 s real-time guard of the last accepted one, keeps the newest callback, and grants it when told.
+/// 1.5 s real-time guard of the last accepted one, keeps the newest callback, and grants it when told. It
+/// takes the game's handle over from the kit's own facade, which the shell scenes build.
 /// </summary>
 public sealed class StandInAds : AdsManager
 {
@@ -14,6 +15,8 @@ public sealed class StandInAds : AdsManager
     private float _lastAccepted = float.NegativeInfinity;
 
     public List<string> Calls { get; } = new();
+
+    protected override bool StandsInForTheKit => true;
 
     /// <summary>A persistent facade object in the run, as the kit's first scene would create it.</summary>
     public static StandInAds Create() => new GameObject("AdsManager").AddComponent<StandInAds>();

@@ -2,20 +2,62 @@ using Tidyvale.Game.Utilities;
 
 namespace Tidyvale.Game.NQ_Ads;
 
-/// <summary>
-/// The game's handle on the ads facade: the six operations the game asks for, reached through
-/// <see cref="instance"/>. Every game call goes through <c>AdsManager.instance?.</c>, so without a facade
-/// object in the run nothing is shown or granted and play goes on unchanged.
-/// </summary>
-public abstract class AdsManager : MonoBehaviour
+/// <summary>The banner's width: the full screen width, or 320.</summary>
+public enum BannerWidth
 {
-    private static readonly KeptInstance<AdsManager> Kept = new();
+    Full = 0,
+    Half = 1,
+}
 
+/// <summary>
+/// The kit's one persistent ads facade. The game reaches it through <see cref="instance"/> and calls its six
+/// operations (banner, rectangle, interstitial, rewarded), always through <c>AdsManager.instance?.</c>, so
+/// a run without a facade plays on without ads. The splash starts it once with <see cref="Initialize"/>.
+/// After every frame, started or not, it runs the due delayed calls, then the main-thread queue, then the
+/// connectivity poll. Start-up, banners and full-screen ads live in the files beside this one.
+/// </summary>
+public partial class AdsManager : MonoBehaviour
+{
     public const string Version = "4.4.0 Production";
     public const string Release_Date = "February 25, 2025";
 
-    /// <summary>The first facade of the run, kept across scene loads; null when the run has none.</summary>
-    public static AdsManager? instance => Kept.Value;
+    private static readonly KeptInstance<AdsManager> Kept = new();
+    private static readonly KeptInstance<AdsManager> KeptStandIn = new();
+
+    /// <summary>
+    /// The first facade of the run, kept across scene loads; null when the run has none. A facade that
+    /// stands in for the kit (a test's recording facade) takes the handle over from the kit's own.
+    /// </summary>
+    public static AdsManager? instance => KeptStandIn.Value ?? Kept.Value;
+
+    /// <summary>The kit's own facade of the run, which its adapters and start-up work with.</summary>
+    public static AdsManager? kit => Kept.Value;
+
+    /// <summary>True for a facade that replaces the kit's own behind the game's handle.</summary>
+    protected virtual bool StandsInForTheKit => false;
+
+    /// <summary>Test mode: AdMob asks for its sample units, the mediation SDK opens its debuggers.</summary>
+    public bool TestAds;
+    public bool Initialized { get; private set; }
+
+    public AdNetworkAdmob Admob = null!;
+    public AdNetworkAppLovin Applovin = null!;
+    public AdmobConsentController AdmobConsent = null!;
+
+    public string AppID = "";
+    public string BannerID = "", InterstitialID = "", RewardedID = "", AppOpenID = "", MrecID = "";
+    public string MaxSDKKey = "";
+    public string MaxBanner = "", MaxMrec = "", MaxInterstitial = "", MaxRewarded = "", MaxAppopen = "";
+    public BannerWidth BannerSize = BannerWidth.Full;
+
+    /// <summary>Where the banner and the rectangle stand, in the mediation SDK's nine positions (TopLeft 0 ... BottomRight 8).</summary>
+    public int BannerPos = 7, MrecPos = 6;
+
+    /// <summary>The privacy-policy web address.</summary>
+    public string PrivacyPolicy = "";
+
+    /// <summary>The banner was wanted when all banners were last hidden.</summary>
+    public bool BannerWasActive;
 
     // The ten switches the remote settings can change ("AdsSettings"), at the facade's start values (kept off
     // the scene inspector: the remote settings own them).
@@ -30,25 +72,47 @@ public abstract class AdsManager : MonoBehaviour
     public int BannerRefreshRate = 10;
     public int MRecRefreshRate = 10;
 
-    protected override void Awake() => Kept.Claim(this);
+    public readonly NQ_CheckInternet InternetChecker = new();
+    public readonly ThreadDispatcher Dispatcher = new();
+    public readonly MethodInvoker invoker = new();
 
-    /// <summary>The adaptive banner is wanted from now on; it shows when a network has one.</summary>
-    public abstract void ShowAdaptiveBanner();
+    protected override void Awake()
+    {
+        if (StandsInForTheKit) KeptStandIn.Claim(this);
+        else Kept.Claim(this);
+    }
 
-    public abstract void HideBanner();
+    protected override void Start()
+    {
+        // The screen stays on for the whole run.
+        Screen.sleepTimeout = SleepTimeout.NeverSleep;
+    }
 
-    /// <summary>The 300 x 250 rectangle is wanted; it shows when a network has one.</summary>
-    public abstract void ShowRectBanner();
+    /// <summary>The after-frame steps, in order. A failing step is logged and never keeps the next from running.</summary>
+    protected override void LateUpdate()
+    {
+        if (kit != this) return;
+        try
+        {
+            invoker.ExecuteDelayedActions();
+        }
+        catch (Exception e)
+        {
+            Debug.LogError("AdsManager: the delayed calls failed: " + e);
+        }
+        Dispatcher.ExecuteEvents();
+        try
+        {
+            InternetChecker.CheckInternet();
+        }
+        catch (Exception e)
+        {
+            Debug.LogError("AdsManager: the connectivity poll failed: " + e);
+        }
+    }
 
-    public abstract void HideRectBanners();
-
-    /// <summary>Shows an interstitial when the switches and the pacing allow and a network has one.</summary>
-    public abstract void ShowAdmobInterstitial();
-
-    /// <summary>
-    /// Starts a rewarded ad; true when one started. <paramref name="UserReward"/> runs at most once, on the
-    /// main thread in a later frame, when the reward is granted; a newer request replaces a callback that
-    /// has not run yet.
-    /// </summary>
-    public abstract bool ShowRewardedAD(Action UserReward);
+    protected override void OnDestroy()
+    {
+        if (kit == this) m_Remote = null;
+    }
 }

@@ -1,3 +1,4 @@
+using Tidyvale.Platform.Ads;
 using Tidyvale.Platform.Analytics;
 
 namespace Tidyvale.Game.NQ_Ads;
@@ -28,4 +29,10 @@ public static class FirebaseAnalytics
             [ConsentType.AdPersonalization] = status,
         });
     }
+
+    /// <summary>One AdMob paid impression, on the network's thread. The revenue report itself is not built yet.</summary>
+    public static void SendRevenueAdmob(AdValue? admobAd, AdImpressionData data) { }
+
+    /// <summary>One mediation paid impression, on the network's thread. The revenue report itself is not built yet.</summary>
+    public static void SendRevenueApplovin(MaxAdInfo? maxAd, AnalyticsManager.AdFormatX format) { }
 }

@@ -1,0 +1,51 @@
+using Tidyvale.Game.NQ_Ads;
+
+namespace Tidyvale.Content.Kit;
+
+/// <summary>
+/// The ads facade's scene object, as the first scene holds it: the facade, its two network adapters and
+/// the consent controller on one object, with the game's ad unit ids and placements. Only the first one of
+/// a run survives; later copies destroy themselves.
+/// </summary>
+public static class AdsManagerObject
+{
+    public const string Name = "AdsManager";
+
+    public static AdsManager Build()
+    {
+        var go = new GameObject(Name);
+        var ads = go.AddComponent<AdsManager>();
+        ads.Applovin = go.AddComponent<AdNetworkAppLovin>();
+        ads.Admob = go.AddComponent<AdNetworkAdmob>();
+        ads.AdmobConsent = go.AddComponent<AdmobConsentController>();
+
+        ads.AppID = "ca-app-pub-7190000000000000~1000000001";
+        ads.BannerID = "ca-app-pub-7190000000000000/2000000001";
+        ads.InterstitialID = "ca-app-pub-7190000000000000/2000000002";
+        ads.RewardedID = "ca-app-pub-7190000000000000/2000000003";
+        ads.AppOpenID = "ca-app-pub-7190000000000000/2000000004";
+        ads.MrecID = "ca-app-pub-7190000000000000/2000000005";
+        ads.MaxBanner = "tidyvale-max-banner";
+        ads.MaxMrec = "tidyvale-max-mrec";
+        ads.MaxInterstitial = "tidyvale-max-interstitial";
+        ads.MaxRewarded = "tidyvale-max-rewarded";
+        ads.MaxAppopen = "tidyvale-max-appopen";
+
+        // A half-width banner at the bottom centre leaves the menus' buttons and the rooms' trays free.
+        ads.BannerSize = BannerWidth.Half;
+        ads.BannerPos = 7;
+        ads.MrecPos = 4;
+        ads.PrivacyPolicy = "https://tidyvale.example/privacy";
+        return ads;
+    }
+
+    /// <summary>
+    /// The facade of the first scene, started at once. The splash with its privacy-policy screen will start
+    /// it once the policy is accepted; until that screen exists the kit starts with the game.
+    /// </summary>
+    public static void BuildAndStart()
+    {
+        Build();
+        AdsManager.kit?.Initialize();
+    }
+}
