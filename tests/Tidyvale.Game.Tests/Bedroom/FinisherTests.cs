@@ -1,73 +1,70 @@
+using Tidyvale.Engine.Rendering;
 using Tidyvale.Game.Gameplay;
 
 namespace Tidyvale.Game.Tests.Bedroom;
 
-/// <summary>Each area's finisher shows the repaired area in the sprites of the player's choices.</summary>
+/// <summary>
+/// Each area's finisher, in the real bedroom: the repaired area shows the sprites of the player's choices, and
+/// the old look is gone. One table: an area, the choices made, what each choice must show, what must hold after.
+/// </summary>
 public sealed class FinisherTests : IDisposable
 {
     private readonly BedroomRun _run = new();
 
     public void Dispose() => _run.Dispose();
 
-    private BedRoomController Room => _run.Controller;
+    /// <summary>An area's finisher: set the choices, finish, then each chosen sprite with the picture that must show it.</summary>
+    private sealed record Finisher(
+        Action<BedRoomController, int[]> Choose,
+        Action<BedRoomController> Finish,
+        Func<BedRoomController, int[], (Sprite chosen, Sprite? shown)[]> Shows,
+        Func<BedRoomController, bool> Repaired);
+
+    private static readonly Dictionary<string, Finisher> Finishers = new()
+    {
+        ["window"] = new(
+            (r, c) => (r.currentSelectedCurtain, r.currentSelectedWindowPaint) = (c[0], c[1]),
+            r => r.SetWindow(),
+            (r, c) => [(r.leftCurtain[c[0]], r.leftCurtainImg!.sprite), (r.rightCurtain[c[0]], r.rightCurtainImg!.sprite),
+                (r.rodCurtain[c[0]], r.rodCurtainImg!.sprite), (r.woodenFrame[c[1]], r.woodenFrameImg!.sprite)],
+            r => !r.brokenWindowImg!.enabled && r.cleanWindow!.activeSelf),
+        ["sofa"] = new(
+            (r, c) => (r.currentSelectedSofaPaint, r.currentSelectedPet, r.currentSelectedPillow) = (c[0], c[1], c[2]),
+            r => r.SetSofa(),
+            (r, c) => [(r.sofaSprites[c[0]], r.sofaImg!.sprite), (r.petSprites[c[1]], r.petImg!.sprite), (r.pillowSprites[c[2]], r.pillowImg!.sprite)],
+            r => r.petImg!.enabled && r.pillowImg!.enabled && !r.cracks!.activeSelf),
+        ["wall"] = new(
+            (r, c) => r.currentSelectedWallPaint = c[0],
+            r => r.SetWall(),
+            (r, c) => [(r.cleanWallSprites[c[0]], r.repairWallBg!.sprite)],
+            r => r.repairWallBg!.gameObject.activeSelf && !(r.mudWall!.activeSelf || r.webWall!.activeSelf || r.wallImage!.activeSelf)),
+        // The floor's end also cheers the character up: its resting picture turns into the happy one.
+        ["floor"] = new(
+            (r, c) => r.currentSelectedFloorPaint = c[0],
+            r => r.SetFloor(),
+            (r, c) => [(r.cleanFloorSprites[c[0]], r.cleanFloor!.sprite), (r.characterSpriteSetter[0].sprite!, r.characterSpriteSetter[0].image!.sprite)],
+            r => r.cleanFloor!.gameObject.activeSelf && !r.floorWater!.activeSelf),
+    };
 
     [Theory]
-    [InlineData(0, 0)]
-    [InlineData(2, 1)]
-    [InlineData(1, 2)]
-    public void TheWindow_GetsTheChosenCurtainsAndFrame(int curtain, int paint)
+    [InlineData("window", new[] { 0, 0 })]
+    [InlineData("window", new[] { 2, 1 })]
+    [InlineData("window", new[] { 1, 2 })]
+    [InlineData("sofa", new[] { 0, 0, 0 })]
+    [InlineData("sofa", new[] { 2, 1, 0 })]
+    [InlineData("sofa", new[] { 1, 2, 2 })]
+    [InlineData("wall", new[] { 0 })]
+    [InlineData("wall", new[] { 3 })]
+    [InlineData("floor", new[] { 0 })]
+    [InlineData("floor", new[] { 2 })]
+    public void TheFinishedArea_ShowsThePlayersChoices(string area, int[] choices)
     {
-        (Room.currentSelectedCurtain, Room.currentSelectedWindowPaint) = (curtain, paint);
-        Room.SetWindow();
+        var finisher = Finishers[area];
+        var room = _run.Controller;
+        finisher.Choose(room, choices);
+        finisher.Finish(room);
 
-        Assert.Same(Room.leftCurtain[curtain], Room.leftCurtainImg!.sprite);
-        Assert.Same(Room.rightCurtain[curtain], Room.rightCurtainImg!.sprite);
-        Assert.Same(Room.rodCurtain[curtain], Room.rodCurtainImg!.sprite);
-        Assert.Same(Room.woodenFrame[paint], Room.woodenFrameImg!.sprite);
-        Assert.False(Room.brokenWindowImg!.enabled);
-        Assert.True(Room.cleanWindow!.activeSelf);
-    }
-
-    [Theory]
-    [InlineData(0, 0, 0)]
-    [InlineData(2, 1, 0)]
-    [InlineData(1, 2, 2)]
-    public void TheSofa_GetsTheChosenPaintPetAndPillow(int paint, int pet, int pillow)
-    {
-        (Room.currentSelectedSofaPaint, Room.currentSelectedPet, Room.currentSelectedPillow) = (paint, pet, pillow);
-        Room.SetSofa();
-
-        Assert.Same(Room.sofaSprites[paint], Room.sofaImg!.sprite);
-        Assert.Same(Room.petSprites[pet], Room.petImg!.sprite);
-        Assert.Same(Room.pillowSprites[pillow], Room.pillowImg!.sprite);
-        Assert.True(Room.petImg.enabled && Room.pillowImg.enabled);
-        Assert.False(Room.cracks!.activeSelf);
-    }
-
-    [Theory]
-    [InlineData(0)]
-    [InlineData(3)]
-    public void TheWall_GetsTheChosenPaint(int paint)
-    {
-        Room.currentSelectedWallPaint = paint;
-        Room.SetWall();
-
-        Assert.Same(Room.cleanWallSprites[paint], Room.repairWallBg!.sprite);
-        Assert.True(Room.repairWallBg.gameObject.activeSelf);
-        Assert.False(Room.mudWall!.activeSelf || Room.webWall!.activeSelf || Room.wallImage!.activeSelf);
-    }
-
-    [Theory]
-    [InlineData(0)]
-    [InlineData(2)]
-    public void TheFloor_GetsTheChosenPaint_AndTheCharacterCheersUp(int paint)
-    {
-        Room.currentSelectedFloorPaint = paint;
-        Room.SetFloor();
-
-        Assert.Same(Room.cleanFloorSprites[paint], Room.cleanFloor!.sprite);
-        Assert.True(Room.cleanFloor.gameObject.activeSelf);
-        Assert.False(Room.floorWater!.activeSelf);
-        Assert.Same(Room.characterSpriteSetter[0].sprite, Room.characterSpriteSetter[0].image!.sprite);
+        Assert.All(finisher.Shows(room, choices), pair => Assert.Same(pair.chosen, pair.shown));
+        Assert.True(finisher.Repaired(room), $"the {area} still shows its old look");
     }
 }

@@ -1,3 +1,4 @@
+using Tidyvale.Game.Gameplay;
 using Tidyvale.Engine.Rendering;
 
 namespace Tidyvale.Game.Tests.BedroomAreas;
@@ -11,11 +12,12 @@ public sealed class FloorTests : IDisposable
 
     private BedroomArea Open(float cameraSize = 5f)
     {
-        _area = new BedroomArea(a =>
+        _area = new BedroomArea(parts =>
         {
-            a.Camera.orthographicSize = cameraSize;
-            _floor = new FloorRig(a);
+            parts.Stage.Camera.orthographicSize = cameraSize;
+            FloorRig.Build(parts);
         });
+        _floor = new FloorRig();
         return _area;
     }
 
@@ -85,7 +87,7 @@ public sealed class FloorTests : IDisposable
     public void ThePuzzle_IsSolvedByItsLastTile_AndTheBoardsByTheSecondBoard()
     {
         Open();
-        for (var i = 1; i < FloorRig.Tiles; i++) _floor.Floor.PieceMatched();
+        for (var i = 1; i < _floor.Tiles; i++) _floor.Floor.PieceMatched();
         Assert.Equal(0, _floor.PuzzleSolved);
         _floor.Floor.PieceMatched();
         Assert.Equal(1, _floor.PuzzleSolved);
@@ -94,6 +96,15 @@ public sealed class FloorTests : IDisposable
         Assert.Equal(0, _floor.BoardsDone);
         _floor.Floor.FloorRepaired();
         Assert.Equal(1, _floor.BoardsDone);
+    }
+
+    [Fact]
+    public void TheBuiltFloor_HasABoardForEveryGap_AndATileForEveryPiece()
+    {
+        Open();
+        Assert.Equal(9, _floor.Tiles);
+        Assert.Equal(9, _floor.MiniGame.transform.childCount);
+        Assert.Equal(2, _floor.Floor.floorPieces!.GetComponentsInChildren<Placeable>(includeInactive: true).Length);
     }
 
     // The meter reads in steps of 1/255: 166/255 leaves 0.349 painted, 165/255 leaves 0.353.
@@ -112,6 +123,7 @@ public sealed class FloorTests : IDisposable
         Assert.Equal(completes ? 1 : 0, _floor.Painted);
         Assert.Equal(!completes, _floor.Floor.rubsheetManager!.gameObject.activeSelf);
         Assert.Equal(2, area.Room.currentSelectedFloorPaint);
+        if (completes) Assert.Same(area.Room.cleanFloorSprites[2], area.Room.cleanFloor!.sprite);
 
         _floor.Card.ClearInstantly();
         area.Step();

@@ -1,3 +1,5 @@
+using Tidyvale.Content.Scenes.Bedroom;
+
 namespace Tidyvale.Game.Tests.BedroomAreas;
 
 public sealed class SofaTests : IDisposable
@@ -12,14 +14,15 @@ public sealed class SofaTests : IDisposable
 
     private BedroomArea Open()
     {
-        _area = new BedroomArea(a => _sofa = new SofaRig(a));
+        _area = new BedroomArea(BedroomSofaArea.Build);
+        _sofa = new SofaRig(_area);
         return _area;
     }
 
     /// <summary>One stroke from the seam's left part: the press makes the first point, each move one more.</summary>
     private void Stroke(int points)
     {
-        var start = SofaRig.SeamOnScreen - new Vector2(250, 0);
+        var start = _sofa.SeamOnScreen - new Vector2(100, 0);
         var pointer = _area!.Pointer.Press(start);
         for (var i = 1; i < points; i++) pointer.MoveTo(start + new Vector2(Step * i, 0), steps: 1);
         pointer.Release();
@@ -44,7 +47,7 @@ public sealed class SofaTests : IDisposable
     public void APointerResting_CountsAsOnePoint()
     {
         var area = Open();
-        area.Pointer.Press(SofaRig.SeamOnScreen).Hold(40).Release();
+        area.Pointer.Press(_sofa.SeamOnScreen).Hold(40).Release();
         Assert.Single(_sofa.Stitch.linePositions);
         Assert.False(_sofa.Stitch.lineDrawn);
     }

@@ -1,8 +1,10 @@
+using Tidyvale.Content.Scenes.Bedroom;
 using Tidyvale.Game.Gameplay;
 using Color = Tidyvale.Engine.Rendering.Color;
 
 namespace Tidyvale.Game.Tests.BedroomAreas;
 
+/// <summary>A tile of the real floor's puzzle board, set to an authored angle and a solved angle.</summary>
 public sealed class TilePuzzleTests : IDisposable
 {
     private BedroomArea? _area;
@@ -19,20 +21,21 @@ public sealed class TilePuzzleTests : IDisposable
 
     private BedroomArea Open(float finalRotationZ, float authoredAngle = 0f, string scene = BedroomArea.BedroomPath)
     {
-        _area = new BedroomArea(a =>
+        _area = new BedroomArea(parts =>
         {
-            _floor = new FloorRig(a);
-            var tile = a.Ui("Tile", Vector2.Zero, new Vector2(180, 180));
-            a.Ui("Picture", Vector2.Zero, new Vector2(180, 180), tile.transform).GetComponent<Image>()!.color = Color.gray;
-            a.Ui("Glow", Vector2.Zero, new Vector2(180, 180), tile.transform).GetComponent<Image>()!.color = Color.clear;
-            tile.transform.eulerAngles = new Vector3(0, 0, authoredAngle);
-            _tile = tile.AddComponent<MiniGamePiece>();
+            FloorRig.Build(parts);
+            var board = EngineObject.FindObjectOfType<FloorWorking>(includeInactive: true)!.miniGame!;
+            board.SetActive(true);
+            var tile = board.transform.Find(BedroomFloorArea.TileName(0))!;
+            tile.eulerAngles = new Vector3(0, 0, authoredAngle);
+            _tile = tile.gameObject.GetComponent<MiniGamePiece>()!;
             _tile.finalRotationZ = finalRotationZ;
         }, scene);
+        _floor = new FloorRig();
         return _area;
     }
 
-    private int Matched => FloorRig.Tiles - _floor.Floor.totalPieceMatched;
+    private int Matched => _floor.Tiles - _floor.Floor.totalPieceMatched;
 
     [Theory]
     [InlineData(90f, 1)]

@@ -1,3 +1,5 @@
+using Tidyvale.Engine.Physics2D;
+using Tidyvale.Content.Scenes.Bedroom;
 using Tidyvale.Game.Gameplay;
 using ToolType = Tidyvale.Game.Gameplay.CollisionManger.ToolType;
 
@@ -7,15 +9,20 @@ public sealed class WindowTests : IDisposable
 {
     private const int Left = 1;
     private const int Right = 0;
+    private const float Fall = BedroomWindowArea.CurtainFallSeconds;
 
     private BedroomArea? _area;
     private WindowRig _window = null!;
+    private float _rightTop;
+    private float _leftTop;
 
     public void Dispose() => _area?.Dispose();
 
     private BedroomArea Open()
     {
-        _area = new BedroomArea(a => _window = new WindowRig(a));
+        _area = new BedroomArea(BedroomWindowArea.Build);
+        _window = new WindowRig(_area);
+        (_rightTop, _leftTop) = (Anchored(_window.RightCurtain).Y, Anchored(_window.LeftCurtain).Y);
         return _area;
     }
 
@@ -28,7 +35,7 @@ public sealed class WindowTests : IDisposable
         _window.Window.RemovingCurtain(Left);
         area.StepSeconds(2f);
         Assert.Equal(0, _window.CurtainsDone);
-        Assert.Equal(-100 - WindowRig.CurtainGone, Anchored(_window.LeftCurtain).X, 2);
+        Assert.Equal(_leftTop - BedroomWindowArea.CurtainDrop, Anchored(_window.LeftCurtain).Y, 2);
     }
 
     // Each curtain has its own layer: a tap on one during the other's clip cuts neither short, and the step
@@ -43,14 +50,14 @@ public sealed class WindowTests : IDisposable
         _window.Window.RemovingCurtain(first);
         area.StepSeconds(0.25f);
         if (second >= 0) _window.Window.RemovingCurtain(second);
-        area.StepSeconds(WindowRig.CurtainClipSeconds - 0.25f + 0.05f);
+        area.StepSeconds(Fall - 0.25f + 0.05f);
         Assert.Equal(second >= 0 ? 0 : 1, _window.CurtainsDone);
 
         area.StepSeconds(0.5f);
         Assert.Equal(1, _window.CurtainsDone);
         Assert.Equal("Message 0", area.OpenMessage);
-        Assert.Equal(100 + WindowRig.CurtainGone, Anchored(_window.RightCurtain).X, 2);
-        if (second >= 0) Assert.Equal(-100 - WindowRig.CurtainGone, Anchored(_window.LeftCurtain).X, 2);
+        Assert.Equal(_rightTop - BedroomWindowArea.CurtainDrop, Anchored(_window.RightCurtain).Y, 2);
+        if (second >= 0) Assert.Equal(_leftTop - BedroomWindowArea.CurtainDrop, Anchored(_window.LeftCurtain).Y, 2);
         area.StepSeconds(1f);
         Assert.Equal(1, _window.CurtainsDone);
     }
@@ -63,26 +70,28 @@ public sealed class WindowTests : IDisposable
     public void ASlot_TakesOnlyItsOwnPart(ToolType kind, int id, bool accepted)
     {
         var area = Open();
-        var (slot, placed) = _window.Slots[0];
-        var part = WindowRig.Part(area, kind, id, placed);
+        _window.ShowPanes();
+        var (slot, part, placed) = _window.Slots[0];
+        var item = part.GetComponent<Item>()!;
+        (item.toolType, item.id) = (kind, id);
         area.Step();
         part.transform.position = slot.transform.position;
         area.StepSeconds(0.6f);
 
         Assert.Equal(!accepted, slot.transform.parent!.gameObject.activeSelf);
-        Assert.Equal(!accepted, part.enabled);
+        Assert.Equal(!accepted, part.GetComponent<Collider2D>()!.enabled);
         Assert.Equal(accepted ? Vector3.One : Vector3.Zero, placed.localScale);
     }
 
     [Fact]
-    public void TheRepair_IsCompleteOnlyWhenTheLastPartIsIn()
+    public void TheRepair_IsCompleteOnlyWhenTheLastPartIsIn_ThenTheColoursCome()
     {
         var area = Open();
-        for (var i = 0; i < WindowRig.Parts; i++)
+        _window.ShowPanes();
+        Assert.Equal(2, _window.Parts);
+        foreach (var (slot, part, _) in _window.Slots)
         {
             Assert.Equal(0, _window.Repaired);
-            var (slot, placed) = _window.Slots[i];
-            var part = WindowRig.Part(area, ToolType.WoodenBlock, i + 1, placed);
             area.Step();
             part.transform.position = slot.transform.position;
             area.StepSeconds(0.6f);
@@ -90,12 +99,14 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(1, _window.Repaired);
         Assert.Equal("Message 0", area.OpenMessage);
         Assert.False(_window.Window.rubsheetManager!.gameObject.activeSelf);
+        Assert.True(_window.Window.paintSelection!.gameObject.activeSelf);
     }
 
     [Fact]
     public void ChoosingTheColour_DoesNotPaint_NotEvenWithTheTicksPress()
     {
         var area = Open();
+        _window.Window.paintSelection!.gameObject.SetActive(true);
         _window.Window.SetWindowPaint(1);
         Assert.False(_window.Card.InputEnabled);
         area.Pointer.Press(TestPointer.ScreenOf(_window.Tick)).Hold(5);
@@ -104,7 +115,7 @@ public sealed class WindowTests : IDisposable
         area.Pointer.Release();
         Assert.Equal(255, _window.Card.RenderTexture!.MeanValue);
 
-        _window.Brush.transform.position = _window.Window.targetImage!.transform.position;
+        _window.BrushOnTheFrame();
         area.Pointer.Press(new Vector2(100, 100)).Hold(3).Release();
         Assert.True(_window.Card.RenderTexture!.MeanValue < 255);
         Assert.Equal(1, area.Room.currentSelectedWindowPaint);

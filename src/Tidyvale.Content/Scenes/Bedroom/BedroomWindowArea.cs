@@ -23,8 +23,9 @@ public static class BedroomWindowArea
     private const string Art = BedroomSceneParts.Art;
     private const int LeftCurtain = 1;
     private const int RightCurtain = 0;
-    private const float CurtainFallSeconds = 0.8f;
-    private const float CurtainDrop = 620f;
+    /// <summary>How long an old curtain takes to come down, and how far it falls.</summary>
+    public const float CurtainFallSeconds = 0.8f;
+    public const float CurtainDrop = 620f;
     private static readonly Color[] CurtainColors = [Palette.Coral, Palette.Sage, Palette.Mustard];
     private static readonly (float left, float top) FrameAt = (200, 100);
     private static readonly Vector2 HintFingertip = new(-250, 120);
