@@ -1,6 +1,9 @@
 namespace Tidyvale.Content.Building;
 
-/// <summary>A hint: the pointing hand, its fingertip on the spot, bobbing; it starts hidden.</summary>
+/// <summary>
+/// A hint: the pointing hand, its fingertip on the spot, bobbing; it starts hidden. The hand hangs below the
+/// spot, or above it, pointing down, where below would run past the picture's bottom edge.
+/// </summary>
 public static class HintPart
 {
     /// <summary>The hand's art, where its fingertip lies from the art's centre (y up), and its bob.</summary>
@@ -15,9 +18,15 @@ public static class HintPart
     {
         look ??= Look.Default;
         var hint = UiBuilder.Node(layer, name, Vector2.Zero, Vector2.Zero).gameObject;
-        var hand = UiBuilder.Picture(hint.transform, "Hand", fingertip - look.FingertipFromCentre, look.HandArt);
+        var (tip, bob) = (look.FingertipFromCentre, look.Bob);
+        // A hand hanging below a spot near the bottom edge would be cut by it: it points down from above instead.
+        var handHeight = UiBuilder.ArtSize(look.HandArt).Y;
+        var flipped = fingertip.Y - tip.Y - handHeight / 2 - MathF.Abs(bob.Y) < -RoomLayout.Screen.Y / 2;
+        if (flipped) (tip, bob) = (tip with { Y = -tip.Y }, bob with { Y = -bob.Y });
+        var hand = UiBuilder.Picture(hint.transform, "Hand", fingertip - tip, look.HandArt);
+        if (flipped) hand.transform.localScale = new Vector3(1, -1, 1);
         var at = hand.transform.localPosition;
-        hand.transform.DOLocalMove(at + look.Bob, look.BobSeconds).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        hand.transform.DOLocalMove(at + bob, look.BobSeconds).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         hint.SetActive(false);
         return hint;
     }

@@ -74,7 +74,7 @@ public static class UiBuilder
         return text;
     }
 
-    /// <summary>A drawn button with a white bold label; the label is named "Label".</summary>
+    /// <summary>A drawn button with an ink bold label (the buttons' coral and sage fills are light); the label is named "Label".</summary>
     public static Button Button(Transform parent, string name, string label, Vector2 position, Vector2 size, string art, int fontSize = LabelSize)
     {
         var image = Badge(parent, name, label, position, size, art, fontSize);
@@ -89,7 +89,7 @@ public static class UiBuilder
         if (label.Length > 0)
         {
             // Lifted a little: the art's darker bottom edge is part of the button, not of the label's box.
-            Text(image.transform, "Label", label, new Vector2(0, size.Y * 0.04f), size, fontSize, Color.white);
+            Text(image.transform, "Label", label, new Vector2(0, size.Y * 0.04f), size, fontSize, Palette.Ink);
         }
         return image;
     }

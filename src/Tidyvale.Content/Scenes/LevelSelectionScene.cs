@@ -72,7 +72,7 @@ public sealed class LevelSelectionScene
         _canvas.renderMode = RenderMode.ScreenSpaceCamera;
         _canvas.worldCamera = _camera;
         UiBuilder.FullScreen(_canvas.transform, "Background", Background);
-        UiBuilder.Text(_canvas.transform, "Title", "Choose a level", TitleAt, new Vector2(1000, 110), 72, Palette.WarmWhite);
+        MenuTitle.Build(_canvas.transform, "Choose a level", TitleAt, new Vector2(720, 130), 72);
     }
 
     private void BuildButtons()

@@ -52,7 +52,7 @@ public sealed class RoomPickerScene
     {
         _canvas = UiBuilder.Canvas("Canvas");
         UiBuilder.FullScreen(_canvas.transform, "Background", Background);
-        UiBuilder.Text(_canvas.transform, "Title", "Pick a room", TitleAt, new Vector2(1000, 130), 80, Palette.WarmWhite);
+        MenuTitle.Build(_canvas.transform, "Pick a room", TitleAt, new Vector2(620, 140), 80);
         _scroll = new GameObject("ScrollManager").AddComponent<ScrollManager>();
     }
 

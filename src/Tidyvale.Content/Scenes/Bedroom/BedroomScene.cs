@@ -15,7 +15,7 @@ public sealed class BedroomScene
     private static readonly Vector2 ConfettiAt = new(0, 300);
 
     private static readonly CharacterPart.Look Character =
-        new(Art + "CharacterShivering.svg", Art + "CharacterHappy.svg", (1590, 500), Art + "ShiverLines.svg", (1570, 560));
+        new(Art + "CharacterShivering.svg", Art + "CharacterHappy.svg", (1560, 500), Art + "ShiverLines.svg", (1540, 560));
 
     public void Build()
     {

@@ -1,0 +1,72 @@
+using Tidyvale.Content;
+using Tidyvale.Dev.Walkthroughs;
+using Tidyvale.Game.Gameplay;
+using Tidyvale.Game.Tests.Bedroom;
+
+namespace Tidyvale.Game.Tests.Legibility;
+
+/// <summary>
+/// Every scene of the build list, and the bedroom at every step its walkthrough reaches: each text readable
+/// against what lies behind it, and nothing cut by the picture's edge (<see cref="PictureCheck"/>).
+/// </summary>
+public sealed class LegibilityTests
+{
+    private const int SettleFrames = 90;
+
+    public static TheoryData<string> BuildListScenes() => new(BuildList.Create().Scenes.Select(s => s.path));
+
+    [Theory]
+    [MemberData(nameof(BuildListScenes))]
+    public void EverySceneOfTheBuildList_ReadsAndFitsThePicture(string scene)
+    {
+        using var world = Shell.World();
+        Shell.StartAt(world, scene);
+        // The loading scene hands on to its target within moments: check it before it goes.
+        world.Step(scene == ScenePaths.Loading ? 1 : SettleFrames);
+
+        var faults = PictureCheck.Faults(world.Runtime, scene);
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    [Fact]
+    public void TheSettingsPanel_ReadsAndFitsThePicture()
+    {
+        using var world = Shell.World();
+        Shell.StartAt(world, ScenePaths.MainMenu);
+        world.Pointer.Click(Shell.Find("SettingsButton"));
+        world.Step(SettleFrames);
+
+        var faults = PictureCheck.Faults(world.Runtime, "settings panel");
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    /// <summary>Checked as each step of the walkthrough begins, as each popup has settled and as each area ends.</summary>
+    [Fact]
+    public void EveryBedroomStep_ReadsAndFitsThePicture()
+    {
+        using var run = new BedroomRun();
+        var runtime = run.World.Runtime;
+        var walk = new BedroomWalkthrough((at, down) => runtime.Pointer.Feed(at, down));
+        var faults = new List<string>();
+        var stage = "";
+        var popupFrames = 0;
+        var frames = 0;
+        foreach (var step in walk.Play())
+        {
+            runtime.Step(1f / 60f);
+            var popup = Popup.Instance is { popup.activeInHierarchy: true } open ? open.message!.text : null;
+            popupFrames = popup is not null ? popupFrames + 1 : 0;
+            var check = step is Walkthrough.AreaDone done ? $"{done.Area} done"
+                : walk.Stage != stage ? $"{walk.Stage} begins"
+                : popupFrames == SettleFrames / 2 ? $"{walk.Stage}: popup \"{popup}\""
+                : null;
+            stage = walk.Stage;
+            if (check is not null) faults.AddRange(PictureCheck.Faults(runtime, $"bedroom, {check}"));
+            Assert.True(++frames < 40000, $"Stuck at {walk.Stage}");
+        }
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults.Distinct()));
+    }
+}
