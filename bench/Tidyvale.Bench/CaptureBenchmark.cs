@@ -6,18 +6,25 @@ using Tidyvale.Engine.Capture.Internal;
 using Tidyvale.Engine.Effects;
 using Tidyvale.Engine.Objects;
 using Tidyvale.Engine.Rendering;
+using Tidyvale.Engine.UI;
 
 namespace Tidyvale.Bench;
 
 /// <summary>
-/// One 1920x1080 capture of a busy room: a full-screen textured background, 40 turned 256-texel props of
-/// about 300 pixels, a sprite mask with a masked decal, and a translucent full-screen dimmer on top.
+/// One 1920x1080 capture of a busy room into a texture kept between captures: a full-screen textured
+/// background, 40 turned 256-texel props of about 300 pixels, a sprite mask with a masked decal, a
+/// translucent full-screen dimmer, and two lines of text drawn with the shipped fonts on top.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
 public class CaptureBenchmark
 {
     private GameRuntime _runtime = null!;
+    private readonly SoftwareRasterizer _rasterizer = new();
+    private readonly Texture2D _target = new(Screen.width, Screen.height, "capture");
+    private readonly ICaptureTextPainter _text = new Tidyvale.Content.Assets.CaptureTextPainter(
+        Tidyvale.Content.Assets.ContentPaths.Resolve("Fonts/NotoSans-Regular.ttf"), Tidyvale.Content.Assets.ContentPaths.Resolve("Fonts/NotoSans-Bold.ttf"));
+    private CaptureOptions _options = CaptureOptions.Default;
 
     [Params(CaptureSampling.Nearest, CaptureSampling.Bilinear)]
     public CaptureSampling Sampling { get; set; }
@@ -40,6 +47,14 @@ public class CaptureBenchmark
         mask.sortingOrder = 50;
         Add("decal", Vector2.Zero, 0f, Sprite.Create(prop, 30f), Color.white, 51).maskInteraction = SpriteMaskInteraction.VisibleInsideMask;
         Add("dim", Vector2.Zero, 0f, Sprite.Create(room), Color.black.WithAlpha(0.4f), 100);
+        var canvas = new GameObject("canvas", null, ui: true);
+        canvas.AddComponent<Canvas>();
+        var label = new GameObject("label", canvas.transform, ui: true);
+        ((RectTransform)label.transform).sizeDelta = new Vector2(900, 300);
+        var text = label.AddComponent<Text>();
+        text.text = "Brr, the wind is blowing through the broken window! Let's fix it.";
+        text.fontSize = 56;
+        _options = new CaptureOptions { Sampling = Sampling };
         _runtime.Step(1 / 60f);
     }
 
@@ -56,8 +71,11 @@ public class CaptureBenchmark
     }
 
     [Benchmark]
-    public Texture2D Capture() =>
-        SoftwareRasterizer.Render(_runtime.RenderList.GamePicture, _runtime.RenderList.Background, Screen.width, Screen.height, Sampling);
+    public Texture2D Capture()
+    {
+        _rasterizer.Render(_runtime.RenderList.GamePicture, _runtime.RenderList.Background, _target, _options, _text);
+        return _target;
+    }
 
     [GlobalCleanup]
     public void Cleanup() => _runtime.Dispose();

@@ -10,6 +10,8 @@ public static class BuildList
     /// <summary>The build list; <paramref name="afterBuild"/>, when given, runs after each scene is built, with its path (development add-ons).</summary>
     public static SceneCatalog Create(Action<string>? afterBuild = null)
     {
+        // Captures (the before picture, the replay's screenshots) hold the text the window shows.
+        Assets.CaptureTextPainter.Install();
         var catalog = new SceneCatalog();
         void Add(string path, Action build) => catalog.Add(path, afterBuild is null ? build : () =>
         {

@@ -1,4 +1,4 @@
-using Tidyvale.Desktop.Text;
+using Tidyvale.Content.Assets;
 
 namespace Tidyvale.Desktop.Tests;
 

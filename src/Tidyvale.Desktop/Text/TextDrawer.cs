@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tidyvale.Content.Assets;
 using Tidyvale.Desktop.Rendering;
 using Tidyvale.Engine.Rendering;
 using static Raylib_cs.Raylib;

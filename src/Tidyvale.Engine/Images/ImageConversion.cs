@@ -15,9 +15,7 @@ public static class ImageConversion
     public static byte[] EncodeToPNG(this Texture2D tex)
     {
         ArgumentNullException.ThrowIfNull(tex);
-        using var stream = new MemoryStream();
-        new ImageWriter().WritePng(tex.Pixels, tex.width, tex.height, StbImageWriteSharp.ColorComponents.RedGreenBlueAlpha, stream);
-        return stream.ToArray();
+        return PngEncoder.Encode(tex.Pixels, tex.width, tex.height);
     }
 
     /// <summary>

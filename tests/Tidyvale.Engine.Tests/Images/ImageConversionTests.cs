@@ -22,6 +22,8 @@ public sealed class ImageConversionTests
     [InlineData(3, 2)]
     [InlineData(2, 7)]
     [InlineData(64, 33)]
+    [InlineData(5, 129)]     // bands of rows compressed apart, the last one short
+    [InlineData(1920, 1080)] // a full-screen capture
     public void Png_RoundTrip_KeepsEveryPixelAndItsAlpha(int width, int height)
     {
         var original = Noise(width, height, seed: width * 100 + height);
@@ -32,6 +34,25 @@ public sealed class ImageConversionTests
 
         Assert.Equal((width, height), (target.width, target.height));
         Assert.Equal(original.Pixels, target.Pixels);
+    }
+
+    [Theory]
+    [InlineData(7, 3)]
+    [InlineData(33, 200)]
+    public void Png_ImageData_IsOneWholeZlibStream_WithItsChecksum(int width, int height)
+    {
+        var png = Noise(width, height, seed: 9).EncodeToPNG();
+
+        // IDAT follows the signature (8 bytes) and IHDR (4 + 4 + 13 + 4 bytes).
+        var at = 8 + 25;
+        Assert.Equal("IDAT", System.Text.Encoding.ASCII.GetString(png, at + 4, 4));
+        var length = System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(at));
+        using var inflate = new System.IO.Compression.ZLibStream(new MemoryStream(png, at + 8, length), System.IO.Compression.CompressionMode.Decompress);
+        var rows = new MemoryStream();
+        // Reading to the end checks the Adler-32 the bands were joined under; a wrong one throws.
+        inflate.CopyTo(rows);
+
+        Assert.Equal(height * (width * 4 + 1), rows.Length);
     }
 
     [Fact]

@@ -6,12 +6,14 @@ namespace Tidyvale.Engine.Capture.Internal;
 
 /// <summary>
 /// A runtime's captures: notes the frame whose picture was last built (so a capture taken before the frame
-/// is drawn can say so) and writes requested screenshot files at the end of the frame.
+/// is drawn can say so), draws captures with one rasteriser whose buffers are kept between captures, and
+/// writes requested screenshot files at the end of the frame.
 /// </summary>
 internal sealed class CaptureSystem : IFrameSystem
 {
     private readonly GameRuntime _runtime;
     private readonly List<string> _files = new();
+    private readonly SoftwareRasterizer _rasterizer = new();
     private int _builtFrame = -1;
 
     private CaptureSystem(GameRuntime runtime) => _runtime = runtime;
@@ -25,12 +27,12 @@ internal sealed class CaptureSystem : IFrameSystem
         return system;
     });
 
-    public Texture2D Capture(int width, int height, CaptureSampling sampling)
+    public void CaptureInto(Texture2D target, CaptureOptions options)
     {
         if (_builtFrame >= 0 && _builtFrame != _runtime.Clock.frameCount)
             Debug.LogWarning("ScreenCapture: this frame is not drawn yet, so the capture shows the previous one (capture after yield return new WaitForEndOfFrame())");
         var list = _runtime.RenderList;
-        return SoftwareRasterizer.Render(list.GamePicture, list.Background, width, height, sampling);
+        _rasterizer.Render(list.GamePicture, list.Background, target, options, ScreenCapture.TextPainter);
     }
 
     public void RequestFile(string fileName) => _files.Add(fileName);
@@ -46,7 +48,9 @@ internal sealed class CaptureSystem : IFrameSystem
             Debug.LogError($"ScreenCapture: no persistent data folder is set, so '{string.Join("', '", files)}' was not written");
             return;
         }
-        var png = Capture(Screen.width, Screen.height, CaptureSampling.Bilinear).EncodeToPNG();
+        var picture = new Texture2D(Screen.width, Screen.height, "Screenshot");
+        CaptureInto(picture, CaptureOptions.Default);
+        var png = picture.EncodeToPNG();
         foreach (var file in files)
             if (!data.WriteAllBytes(file, png)) Debug.LogError($"ScreenCapture: could not write '{file}'");
     }

@@ -8,40 +8,71 @@ namespace Tidyvale.Engine.Capture.Internal;
 /// Draws a draw list on the CPU, the way the host draws it: quads through their affine transforms, solid or
 /// textured, tinted and alpha-blended (straight alpha) in order over the background; sprite masks (a
 /// MaskWrite marks the texels whose alpha is above the item's Color.a, MaskClear empties the buffer, masked
-/// quads draw only inside or only outside); and the wobble (rows shifted along the quad's x axis by
-/// amplitude·sin(phase + 2π·v)). Text is left out, as the engine holds no glyphs.
+/// quads draw only inside or only outside); the wobble (rows shifted along the quad's x axis by
+/// amplitude·sin(phase + 2π·v)); and text, whose glyphs an <see cref="ICaptureTextPainter"/> paints as coverage
+/// that is then tinted and blended like a quad. One instance keeps its mask and coverage buffers between
+/// captures, so a capture into a reused texture allocates no frame-sized memory. Not for two threads at once.
 /// </summary>
-internal static class SoftwareRasterizer
+internal sealed class SoftwareRasterizer
 {
     /// <summary>Items covering more pixels than this are drawn with rows in parallel (each row is independent).</summary>
-    private const int ParallelPixels = 1 << 16;
+    private const int ParallelPixels = 1 << 15;
 
-    public static Texture2D Render(ReadOnlySpan<DrawItem> items, Color background, int width, int height, CaptureSampling sampling)
+    private byte[] _mask = [];
+    private byte[] _coverage = [];
+    private bool _maskUsed;
+
+    /// <summary>A new capture texture of the given size (tests and one-off pictures).</summary>
+    public static Texture2D Render(ReadOnlySpan<DrawItem> items, Color background, int width, int height, CaptureSampling sampling, ICaptureTextPainter? text = null)
     {
         var target = new Texture2D(width, height, "Screenshot");
+        new SoftwareRasterizer().Render(items, background, target, new CaptureOptions { Sampling = sampling }, text);
+        return target;
+    }
+
+    /// <summary>Draws the items over the background into <paramref name="target"/> at its own size, then applies it.</summary>
+    public void Render(ReadOnlySpan<DrawItem> items, Color background, Texture2D target, CaptureOptions options, ICaptureTextPainter? text)
+    {
+        var width = target.width;
+        var height = target.height;
         var bg = background.ToColor32();
         MemoryMarshal.Cast<byte, uint>(target.Pixels.AsSpan()).Fill(BitConverter.ToUInt32([bg.r, bg.g, bg.b, bg.a]));
-        byte[]? mask = null;
+        _maskUsed = false;
         var toTarget = Matrix3x2.CreateScale(width / (float)Screen.ReferenceWidth, height / (float)Screen.ReferenceHeight);
         foreach (ref readonly var item in items)
         {
             switch (item.Kind)
             {
                 case DrawKind.Quad:
-                    if (item.Color.a > 0f) Draw(item, toTarget, target, mask, sampling, writeMask: false);
+                    if (item.Color.a > 0f) Draw(item, toTarget, target, MaskFor(item, width, height), options.Sampling, writeMask: false);
                     break;
                 case DrawKind.MaskWrite:
-                    mask ??= new byte[width * height];
-                    Draw(item, toTarget, target, mask, sampling, writeMask: true);
+                    Draw(item, toTarget, target, UseMask(width, height), options.Sampling, writeMask: true);
                     break;
                 case DrawKind.MaskClear:
-                    if (mask is not null) Array.Clear(mask);
+                    if (_maskUsed) Array.Clear(_mask, 0, width * height);
+                    break;
+                case DrawKind.Text:
+                    if (options.WithText && text is not null && item.Color.a > 0f && !string.IsNullOrEmpty(item.Text))
+                        DrawText(item, toTarget, target, text);
                     break;
             }
         }
         target.Apply();
-        return target;
     }
+
+    /// <summary>The mask buffer, emptied on its first use in a capture.</summary>
+    private byte[] UseMask(int width, int height)
+    {
+        if (_mask.Length < width * height) _mask = new byte[width * height];
+        else if (!_maskUsed) Array.Clear(_mask, 0, width * height);
+        _maskUsed = true;
+        return _mask;
+    }
+
+    // A masked item before any mask write sees an empty mask.
+    private byte[]? MaskFor(in DrawItem item, int width, int height) =>
+        item.Mask == SpriteMaskInteraction.None ? null : UseMask(width, height);
 
     private static void Draw(in DrawItem item, Matrix3x2 toTarget, Texture2D target, byte[]? mask, CaptureSampling sampling, bool writeMask)
     {
@@ -52,6 +83,36 @@ internal static class SoftwareRasterizer
         if (rowEnd < rowStart) return;
         if (pixels > ParallelPixels) Parallel.For(rowStart, rowEnd + 1, job.Row);
         else for (var row = rowStart; row <= rowEnd; row++) job.Row(row);
+    }
+
+    /// <summary>The painter's coverage, tinted and blended over the target (and through the mask), then cleared for the next text.</summary>
+    private void DrawText(in DrawItem item, Matrix3x2 toTarget, Texture2D target, ICaptureTextPainter text)
+    {
+        var width = target.width;
+        var height = target.height;
+        if (_coverage.Length < width * height) _coverage = new byte[width * height];
+        var r = text.Paint(item, toTarget.M11, toTarget.M22, _coverage, width, height);
+        var x0 = Math.Clamp(r.X, 0, width);
+        var x1 = Math.Clamp(r.X + r.Width, 0, width);
+        var y0 = Math.Clamp(r.Y, 0, height);
+        var y1 = Math.Clamp(r.Y + r.Height, 0, height);
+        var mask = item.Mask == SpriteMaskInteraction.None ? null : UseMask(width, height);
+        var inside = item.Mask == SpriteMaskInteraction.VisibleInsideMask;
+        var dst = target.Pixels;
+        var coverage = _coverage;
+        var tint = item.Color;
+        for (var y = y0; y < y1; y++)
+        {
+            var row = y * width;
+            for (var x = x0; x < x1; x++)
+            {
+                var c = coverage[row + x];
+                if (c == 0) continue;
+                coverage[row + x] = 0;
+                if (mask is not null && (mask[row + x] != 0) != inside) continue;
+                Pixel.Blend(dst, (row + x) * 4, tint.r, tint.g, tint.b, MathF.Min(tint.a * (c / 255f), 1f));
+            }
+        }
     }
 
     /// <summary>One quad's raster state; rows are counted from the bottom, as the draw list's y runs up.</summary>
@@ -74,6 +135,9 @@ internal static class SoftwareRasterizer
         private readonly float _wobbleU;
         private readonly float _wobblePhase;
         private readonly float _wobblePixels;
+        // Drawn texel for pixel: the texture unturned at exactly one texel per pixel, as room art usually is.
+        private readonly bool _direct;
+        private readonly int _directX, _directY;
 
         public QuadJob(in DrawItem item, Matrix3x2 m, Matrix3x2 inv, Texture2D target, byte[]? mask, CaptureSampling sampling, bool writeMask, float scale)
         {
@@ -99,6 +163,7 @@ internal static class SoftwareRasterizer
                 _minY = Math.Clamp((int)MathF.Floor(MathF.Min(s.Top, s.Bottom)), 0, tex.height - 1);
                 _maxY = Math.Clamp((int)MathF.Ceiling(MathF.Max(s.Top, s.Bottom)) - 1, _minY, tex.height - 1);
             }
+            _direct = _texels is not null && item.WobbleAmplitude == 0f && !writeMask && IsTexelForPixel(m, out _directX, out _directY);
             if (item.WobbleAmplitude != 0f)
             {
                 // A shift along the quad's x axis changes only u, by the shift over the axis's length in pixels.
@@ -106,6 +171,20 @@ internal static class SoftwareRasterizer
                 _wobbleU = item.WobbleAmplitude * scale / new Vector2(m.M11, m.M12).Length();
                 _wobblePhase = item.WobblePhase;
             }
+        }
+
+        /// <summary>
+        /// True when the quad is its source rectangle unturned, unmirrored and unscaled at whole-pixel offsets:
+        /// every pixel centre then falls on a texel centre, where both samplings give that texel alone.
+        /// </summary>
+        private bool IsTexelForPixel(Matrix3x2 m, out int x, out int y)
+        {
+            x = (int)MathF.Round(m.M31);
+            y = (int)MathF.Round(m.M32);
+            const float e = 1e-3f;
+            return m.M12 == 0f && m.M21 == 0f && MathF.Abs(m.M11 - _srcW) < e && MathF.Abs(m.M22 - _srcH) < e
+                && MathF.Abs(m.M31 - x) < e && MathF.Abs(m.M32 - y) < e
+                && MathF.Abs(_srcX - MathF.Round(_srcX)) < e && MathF.Abs(_srcY - MathF.Round(_srcY)) < e;
         }
 
         public (int start, int end, long pixels) Rows()
@@ -131,6 +210,11 @@ internal static class SoftwareRasterizer
 
         public void Row(int row)
         {
+            if (_direct)
+            {
+                DirectRow(row);
+                return;
+            }
             var y = row + 0.5f;
             var du = _inv.M11;
             var dv = _inv.M12;
@@ -155,6 +239,36 @@ internal static class SoftwareRasterizer
                     if (inside != (_interaction == SpriteMaskInteraction.VisibleInsideMask)) continue;
                 }
                 Blend(index, uu, v);
+            }
+        }
+
+        private void DirectRow(int row)
+        {
+            var srcW = (int)MathF.Round(_srcW);
+            var ty = (int)MathF.Round(_srcY) + (int)MathF.Round(_srcH) - 1 - (row - _directY);
+            if (ty < _minY || ty > _maxY) return;
+            var first = Math.Max(0, _directX);
+            var last = Math.Min(_width - 1, _directX + srcW - 1);
+            var texRow = ty * _texWidth + (int)MathF.Round(_srcX) - _directX;
+            var rowOffset = (_height - 1 - row) * _width;
+            var t = _texels!;
+            var inside = _interaction == SpriteMaskInteraction.VisibleInsideMask;
+            var white = _tint == Color.white;
+            for (var px = first; px <= last; px++)
+            {
+                var ti = (texRow + px) * 4;
+                var ta = t[ti + 3];
+                // Most of a layer of room art is clear: those texels change nothing.
+                if (ta == 0) continue;
+                var index = rowOffset + px;
+                if (_interaction != SpriteMaskInteraction.None && (_mask is not null && _mask[index] != 0) != inside) continue;
+                var i = index * 4;
+                if (white && ta == 255)
+                {
+                    _dst[i] = t[ti]; _dst[i + 1] = t[ti + 1]; _dst[i + 2] = t[ti + 2]; _dst[i + 3] = 255;
+                    continue;
+                }
+                Pixel.Blend(_dst, i, _tint.r * (t[ti] / 255f), _tint.g * (t[ti + 1] / 255f), _tint.b * (t[ti + 2] / 255f), MathF.Min(_tint.a * (ta / 255f), 1f));
             }
         }
 
@@ -199,26 +313,8 @@ internal static class SoftwareRasterizer
                 r *= tr; g *= tg; b *= tb; a *= ta;
             }
             if (a <= 0f) return;
-            a = MathF.Min(a, 1f);
-            var i = index * 4;
-            var dst = _dst;
-            if (dst[i + 3] == 255)
-            {
-                // Over an opaque pixel (the usual case) the result stays opaque: a plain mix.
-                dst[i] = Mix(dst[i], r, a);
-                dst[i + 1] = Mix(dst[i + 1], g, a);
-                dst[i + 2] = Mix(dst[i + 2], b, a);
-                return;
-            }
-            var keep = dst[i + 3] / 255f * (1f - a);
-            var outA = a + keep;
-            dst[i] = To8((r * a + dst[i] / 255f * keep) / outA);
-            dst[i + 1] = To8((g * a + dst[i + 1] / 255f * keep) / outA);
-            dst[i + 2] = To8((b * a + dst[i + 2] / 255f * keep) / outA);
-            dst[i + 3] = To8(outA);
+            Pixel.Blend(_dst, index * 4, r, g, b, MathF.Min(a, 1f));
         }
-
-        private static byte Mix(byte under, float over, float a) => (byte)Math.Clamp((int)(under + (over * 255f - under) * a + 0.5f), 0, 255);
 
         /// <summary>The texel colour at (u, v), straight alpha; bilinear blends with alpha weighting so clear texels add no colour.</summary>
         private void Sample(float u, float v, out float r, out float g, out float b, out float a)
@@ -257,6 +353,5 @@ internal static class SoftwareRasterizer
             b = (t[i00 + 2] * w00 + t[i10 + 2] * w10 + t[i01 + 2] * w01 + t[i11 + 2] * w11) * k;
         }
 
-        private static byte To8(float v) => (byte)Math.Clamp((int)(v * 255f + 0.5f), 0, 255);
     }
 }

@@ -115,7 +115,7 @@ public sealed class BedRoomController : MonoBehaviour
     {
         filePath = System.IO.Path.Combine(Application.persistentDataPath, DirtFileName);
         yield return new WaitForEndOfFrame();
-        BeforePicture.Save(filePath, ScreenCapture.CaptureScreenshotAsTexture());
+        BeforePicture.SaveScreen(filePath);
     }
 
     /// <summary>

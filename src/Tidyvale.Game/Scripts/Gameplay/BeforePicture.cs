@@ -7,6 +7,23 @@ namespace Tidyvale.Game.Gameplay;
 /// </summary>
 public static class BeforePicture
 {
+    private static readonly Lock Gate = new();
+    private static Texture2D? _frame;
+
+    /// <summary>
+    /// Captures the game picture (after the frame is drawn) and saves it as the before picture. The capture
+    /// goes into one texture kept for every room start, so a start allocates no new frame.
+    /// </summary>
+    public static void SaveScreen(string path)
+    {
+        lock (Gate)
+        {
+            _frame ??= new Texture2D(Screen.width, Screen.height, "Before picture");
+            Tidyvale.Engine.Capture.ScreenCapture.CaptureScreenshotIntoTexture(_frame);
+            Save(path, _frame);
+        }
+    }
+
     /// <summary>Writes the picture as PNG, replacing an older file; the folder is made when missing.</summary>
     public static void Save(string path, Texture2D picture)
     {

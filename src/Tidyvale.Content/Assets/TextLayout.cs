@@ -1,7 +1,7 @@
-namespace Tidyvale.Desktop.Text;
+namespace Tidyvale.Content.Assets;
 
-/// <summary>Breaks text into lines that fit a width: at explicit line breaks, and between words.</summary>
-internal static class TextLayout
+/// <summary>Breaks text into lines that fit a width: at explicit line breaks, and between words. The window and captures share it, so both break lines alike.</summary>
+public static class TextLayout
 {
     /// <summary>
     /// A word wider than the whole width keeps a line of its own rather than being cut, the way UI text
