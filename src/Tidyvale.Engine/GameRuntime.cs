@@ -24,30 +24,37 @@ public sealed class GameRuntime : IDisposable
     private readonly List<(FramePhase phase, int order, IFrameSystem system)> _systems = new();
     private (FramePhase phase, int order, IFrameSystem system)[] _systemsSnapshot = [];
     private readonly Dictionary<Type, object> _services = new();
+    private readonly Dictionary<string, KeyValueStore> _stores = new(StringComparer.Ordinal);
     private float _fixedAccumulator;
     private readonly bool _ownsDataFolder;
+    private readonly InstalledServices _before;
+    private bool _disposed;
 
     /// <param name="dataFolder">Where the key-value store and the game's files live; a fresh temporary folder when null.</param>
     public GameRuntime(SceneCatalog? catalog = null, string? dataFolder = null)
     {
-        _current = this;
+        // What was installed before this runtime comes back when it is disposed.
+        _before = InstalledServices.Capture();
         _ownsDataFolder = dataFolder is null;
         DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "tidyvale-runtime-" + Guid.NewGuid().ToString("N"));
-        Store = new KeyValueStore(DataFolder, log: static m => Debug.LogWarning(m));
-        PlayerPrefs.Store = Store;
-        Services = new ApplicationServices(static m => Debug.LogWarning(m)) { PersistentData = new PersistentData(DataFolder, static m => Debug.LogWarning(m)) };
-        ApplicationServices.Current = Services;
-        MainThreadContext = new MainThreadSynchronizationContext(static m => Debug.LogError(m));
-        MainThread.Context = MainThreadContext;
-        MainThreadWork = () => MainThreadContext.RunPending();
+        // The clock and the log sink come first: anything set up below (a store reading a bad file) may log.
         Clock = new GameClock();
+        LogSink = Debug.Sink;
+        _current = this;
+
+        Store = new KeyValueStore(DataFolder, log: static m => Debug.LogWarning(m));
+        _stores[KeyValueStore.DefaultFileName] = Store;
+        Files = new BackgroundFileWriter(static m => Debug.LogWarning(m));
+        Services = new ApplicationServices(static m => Debug.LogWarning(m)) { PersistentData = new PersistentData(DataFolder, static m => Debug.LogWarning(m)) };
+        MainThreadContext = new MainThreadSynchronizationContext(static m => Debug.LogError(m));
+        MainThreadWork = () => MainThreadContext.RunPending();
+        Install();
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineScheduler(this);
         Scenes = new SceneSystem(this, catalog ?? new SceneCatalog());
         Rendering = new RenderSystem(this);
         Events = new EventSystem(this);
         Events.AddRaycaster(new GraphicRaycaster(Rendering));
-        Mathematics.Random.InitState(12345);
     }
 
     public static GameRuntime Current => _current ?? throw new InvalidOperationException("No game runtime has been created");
@@ -55,6 +62,15 @@ public sealed class GameRuntime : IDisposable
 
     public string DataFolder { get; }
     public KeyValueStore Store { get; }
+
+    /// <summary>Writes files (the before pictures) off the frame loop, each atomically; flushed on dispose.</summary>
+    public BackgroundFileWriter Files { get; }
+
+    /// <summary>This runtime's random numbers (behind Mathematics.Random), seeded so a run is repeatable.</summary>
+    internal System.Random Random { get; set; } = new(12345);
+
+    /// <summary>Where this runtime's log lines also go (behind Debug.Sink); starts as the sink in use before it.</summary>
+    internal Action<LogEntry>? LogSink { get; set; }
     public ApplicationServices Services { get; }
     public MainThreadSynchronizationContext MainThreadContext { get; }
     public GameClock Clock { get; }
@@ -116,7 +132,11 @@ public sealed class GameRuntime : IDisposable
     /// <summary>Runs one frame. A real step of 0 or less on the first frame counts as 1/60 s.</summary>
     public void Step(float realDeltaSeconds)
     {
-        _current = this;
+        if (_current != this)
+        {
+            _current = this;
+            Install();
+        }
         Clock.BeginFrame(realDeltaSeconds);
         Pointer.BeginFrame();
         MainThreadWork?.Invoke();
@@ -197,19 +217,62 @@ public sealed class GameRuntime : IDisposable
     /// <summary>Tells every behaviour that the application was paused or resumed (or lost or gained focus).</summary>
     public void SetPaused(bool paused)
     {
-        if (paused) Store.SaveIfDirty();
+        // The store saves every change by itself; going to the background only skips its short wait.
+        if (paused) foreach (var store in _stores.Values) store.RequestSave();
         Lifecycle.Broadcast(b => b.OnApplicationPause(paused), "OnApplicationPause");
     }
 
     public void SetFocus(bool focused) => Lifecycle.Broadcast(b => b.OnApplicationFocus(focused), "OnApplicationFocus");
 
+    /// <summary>
+    /// A second store file in the data folder (the kit keeps its own preferences apart), saved with the same
+    /// care as <see cref="Store"/> and closed with the runtime. The same name gives the same store.
+    /// </summary>
+    public KeyValueStore OpenStore(string fileName)
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        if (_stores.TryGetValue(fileName, out var open)) return open;
+        var store = new KeyValueStore(DataFolder, fileName, static m => Debug.LogWarning(m));
+        _stores[fileName] = store;
+        return store;
+    }
+
     public void Dispose()
     {
+        if (_disposed) return;
+        _disposed = true;
         Lifecycle.Broadcast(static b => b.OnApplicationQuit(), "OnApplicationQuit");
         MainThreadContext.Dispose();
+        foreach (var store in _stores.Values) store.Dispose();
+        Files.Dispose();
         if (_ownsDataFolder) DeleteScratchFolder();
-        else Store.SaveIfDirty();
-        if (_current == this) _current = null;
+        Uninstall();
+    }
+
+    /// <summary>Points the script facades at this runtime's store, services and main-thread context.</summary>
+    private void Install()
+    {
+        PlayerPrefs.Store = Store;
+        ApplicationServices.Current = Services;
+        MainThread.Context = MainThreadContext;
+    }
+
+    /// <summary>Puts back what was installed before, where this runtime's own is still in place.</summary>
+    private void Uninstall()
+    {
+        if (PlayerPrefs.StoreOrNull == Store) PlayerPrefs.Store = _before.Store!;
+        if (ApplicationServices.CurrentOrNull == Services) ApplicationServices.Current = _before.Services!;
+        if (MainThread.ContextOrNull == MainThreadContext) MainThread.Context = _before.Context!;
+        if (_current != this) return;
+        var previous = _before.Runtime;
+        while (previous is { _disposed: true }) previous = previous._before.Runtime;
+        _current = previous;
+    }
+
+    private readonly record struct InstalledServices(GameRuntime? Runtime, KeyValueStore? Store, ApplicationServices? Services, MainThreadSynchronizationContext? Context)
+    {
+        public static InstalledServices Capture() =>
+            new(_current, PlayerPrefs.StoreOrNull, ApplicationServices.CurrentOrNull, MainThread.ContextOrNull);
     }
 
     /// <summary>A runtime given no data folder keeps its files in a scratch folder of its own, gone with it.</summary>

@@ -7,7 +7,8 @@ namespace Tidyvale.Engine.Images;
 /// <summary>
 /// PNG and JPEG to and from <see cref="Texture2D"/> (RGBA8, rows top to bottom, straight alpha).
 /// Decoding never throws on bad bytes: empty, cut-off, corrupt or unsupported data gives false or null
-/// and leaves the texture as it was. Safe to call from any thread.
+/// and leaves the texture as it was. An image larger than 4096 on a side, or of more pixels than 4096x4096,
+/// is refused with a log line before its pixels are allocated. Safe to call from any thread.
 /// </summary>
 public static class ImageConversion
 {
@@ -44,6 +45,12 @@ public static class ImageConversion
         width = height = 0;
         rgba = [];
         if (data is null || !ImageContainer.TryRead(data, out _, out var headerWidth, out var headerHeight)) return false;
+        if (!ImageContainer.IsWithinLimits(headerWidth, headerHeight))
+        {
+            Logging.Debug.LogWarning($"Image refused: it declares {headerWidth}x{headerHeight} pixels, more than the game can use "
+                                     + $"({ImageContainer.MaxSide} on a side, {ImageContainer.MaxSide}x{ImageContainer.MaxSide} in all)");
+            return false;
+        }
 
         ImageResult result;
         try

@@ -16,8 +16,21 @@ public static class Debug
 
     private static List<LogEntry> Recent => GameRuntime.TryCurrent?.LogEntries ?? NoRuntime;
 
-    /// <summary>Where lines also go (the host prints to the console). Replaced per runtime.</summary>
-    public static Action<LogEntry>? Sink { get; set; } = e => Console.Error.WriteLine($"[{e.Level}] {e.Message}");
+    private static Action<LogEntry>? _sinkOutsideRuntime = static e => Console.Error.WriteLine($"[{e.Level}] {e.Message}");
+
+    /// <summary>
+    /// Where lines also go (the console unless replaced). Each runtime keeps its own, starting from the one in
+    /// use when it was made; setting it while a runtime runs replaces that runtime's only.
+    /// </summary>
+    public static Action<LogEntry>? Sink
+    {
+        get => GameRuntime.TryCurrent is { } runtime ? runtime.LogSink : _sinkOutsideRuntime;
+        set
+        {
+            if (GameRuntime.TryCurrent is { } runtime) runtime.LogSink = value;
+            else _sinkOutsideRuntime = value;
+        }
+    }
 
     /// <summary>Switches the engine's own logger (the kit turns it on with its hidden button).</summary>
     public static bool unityLoggerEnabled { get; set; } = true;
@@ -51,6 +64,13 @@ public static class Debug
             if (Recent.Count >= RecentLimit) Recent.RemoveRange(0, RecentLimit / 2);
             Recent.Add(entry);
         }
-        Sink?.Invoke(entry);
+        try
+        {
+            Sink?.Invoke(entry);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // A failing sink must not turn a log line into a crash; the line is kept in Entries.
+        }
     }
 }

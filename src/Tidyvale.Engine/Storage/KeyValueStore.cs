@@ -1,28 +1,54 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 
 namespace Tidyvale.Engine.Storage;
 
 /// <summary>
 /// Int, float and string values kept in one JSON file in a folder. Reads and writes are safe from any thread.
-/// Changes live in memory until <see cref="Save"/> (or <see cref="SaveIfDirty"/>, which the runtime calls on
-/// pause and quit). Saving replaces the file atomically. A file that cannot be read is moved aside under a
-/// "<c>.corrupt-</c>" name, one line is logged, and the store starts empty; nothing here throws on bad files.
+/// <para>
+/// Saving: every change is written by the store itself, off the caller's thread: changes that come together
+/// are gathered for <see cref="SaveDelay"/> and then written in one go, so a change is on the disk well within
+/// 100 ms. Each write is atomic (temporary file, flush, rename, folder flushed), so a crash or a kill leaves
+/// the last saved moment whole. <see cref="Save"/> writes at once and waits; the frame loop never needs it.
+/// </para>
+/// <para>
+/// Loading never throws and never hangs: a file that cannot be read whole is moved aside under a
+/// "<c>.corrupt-</c>" name stamped with the time, what could be read of it is kept, and one line is logged.
+/// A folder or a pipe in the file's place, or a file that can be neither read nor moved, is left alone and
+/// the game plays without saving until the place is free again.
+/// </para>
 /// </summary>
-public sealed class KeyValueStore
+public sealed class KeyValueStore : IDisposable
 {
     public const string DefaultFileName = "prefs.json";
+
+    /// <summary>How long changes are gathered before the store writes them.</summary>
+    public static readonly TimeSpan SaveDelay = TimeSpan.FromMilliseconds(10);
+
+    /// <summary>A store file never needs more; a larger one is someone else's file and is set aside unread.</summary>
+    public const long MaxFileBytes = 8 * 1024 * 1024;
+
+    private static readonly TimeSpan FirstRetry = TimeSpan.FromMilliseconds(500);
+    private static readonly TimeSpan LastRetry = TimeSpan.FromSeconds(10);
 
     private readonly object _gate = new();
     private readonly object _saveGate = new();
     private readonly Dictionary<string, StoredValue> _values = new(StringComparer.Ordinal);
     private readonly Action<string> _log;
+    private readonly Timer? _timer;
     private long _changes;
     private long _savedChanges;
-    private bool _saveBlocked;
+    private bool _scheduled;
+    private bool _disposed;
+    private SaveBlock _block;
+    private bool _failing;
+    private TimeSpan _retry = FirstRetry;
 
     /// <param name="folder">Where the file lives; created on the first save if missing.</param>
     /// <param name="log">Receives warnings (a set-aside file, a failed save); defaults to standard error.</param>
-    public KeyValueStore(string folder, string fileName = DefaultFileName, Action<string>? log = null)
+    /// <param name="autoSave">False keeps changes in memory until <see cref="Save"/>, for callers that save by hand.</param>
+    public KeyValueStore(string folder, string fileName = DefaultFileName, Action<string>? log = null, bool autoSave = true)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(folder);
         ArgumentException.ThrowIfNullOrWhiteSpace(fileName);
@@ -32,6 +58,9 @@ public sealed class KeyValueStore
         _log = log ?? (line => Console.Error.WriteLine(line));
         FilePath = Path.Combine(Path.GetFullPath(folder), fileName);
         Load();
+        if (!autoSave) return;
+        _timer = new Timer(static s => ((KeyValueStore)s!).WriteScheduled(), this, Timeout.Infinite, Timeout.Infinite);
+        ThreadPool.UnsafeQueueUserWorkItem(static s => s.WarmUp(), this, preferLocal: false);
     }
 
     public string FilePath { get; }
@@ -40,6 +69,12 @@ public sealed class KeyValueStore
     public bool IsDirty
     {
         get { lock (_gate) return _changes != _savedChanges; }
+    }
+
+    /// <summary>False while the store plays without saving (its place is taken, or the last write failed).</summary>
+    public bool CanSave
+    {
+        get { lock (_gate) return _block == SaveBlock.None && !_failing; }
     }
 
     public int GetInt(string key, int defaultValue = 0) =>
@@ -73,30 +108,45 @@ public sealed class KeyValueStore
         ArgumentNullException.ThrowIfNull(key);
         lock (_gate)
         {
-            if (_values.Remove(key)) _changes++;
+            if (!_values.Remove(key)) return;
+            _changes++;
+            ScheduleLocked(SaveDelay);
         }
     }
 
     /// <summary>
-    /// Writes every value to the file now. Returns false (and logs why) if the file could not be written;
-    /// the changes stay in memory and count as unsaved.
+    /// Asks for the changes to be written now, without waiting for them to be gathered; returns at once.
+    /// False when the store cannot save at the moment (the reason was logged).
+    /// </summary>
+    public bool RequestSave()
+    {
+        lock (_gate)
+        {
+            if (_timer is not null && !_disposed)
+            {
+                if (_changes != _savedChanges) ScheduleLocked(TimeSpan.Zero, force: true);
+                return _block == SaveBlock.None && !_failing;
+            }
+        }
+        return SaveIfDirty();
+    }
+
+    /// <summary>
+    /// Writes every value to the file now and waits for the disk. Returns false (and logs why) if the file
+    /// could not be written; the changes stay in memory and count as unsaved.
     /// </summary>
     public bool Save()
     {
-        // One save at a time, so an older snapshot can never land after a newer one.
+        // One write at a time, so an older snapshot can never land after a newer one.
         lock (_saveGate)
         {
             PrefsDocument document;
             long changes;
             lock (_gate)
             {
+                if (_block != SaveBlock.None && !TryClearBlockLocked()) return false;
                 document = Snapshot();
                 changes = _changes;
-                if (_saveBlocked)
-                {
-                    _log($"Prefs: not saving to '{FilePath}': the unreadable file there could not be moved aside, and saving would destroy it.");
-                    return false;
-                }
             }
 
             try
@@ -106,17 +156,64 @@ public sealed class KeyValueStore
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
             {
-                _log($"Prefs: could not save '{FilePath}': {e.Message}");
+                bool first;
+                lock (_gate)
+                {
+                    first = !_failing;
+                    _failing = true;
+                }
+                // One line per run of failures (a full disk fails every write), not one per change.
+                if (first) _log($"Prefs: could not save '{FilePath}': {e.Message}; playing on and trying again");
                 return false;
             }
 
-            lock (_gate) _savedChanges = Math.Max(_savedChanges, changes);
+            bool recovered;
+            lock (_gate)
+            {
+                _savedChanges = Math.Max(_savedChanges, changes);
+                Monitor.PulseAll(_gate);
+                recovered = _failing;
+                _failing = false;
+                _retry = FirstRetry;
+            }
+            if (recovered) _log($"Prefs: saving to '{FilePath}' works again");
+            return true;
+        }
+    }
+
+    /// <summary>
+    /// Waits, without writing anything itself, until the store's own saving has written every change made so
+    /// far; false if that did not happen within <paramref name="timeout"/>. For tests and tools that read the file.
+    /// </summary>
+    public bool WaitUntilSaved(TimeSpan timeout)
+    {
+        var deadline = DateTime.UtcNow + timeout;
+        lock (_gate)
+        {
+            var target = _changes;
+            while (_savedChanges < target)
+            {
+                var left = deadline - DateTime.UtcNow;
+                if (left <= TimeSpan.Zero || !Monitor.Wait(_gate, left)) return _savedChanges >= target;
+            }
             return true;
         }
     }
 
     /// <summary>Saves only when something changed since the last save; false only if that save failed.</summary>
     public bool SaveIfDirty() => !IsDirty || Save();
+
+    /// <summary>Stops saving by itself and writes what is still unsaved, waiting for it.</summary>
+    public void Dispose()
+    {
+        lock (_gate)
+        {
+            if (_disposed) return;
+            _disposed = true;
+        }
+        _timer?.Dispose();
+        SaveIfDirty();
+    }
 
     private bool TryGet(string key, StoredType type, out StoredValue value)
     {
@@ -135,6 +232,49 @@ public sealed class KeyValueStore
             if (_values.TryGetValue(key, out var old) && old.SameAs(value)) return;
             _values[key] = value;
             _changes++;
+            ScheduleLocked(SaveDelay);
+        }
+    }
+
+    private void ScheduleLocked(TimeSpan delay, bool force = false)
+    {
+        if (_timer is null || _disposed || (_scheduled && !force)) return;
+        _scheduled = true;
+        _timer.Change(delay, Timeout.InfiniteTimeSpan);
+    }
+
+    /// <summary>The timer's write, on a pool thread. A failed write is tried again later, less and less often.</summary>
+    private void WriteScheduled()
+    {
+        lock (_gate) _scheduled = false;
+        var saved = SaveIfDirty();
+        lock (_gate)
+        {
+            if (_changes == _savedChanges) return;
+            // Changes made during the write have waited for it already: write them at once.
+            if (saved) ScheduleLocked(TimeSpan.Zero);
+            else
+            {
+                ScheduleLocked(_retry);
+                _retry = TimeSpan.FromTicks(Math.Min(_retry.Ticks * 2, LastRetry.Ticks));
+            }
+        }
+    }
+
+    /// <summary>
+    /// Compiles the saving code ahead of the first change, off the caller's thread: a process's first write
+    /// would otherwise spend tens of milliseconds being compiled while its change waits.
+    /// </summary>
+    private void WarmUp()
+    {
+        PrefsDocument document;
+        lock (_gate) document = Snapshot();
+        JsonSerializer.SerializeToUtf8Bytes(document, PrefsJsonContext.Default.PrefsDocument);
+        const BindingFlags all = BindingFlags.Static | BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        foreach (var type in new[] { typeof(KeyValueStore), typeof(AtomicFile), typeof(Posix) })
+        foreach (var method in type.GetMethods(all))
+        {
+            if (!method.IsGenericMethodDefinition && !method.IsAbstract) RuntimeHelpers.PrepareMethod(method.MethodHandle);
         }
     }
 
@@ -156,43 +296,59 @@ public sealed class KeyValueStore
     private void Load()
     {
         AtomicFile.DeleteLeftovers(FilePath);
-        if (!File.Exists(FilePath) && !Directory.Exists(FilePath)) return;
-
-        try
+        var outcome = SafeFileRead.Read(FilePath, MaxFileBytes, out var bytes, out var problem);
+        switch (outcome)
         {
-            var document = JsonSerializer.Deserialize(File.ReadAllBytes(FilePath), PrefsJsonContext.Default.PrefsDocument)
-                           ?? throw new JsonException("the file holds no object");
-            foreach (var (key, v) in document.Ints ?? []) _values[key] = StoredValue.Of(v);
-            foreach (var (key, v) in document.Floats ?? []) _values[key] = StoredValue.Of(v);
-            foreach (var (key, v) in document.Strings ?? [])
-            {
-                if (v is null) throw new JsonException($"string '{key}' is null");
-                _values[key] = StoredValue.Of(v);
-            }
-        }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
-        {
-            _values.Clear();
-            SetAside(e.Message);
+            case FileReadOutcome.Missing:
+                return;
+            case FileReadOutcome.NotAFile:
+                _block = SaveBlock.PlaceTaken;
+                _log($"Prefs: '{FilePath}' cannot hold the saved values: {problem}. Playing from defaults without saving; nothing there is touched.");
+                return;
+            case FileReadOutcome.Read:
+                if (!PrefsFileReader.TryRead(bytes, _values, out problem))
+                {
+                    _values.Clear();
+                    SetAside(problem, kept: "starting from defaults");
+                }
+                else if (problem.Length > 0)
+                {
+                    SetAside(problem, kept: $"kept the {_values.Count} value(s) that could be read");
+                }
+                return;
+            default:
+                SetAside(problem, kept: "starting from defaults");
+                return;
         }
     }
 
-    private void SetAside(string reason)
+    /// <summary>Moves the unreadable file aside under a name that says when; if it cannot move, it is kept and saving waits.</summary>
+    private void SetAside(string reason, string kept)
     {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
-        var aside = $"{FilePath}.corrupt-{stamp}";
-        for (var n = 2; File.Exists(aside) || Directory.Exists(aside); n++)
-            aside = $"{FilePath}.corrupt-{stamp}-{n}";
-
-        try
+        if (TryMoveAside(out var aside, out var error))
         {
-            File.Move(FilePath, aside);
-            _log($"Prefs: '{FilePath}' could not be read ({reason}); moved it to '{Path.GetFileName(aside)}' and starting from defaults.");
+            _log($"Prefs: '{FilePath}' could not be read whole ({reason}); moved it to '{Path.GetFileName(aside)}' and {kept}.");
+            return;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            _saveBlocked = true;
-            _log($"Prefs: '{FilePath}' could not be read ({reason}) nor moved aside ({e.Message}); starting from defaults, and saving is off for this session so the file is kept.");
-        }
+        _block = SaveBlock.UnreadableFileKept;
+        _log($"Prefs: '{FilePath}' could not be read whole ({reason}) nor moved aside ({error}); {kept}, without saving until it can be moved, so the file is kept.");
     }
+
+    private bool TryMoveAside(out string aside, out string error) => AsideFile.TryMove(FilePath, out aside, out error);
+
+    /// <summary>Saving resumes once the place is free: the kept file could be moved aside, or the folder or pipe is gone.</summary>
+    private bool TryClearBlockLocked()
+    {
+        var free = _block switch
+        {
+            SaveBlock.UnreadableFileKept => !File.Exists(FilePath) || TryMoveAside(out _, out _),
+            _ => !File.Exists(FilePath) && !Directory.Exists(FilePath),
+        };
+        if (!free) return false;
+        _block = SaveBlock.None;
+        _log($"Prefs: '{FilePath}' is free again; saving resumes.");
+        return true;
+    }
+
+    private enum SaveBlock { None, UnreadableFileKept, PlaceTaken }
 }

@@ -1,8 +1,8 @@
 namespace Tidyvale.Engine.Storage;
 
 /// <summary>
-/// Script-facing preferences, forwarding to <see cref="Store"/>, which the runtime sets at start-up
-/// (tests give each runtime a store in its own folder).
+/// Script-facing preferences, forwarding to <see cref="Store"/>, which the runtime sets at start-up and puts
+/// back as it was when it is disposed (tests give each runtime a store in its own folder).
 /// </summary>
 public static class PlayerPrefs
 {
@@ -27,6 +27,9 @@ public static class PlayerPrefs
     public static bool HasKey(string key) => Store.HasKey(key);
     public static void DeleteKey(string key) => Store.DeleteKey(key);
 
-    /// <summary>Writes the values to disk; false (with a log line) if that failed.</summary>
-    public static bool Save() => Store.Save();
+    /// <summary>
+    /// Asks for the values to be written now. The store writes every change by itself within a moment, so
+    /// this only skips the gathering; it returns at once, false (with a log line) when saving is not possible.
+    /// </summary>
+    public static bool Save() => Store.RequestSave();
 }

@@ -12,7 +12,13 @@ public sealed class KeyValueStoreTests : IDisposable
 
     public void Dispose() => _folder.Dispose();
 
-    private KeyValueStore Open() => new(_folder.Path, log: line => { lock (_log) _log.Add(line); });
+    // Saved by hand, so each test says when the file is written; the store's own saving has tests of its own.
+    private KeyValueStore Open() => new(_folder.Path, log: Log, autoSave: false);
+
+    private void Log(string line)
+    {
+        lock (_log) _log.Add(line);
+    }
 
     private string PrefsPath => _folder.Combine(KeyValueStore.DefaultFileName);
 
@@ -154,7 +160,7 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.False(store.Save());
         Assert.True(store.IsDirty);
         Assert.Equal("mine", File.ReadAllText(Path.Combine(PrefsPath, "keep.txt")));
-        Assert.Equal(2, _log.Count);
+        Assert.Single(_log);
     }
 
     [Fact]
@@ -162,14 +168,19 @@ public sealed class KeyValueStoreTests : IDisposable
     {
         var notAFolder = _folder.Combine("occupied");
         File.WriteAllText(notAFolder, "a file where the folder should be");
-        var store = new KeyValueStore(notAFolder, log: _log.Add);
+        var store = new KeyValueStore(notAFolder, log: Log, autoSave: false);
         store.SetString("Name", "Ann");
 
         Assert.False(store.Save());
         Assert.False(store.SaveIfDirty());
         Assert.True(store.IsDirty);
         Assert.Equal("Ann", store.GetString("Name"));
+        // A run of failures (a full disk fails every write) is one line, and its end is another.
+        Assert.Single(_log);
+        File.Delete(notAFolder);
+        Assert.True(store.Save());
         Assert.Equal(2, _log.Count);
+        Assert.Equal("Ann", new KeyValueStore(notAFolder, autoSave: false).GetString("Name"));
     }
 
     [Fact]
@@ -219,5 +230,39 @@ public sealed class KeyValueStoreTests : IDisposable
         }
         Assert.Equal([KeyValueStore.DefaultFileName], _folder.FileNames());
         Assert.Empty(_log);
+    }
+
+    [Fact]
+    public void Changes_AreWrittenByTheStoreItself_WithinAMoment_AndTheLastOneWins()
+    {
+        using var store = new KeyValueStore(_folder.Path, log: Log);
+        for (var i = 0; i <= 50; i++) store.SetInt("Round", i);
+        store.SetString("Name", "Ann");
+
+        Assert.True(store.WaitUntilSaved(TimeSpan.FromSeconds(5)));
+        var onDisk = Open();
+        Assert.Equal(50, onDisk.GetInt("Round"));
+        Assert.Equal("Ann", onDisk.GetString("Name"));
+        store.DeleteKey("Name");
+        Assert.True(store.WaitUntilSaved(TimeSpan.FromSeconds(5)));
+        Assert.False(Open().HasKey("Name"));
+        Assert.Equal([KeyValueStore.DefaultFileName], _folder.FileNames());
+        Assert.Empty(_log);
+    }
+
+    [Fact]
+    public void TwoStoresInOneFolder_KeepTheirOwnFiles()
+    {
+        using var game = new KeyValueStore(_folder.Path, log: Log);
+        using var kit = new KeyValueStore(_folder.Path, "kit-prefs.json", Log);
+        game.SetInt("Level", 2);
+        kit.SetInt("Level", 9);
+
+        game.Dispose();
+        kit.Dispose();
+
+        Assert.Equal(2, Open().GetInt("Level"));
+        Assert.Equal(9, new KeyValueStore(_folder.Path, "kit-prefs.json", autoSave: false).GetInt("Level"));
+        Assert.Equal(["kit-prefs.json", KeyValueStore.DefaultFileName], _folder.FileNames());
     }
 }

@@ -26,7 +26,7 @@ public sealed class PlayerPrefsTests : IDisposable
     [Fact]
     public void Facade_ReachesTheStoreTheRuntimeSet()
     {
-        PlayerPrefs.Store = new KeyValueStore(_folder.Path, log: _ => { });
+        PlayerPrefs.Store = new KeyValueStore(_folder.Path, log: _ => { }, autoSave: false);
 
         Assert.Equal(1, PlayerPrefs.GetInt("Sound", 1));
         PlayerPrefs.SetInt("Sound", 0);

@@ -30,7 +30,15 @@ public sealed class BedroomRun : IDisposable
     public bool PopupOpen => Popup.popup!.activeInHierarchy;
     public string Message => Popup.message!.text;
     public bool Cheering => Controller.characterAnim!.GetBool(BedRoomController.HappyParameter);
-    public string DirtFile => Path.Combine(World.Folder, BedRoomController.DirtFileName);
+    /// <summary>The before picture's file, once the writes still on their way (it is saved off the frame loop) have landed.</summary>
+    public string DirtFile
+    {
+        get
+        {
+            World.Runtime.Files.Flush();
+            return Path.Combine(World.Folder, BedRoomController.DirtFileName);
+        }
+    }
 
     public static string Entry(int index) => DialogueAsset.Shared.dialogues[index].message;
 

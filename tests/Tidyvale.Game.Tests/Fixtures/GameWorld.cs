@@ -22,8 +22,15 @@ public sealed class GameWorld : IDisposable
     public ApplicationServices Services => Runtime.Services;
     public TestPointer Pointer => new(Runtime);
 
-    /// <summary>A store reading the folder's file as it is on disk now (what a crash would leave).</summary>
-    public KeyValueStore StoreOnDisk() => new(Folder, log: _ => { });
+    /// <summary>
+    /// A store reading the folder's file as the store's own saving leaves it (what a crash a moment later
+    /// would leave): it waits for that saving, which writes each change within a moment, and reads.
+    /// </summary>
+    public KeyValueStore StoreOnDisk()
+    {
+        Assert.True(Runtime.Store.WaitUntilSaved(TimeSpan.FromSeconds(5)), "the store did not save its changes by itself");
+        return new(Folder, log: _ => { }, autoSave: false);
+    }
 
     public void Restart()
     {

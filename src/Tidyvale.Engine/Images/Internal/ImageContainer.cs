@@ -11,12 +11,19 @@ internal enum ImageFormat { Png, Jpeg }
 /// </summary>
 internal static class ImageContainer
 {
-    /// <summary>Larger images are refused rather than risk an allocation the game cannot survive.</summary>
-    public const int MaxSide = 16384;
-    public const long MaxPixels = 8192L * 8192L;
+    /// <summary>
+    /// Larger images than the game could ever use are refused before their pixels are allocated: a small
+    /// file can declare a picture of gigabytes.
+    /// </summary>
+    public const int MaxSide = 4096;
+    public const long MaxPixels = 4096L * 4096L;
 
     private static ReadOnlySpan<byte> PngSignature => [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
 
+    public static bool IsWithinLimits(int width, int height) =>
+        width <= MaxSide && height <= MaxSide && (long)width * height <= MaxPixels;
+
+    /// <summary>True when the bytes are a whole PNG or JPEG of a positive size (of any size: see <see cref="IsWithinLimits"/>).</summary>
     public static bool TryRead(ReadOnlySpan<byte> data, out ImageFormat format, out int width, out int height)
     {
         format = default;
@@ -36,7 +43,7 @@ internal static class ImageContainer
         {
             return false;
         }
-        return whole && width > 0 && height > 0 && width <= MaxSide && height <= MaxSide && (long)width * height <= MaxPixels;
+        return whole && width > 0 && height > 0;
     }
 
     private static bool IsWholePng(ReadOnlySpan<byte> data, out int width, out int height)

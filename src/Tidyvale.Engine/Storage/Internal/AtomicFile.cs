@@ -1,9 +1,9 @@
 namespace Tidyvale.Engine.Storage;
 
 /// <summary>
-/// Whole-file writes that never leave half a file: the bytes go to a temporary file beside the target,
-/// are flushed to the disk, and the temporary file is renamed over the target in one step. A crash at any
-/// point leaves either the old file or the new one.
+/// Whole-file writes that never leave half a file: the bytes go to a temporary file beside the target, are
+/// flushed to the disk, the temporary file is renamed over the target in one step, and the folder is flushed
+/// so the rename itself survives a power cut. A crash at any point leaves either the old file or the new one.
 /// </summary>
 internal static class AtomicFile
 {
@@ -31,6 +31,7 @@ internal static class AtomicFile
             TryDelete(temp);
             throw;
         }
+        if (Posix.IsUnix) Posix.FlushFolder(folder);
     }
 
     /// <summary>Removes temporary files a crashed write left beside <paramref name="path"/>.</summary>

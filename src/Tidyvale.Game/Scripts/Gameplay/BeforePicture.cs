@@ -24,47 +24,24 @@ public static class BeforePicture
         }
     }
 
-    /// <summary>Writes the picture as PNG, replacing an older file; the folder is made when missing.</summary>
-    public static void Save(string path, Texture2D picture)
-    {
-        try
-        {
-            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(path)!);
-            var temporary = path + ".tmp";
-            File.WriteAllBytes(temporary, picture.EncodeToPNG());
-            // Renamed into place, so a crash mid-write never leaves a half picture under the real name.
-            File.Move(temporary, path, overwrite: true);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Debug.LogError($"The before picture could not be saved to '{path}': {e.Message}");
-        }
-    }
+    /// <summary>Writes the picture as PNG, replacing an older file, off the frame loop and atomically.</summary>
+    public static void Save(string path, Texture2D picture) => ImageFiles.SavePng(path, picture);
 
     /// <summary>The saved picture as a sprite of the whole texture, pivot at the centre; null when there is none to show.</summary>
     public static Sprite? Load(string path)
     {
-        byte[] bytes;
-        try
+        switch (ImageFiles.TryLoad(path, "Before picture", out var texture, out var problem))
         {
-            if (!File.Exists(path))
-            {
+            case ImageFileResult.Missing:
                 Debug.LogWarning($"No before picture at '{path}'; the level ends without it");
                 return null;
-            }
-            bytes = File.ReadAllBytes(path);
+            case ImageFileResult.Unreadable:
+                Debug.LogError($"The before picture at '{path}' could not be read ({problem}); the level ends without it");
+                return null;
+            case ImageFileResult.NotAnImage:
+                Debug.LogError($"The before picture at '{path}' is not a readable PNG ({problem}); the level ends without it");
+                return null;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Debug.LogError($"The before picture at '{path}' could not be read ({e.Message}); the level ends without it");
-            return null;
-        }
-        var texture = new Texture2D(2, 2, "Before picture");
-        if (!texture.LoadImage(bytes))
-        {
-            Debug.LogError($"The before picture at '{path}' is not a readable PNG; the level ends without it");
-            return null;
-        }
-        return Sprite.Create(texture, new Rect(0, 0, texture.width, texture.height), new Vector2(0.5f, 0.5f));
+        return Sprite.Create(texture!, new Rect(0, 0, texture!.width, texture.height), new Vector2(0.5f, 0.5f));
     }
 }

@@ -1,0 +1,16 @@
+using Tidyvale.CrashChild;
+
+// start DIR: bring a runtime up on DIR, change one value, report whether the store saved it by itself.
+// churn DIR SEED: bring a runtime up on DIR and change values until killed, reporting each change.
+return args switch
+{
+    ["start", var folder] => ChildRuns.Start(folder),
+    ["churn", var folder, var seed] => ChildRuns.Churn(folder, int.Parse(seed, System.Globalization.CultureInfo.InvariantCulture)),
+    _ => Usage(),
+};
+
+static int Usage()
+{
+    Console.Error.WriteLine("usage: Tidyvale.CrashChild start DIR | churn DIR SEED");
+    return 2;
+}

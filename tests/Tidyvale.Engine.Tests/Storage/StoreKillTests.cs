@@ -1,0 +1,31 @@
+using Tidyvale.CrashChild;
+using Xunit.Abstractions;
+using Tidyvale.Engine.Tests.Fixtures;
+
+namespace Tidyvale.Engine.Tests.Storage;
+
+/// <summary>
+/// A game process killed outright (SIGKILL: a power cut, a crash) at random instants while it changes and
+/// saves values, again and again on the same folders: the file is never torn, always holds a moment the game
+/// went through, and misses at most the changes of the last 100 ms. The benchmark runs many more kills.
+/// </summary>
+public sealed class StoreKillTests(ITestOutputHelper output) : IDisposable
+{
+    private readonly TempFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    [Fact]
+    public void KilledAtRandomInstants_TheFileIsAlwaysWhole_AndLosesAtMostTheLast100Ms()
+    {
+        var outcomes = KillTrials.Run(_folder.Path, kills: 300, lanes: 4, seed: 20261227, longestRun: TimeSpan.FromMilliseconds(400));
+
+        var report = KillTrials.Describe(outcomes);
+        output.WriteLine(report);
+        Assert.True(outcomes.All(o => o.Problem is null), report + "\n" + string.Join("\n", outcomes.Where(o => o.Problem is not null).Select(o => o.Problem)));
+        Assert.True(outcomes.Max(o => o.LostMs) <= 100, report);
+        // The kills must have caught the store with changes still unwritten, or the bound says nothing.
+        Assert.True(outcomes.Count(o => o.LostMs > 0) >= outcomes.Count / 4, report);
+        Assert.True(outcomes.Count(o => o.KilledAfterMs < 0) > 0, report);
+    }
+}
