@@ -1,0 +1,47 @@
+namespace Tidyvale.Game.Level_01.Common;
+
+/// <summary>
+/// What a counting trigger of this name does with each dirt piece of <see cref="Pieces"/> it touches: acts on
+/// it, takes it out of counting, counts it, and once <see cref="Number"/> are counted runs the move-out
+/// step, once. <see cref="AfterEach"/> runs after every piece, counted to the end or not.
+/// </summary>
+public sealed class CountRule
+{
+    public required string Name { get; init; }
+    public required int Number { get; init; }
+
+    /// <summary>The group the pieces are children of; a contact with anything else is not counted.</summary>
+    public required Transform Pieces { get; init; }
+
+    public Action<GameObject>? OnPiece { get; init; }
+
+    /// <summary>Only disable the piece's collider, instead of removing it and its body.</summary>
+    public bool DisableColliderOnly { get; init; }
+
+    public required Action OnReached { get; init; }
+    public Action? AfterEach { get; init; }
+
+    public bool reached { get; private set; }
+
+    // Destroying a collider takes effect at the end of the frame: a second contact in the same frame must not count.
+    private readonly HashSet<GameObject> _counted = new();
+
+    internal void Count(ModeStateHolder state, GameObject piece)
+    {
+        if (!piece.transform.IsChildOf(Pieces) || piece.transform == Pieces) return;
+        if (piece.GetComponent<BoxCollider2D>() is not { enabled: true } collider || !_counted.Add(piece)) return;
+        OnPiece?.Invoke(piece);
+        if (DisableColliderOnly) collider.enabled = false;
+        else
+        {
+            EngineObject.Destroy(collider);
+            if (piece.GetComponent<Rigidbody2D>() is { } body) EngineObject.Destroy(body);
+        }
+        if (state.AddCount(Name) >= Number && !reached)
+        {
+            reached = true;
+            OnReached();
+        }
+        AfterEach?.Invoke();
+    }
+}

@@ -1,0 +1,12 @@
+namespace Tidyvale.Game.Level_01.Common;
+
+/// <summary>Rows tried in order, each only when every earlier row's name-and-flag test failed.</summary>
+public sealed record DropChain(IReadOnlyList<DropRule> Rules) : DropRule
+{
+    public override bool Try(ToolDrag drag, Vector3 position)
+    {
+        foreach (var rule in Rules)
+            if (rule.Try(drag, position)) return true;
+        return false;
+    }
+}

@@ -1,0 +1,59 @@
+namespace Tidyvale.Game.Level_01.Common;
+
+/// <summary>
+/// A mode's draggable tool (with a 2D box collider for the pointer). It follows the pointer from where it
+/// was grabbed, tests its drop rows on every drag frame, and snaps back to where the drag started when
+/// released; once a row takes it, it leaves the drag and gets no more pointer events.
+/// </summary>
+public sealed class ToolDrag : MonoBehaviour
+{
+    public ModeStepController? controller { get; set; }
+    public List<DropRule> rows { get; set; } = new();
+
+    public SceneEvent ActionDownEvent { get; } = new();
+    public SceneEvent ActionMoveEvent { get; } = new();
+    public SceneEvent ActionUpEvent { get; } = new();
+
+    private Vector3 _offset;
+    private bool _taken;
+
+    protected override void OnMouseDown()
+    {
+        if (_taken) return;
+        _offset = transform.position - PointerWorld.Now();
+        controller!.CurrentDrag_Pivot!.transform.localPosition = transform.localPosition;
+        controller.sounds!.Play(ModeSoundBank.PickUp);
+        ActionDownEvent.Invoke();
+    }
+
+    protected override void OnMouseDrag()
+    {
+        if (_taken) return;
+        var p = PointerWorld.Now() + _offset;
+        transform.position = p with { Z = 0f };
+        foreach (var row in rows)
+        {
+            row.Try(this, p);
+            if (_taken) break;
+        }
+        ActionMoveEvent.Invoke();
+    }
+
+    protected override void OnMouseUp()
+    {
+        if (_taken) return;
+        Cursor.visible = true;
+        transform.localPosition = controller!.CurrentDrag_Pivot!.transform.localPosition;
+        controller.sounds!.Play(ModeSoundBank.PutDown);
+        ActionUpEvent.Invoke();
+    }
+
+    /// <summary>The tool stays where it is, out of the player's hands: the drag and the collider go.</summary>
+    public void TakeOutOfPlay()
+    {
+        if (_taken) return;
+        _taken = true;
+        Destroy(GetComponent<BoxCollider2D>());
+        Destroy(this);
+    }
+}
