@@ -1,5 +1,6 @@
 using Tidyvale.Content.Scenes;
 using Tidyvale.Content.Scenes.Bedroom;
+using Tidyvale.Content.Scenes.Kitchen;
 using Tidyvale.Engine.Scenes;
 
 namespace Tidyvale.Content;
@@ -23,6 +24,7 @@ public static class BuildList
         Add(LevelSelectionScene.Path, static () => new LevelSelectionScene().Build());
         Add(RoomPickerScene.Path, static () => new RoomPickerScene().Build());
         Add(BedroomScene.Path, static () => new BedroomScene().Build());
+        Add(KitchenHubScene.Path, static () => new KitchenHubScene().Build());
         return catalog;
     }
 }

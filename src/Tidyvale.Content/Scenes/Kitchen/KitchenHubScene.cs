@@ -1,0 +1,157 @@
+using Tidyvale.Engine.Audio;
+using Tidyvale.Engine.Effects;
+using Tidyvale.Game.Level_01;
+
+namespace Tidyvale.Content.Scenes.Kitchen;
+
+/// <summary>
+/// The kitchen level's hub, "01_KitchenMode_Tidyvale": the whole kitchen, dirty at first, in layers: the
+/// room, the dirt (the grime over everything, the old sink, stove and table), and over it the clean pieces
+/// each stage brings (new sink, new stove, the clean table with its bench, the finishing touches), each
+/// covering the old piece it replaces. One button: Play, or Next once
+/// every stage is done.
+/// </summary>
+public sealed class KitchenHubScene
+{
+    public const string Path = KitchenLevel.HubPath;
+    public const string PlayName = "PlayButton";
+    public const string NextName = "NextButton";
+
+    private const string Art = "Art/Kitchen/";
+    private const string PlayArt = "Art/UI/ButtonCoral.svg";
+    private const string NextArt = "Art/UI/ButtonSage.svg";
+    private static readonly Vector2 ButtonAt = new(0, -455);
+    private static readonly Vector2 ButtonSize = new(360, 120);
+    private static readonly Vector2 TitleAt = new(0, 470);
+    private const int BurstOrder = 20;
+
+    // Where each piece's top-left corner goes on the 1920x1080 picture.
+    private static readonly Vector2 SinkAt = new(250, 420), StoveAt = new(920, 440), TableAt = new(1340, 550);
+
+    private Camera _camera = null!;
+    private Transform _room = null!, _clean = null!, _dirty = null!, _ui = null!;
+    private readonly GameObject[] _cleanParts = new GameObject[12];
+    private readonly GameObject[] _dirtyParts = new GameObject[22];
+    private Button _play = null!, _next = null!;
+
+    public void Build()
+    {
+        ShellServices.Build();
+        KitchenLevelParts.MusicCarrier();
+        _camera = SceneCamera.Build();
+        BuildLayers();
+        BuildClean();
+        BuildDirt();
+        BuildUi();
+        WireEvents();
+    }
+
+    private void BuildLayers()
+    {
+        var canvas = UiBuilder.Canvas("Canvas");
+        canvas.renderMode = RenderMode.ScreenSpaceCamera;
+        canvas.worldCamera = _camera;
+        Transform Layer(string name) => UiBuilder.Node(canvas.transform, name, Vector2.Zero, RoomLayout.Screen);
+        (_room, _dirty, _clean, _ui) = (Layer("Room"), Layer("Dirt"), Layer("Clean"), Layer("Ui"));
+        RoomLayout.Place(_room, "KitchenRoom", Art + "KitchenRoom.svg", 0, 0);
+    }
+
+    // Clean slots: 0-3, 5 and 7 the finishing touches of the last stage, 4 the new sink, 6 the new stove,
+    // 8 the clean table, whose children 9-11 (baby chair, decoration, cushions) show with it.
+    private void BuildClean()
+    {
+        _cleanParts[0] = Hidden(_clean, "Backsplash", "Backsplash.svg", 0, 420);
+        _cleanParts[1] = Hidden(_clean, "Shelf", "Shelf.svg", 130, 170);
+        _cleanParts[2] = Hidden(_clean, "Plant", "Plant.svg", 690, 220);
+        _cleanParts[3] = Hidden(_clean, "Lamp", "Lamp.svg", 1100, 0);
+        _cleanParts[4] = Hidden(_clean, "NewSink", "SinkNew1.svg", SinkAt.X, SinkAt.Y);
+        _cleanParts[5] = Hidden(_clean, "Curtains", "Curtains.svg", 520, 90);
+        _cleanParts[6] = Hidden(_clean, "NewStove", "StoveNew1.svg", StoveAt.X, StoveAt.Y);
+        _cleanParts[7] = Hidden(_clean, "Clock", "Clock.svg", 1560, 110);
+        var table = Hidden(_clean, "CleanTable", "TableClean.svg", TableAt.X, TableAt.Y);
+        _cleanParts[8] = table;
+        _cleanParts[9] = Child(table, "BabyChair", "BabyChair1.svg", new Vector2(290, -20));
+        _cleanParts[10] = Child(table, "Decoration", "Decoration1.svg", new Vector2(-40, 205));
+        var bench = Child(table, "Bench", "Bench.svg", new Vector2(0, -240));
+        _cleanParts[11] = Child(bench, "Cushions", "Cushions1.svg", new Vector2(0, 50));
+    }
+
+    // Dirt slots: 0 the grime over the whole room, with the specks, webs, clutter and puddle of slots 1-4 and
+    // 12-21 on it; 5 the old sink, 8 the old stove, 11 the stained table, each the size of its new piece;
+    // 6, 7, 9 and 10 sit on theirs.
+    private void BuildDirt()
+    {
+        var grime = RoomLayout.Place(_dirty, "Grime", Art + "KitchenGrime.svg", 0, 0).gameObject;
+        _dirtyParts[0] = grime;
+        var sink = Shown(_dirty, "OldSink", "SinkDirty.svg", SinkAt.X, SinkAt.Y);
+        _dirtyParts[5] = sink;
+        _dirtyParts[21] = UiBuilder.Picture(grime.transform, "SinkPuddle", RoomLayout.FromTopLeft(330, 790, UiBuilder.ArtSize(RoomLayout.Props + "Puddle.svg")), RoomLayout.Props + "Puddle.svg").gameObject;
+        _dirtyParts[8] = Shown(_dirty, "OldStove", "StoveDirty.svg", StoveAt.X, StoveAt.Y);
+        _dirtyParts[11] = Shown(_dirty, "OldTable", "TableDirty.svg", TableAt.X, TableAt.Y);
+        Speck(1, grime, "Cobweb.svg", new Vector2(-880, 420));
+        Speck(2, grime, "DirtBlob1.svg", new Vector2(-420, 300));
+        Speck(3, grime, "StainRing1.svg", new Vector2(260, 250));
+        Speck(4, grime, "Crack1.svg", new Vector2(690, 330));
+        Speck(6, sink, "StainRing2.svg", new Vector2(-60, 10));
+        Speck(7, sink, "DirtBlob2.svg", new Vector2(110, -20));
+        Speck(9, _dirtyParts[8], "RustSpeckles.svg", new Vector2(0, 60));
+        Speck(10, _dirtyParts[8], "DirtBlob3.svg", new Vector2(-80, -90));
+        _dirtyParts[12] = UiBuilder.Picture(grime.transform, "TableClutter", RoomLayout.FromTopLeft(TableAt.X, TableAt.Y, UiBuilder.ArtSize(Art + "TableClutter.svg")), Art + "TableClutter.svg").gameObject;
+        for (var slot = 13; slot <= 20; slot++)
+            Speck(slot, grime, (slot % 3) switch { 0 => "DirtBlob1.svg", 1 => "DirtBlob2.svg", _ => "DirtBlob3.svg" },
+                new Vector2(-760 + (slot - 13) * 210, slot % 2 == 0 ? -420 : -330));
+    }
+
+    private void BuildUi()
+    {
+        var plate = UiBuilder.Picture(_ui, "TitlePlate", TitleAt, Art + "TitlePlate.svg");
+        UiBuilder.Text(plate.transform, "Title", "Kitchen clean-up", Vector2.Zero, new Vector2(600, 90), 56);
+        _play = InkButton(PlayName, "Play", PlayArt);
+        _next = InkButton(NextName, "Next", NextArt);
+        _next.gameObject.SetActive(false);
+    }
+
+    private Button InkButton(string name, string label, string art)
+    {
+        var button = UiBuilder.Button(_ui, name, label, ButtonAt, ButtonSize, art, 64);
+        button.transform.Find("Label")!.gameObject.GetComponent<Text>()!.color = Palette.Ink;
+        return button;
+    }
+
+    private void WireEvents()
+    {
+        var loading = KitchenLevelParts.LoadingPanel(_ui);
+        var hub = new GameObject("KitchenMode").AddComponent<KitchenMode_Tidyvale>();
+        hub.CleanKitchen_OBJs = _cleanParts.ToList();
+        hub.DirtyKitchen_OBJs = _dirtyParts.ToList();
+        hub.Sink_Sprites = Choices("SinkNew");
+        hub.Stove_Sprites = Choices("StoveNew");
+        hub.Cushions_Sprites = Choices("Cushions");
+        hub.BabyChair_Sprites = Choices("BabyChair");
+        hub.Decoration_Sprites = Choices("Decoration");
+        (hub.LoadingOBJ, hub.PlayButton, hub.NextButton) = (loading.gameObject, _play.gameObject, _next.gameObject);
+        hub.Modes_SceneNames = KitchenLevel.ModesByStage.ToList();
+        hub.Particles = Enumerable.Range(0, 4).Select(i => Effects.Confetti(_ui, $"StageConfetti{i + 1}", BurstOrder)).ToList();
+        var greeting = new GameObject("Greeting").AddComponent<AudioSource>();
+        (greeting.clip, greeting.playOnAwake) = (ShellSounds.Clip(ShellSounds.Victory[0]), false);
+        hub.Sounds = [greeting];
+        _play.onClick.AddConfiguredListener(() => SoundManager.Instance.Click());
+        _play.onClick.AddConfiguredListener(hub.PlayButtonClicked);
+        _next.onClick.AddConfiguredListener(() => SoundManager.Instance.Click());
+        _next.onClick.AddConfiguredListener(hub.NextButtonClicked);
+    }
+
+    private static List<Sprite> Choices(string name) => RoomLayout.Sprites(RoomLayout.Numbered(Art, name + "{0}.svg", 2)).ToList();
+
+    private static GameObject Hidden(Transform layer, string name, string art, float left, float top) =>
+        RoomLayout.PlaceHidden(layer, name, Art + art, left, top).gameObject;
+
+    private static GameObject Shown(Transform layer, string name, string art, float left, float top) =>
+        RoomLayout.Place(layer, name, Art + art, left, top).gameObject;
+
+    private static GameObject Child(GameObject parent, string name, string art, Vector2 at) =>
+        UiBuilder.Picture(parent.transform, name, at, Art + art).gameObject;
+
+    private void Speck(int slot, GameObject on, string art, Vector2 at) =>
+        _dirtyParts[slot] = UiBuilder.Picture(on.transform, $"Dirt{slot}", at, RoomLayout.Props + art, scale: 0.8f).gameObject;
+}
