@@ -88,7 +88,7 @@ public sealed class KitchenHubScene
         _dirtyParts[21] = UiBuilder.Picture(grime.transform, "SinkPuddle", RoomLayout.FromTopLeft(330, 790, UiBuilder.ArtSize(RoomLayout.Props + "Puddle.svg")), RoomLayout.Props + "Puddle.svg").gameObject;
         _dirtyParts[8] = Shown(_dirty, "OldStove", "StoveDirty.svg", StoveAt.X, StoveAt.Y);
         _dirtyParts[11] = Shown(_dirty, "OldTable", "TableDirty.svg", TableAt.X, TableAt.Y);
-        Speck(1, grime, "Cobweb.svg", new Vector2(-880, 420));
+        Speck(1, grime, "Cobweb.svg", new Vector2(-820, 380));
         Speck(2, grime, "DirtBlob1.svg", new Vector2(-420, 300));
         Speck(3, grime, "StainRing1.svg", new Vector2(260, 250));
         Speck(4, grime, "Crack1.svg", new Vector2(690, 330));
