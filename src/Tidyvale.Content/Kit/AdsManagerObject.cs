@@ -3,13 +3,14 @@ using Tidyvale.Game.NQ_Ads;
 namespace Tidyvale.Content.Kit;
 
 /// <summary>
-/// The ads facade's scene object, as the first scene holds it: the facade, its two network adapters and
-/// the consent controller on one object, with the game's ad unit ids and placements. Only the first one of
-/// a run survives; later copies destroy themselves.
+/// The ads facade's scene object, as the first scene holds it: the facade, its two network adapters, the
+/// consent controller and the attribution forwarder on one object, with the game's ad unit ids and
+/// placements. Only the first one of a run survives; later copies destroy themselves.
 /// </summary>
 public static class AdsManagerObject
 {
     public const string Name = "AdsManager";
+    public const string AttributionAppKey = "5a1c9e07d3b2f864";
 
     public static AdsManager Build()
     {
@@ -18,6 +19,8 @@ public static class AdsManagerObject
         ads.Applovin = go.AddComponent<AdNetworkAppLovin>();
         ads.Admob = go.AddComponent<AdNetworkAdmob>();
         ads.AdmobConsent = go.AddComponent<AdmobConsentController>();
+        // The attribution forwarder starts its SDK with this object's first frame, before any ad can pay.
+        go.AddComponent<AttributionIntitlize>().AppKey = AttributionAppKey;
 
         ads.AppID = "ca-app-pub-7190000000000000~1000000001";
         ads.BannerID = "ca-app-pub-7190000000000000/2000000001";

@@ -7,9 +7,10 @@ using EngineDebug = Tidyvale.Engine.Logging.Debug;
 namespace Tidyvale.Desktop.Consent;
 
 /// <summary>
-/// Development switch <c>TIDYVALE_CONSENT_DEMO</c>: "form" runs the kit's consent flow over the start scene
-/// as a user in the European economic area would meet it, and leaves the form for the pointer to answer
-/// ("accept" or "reject" have the world answer it after a second). The outcome goes to the log.
+/// Development switch <c>TIDYVALE_CONSENT_DEMO</c>: "form" places the user in the European economic area, so
+/// the kit's consent flow shows its form over the start scene and leaves it for the pointer to answer
+/// ("accept" or "reject" have the world answer it after a second). Where the scene carries the ads facade, the
+/// facade's start runs the flow; over any other scene the demo runs it. The outcome goes to the log.
 /// </summary>
 internal static class ConsentFormDemo
 {
@@ -28,6 +29,12 @@ internal static class ConsentFormDemo
         var consent = StandInWorld.Of(runtime).Script.Consent;
         consent.Region = "EEA";
         consent.Answer = answer;
+        // A scene that carries the ads facade: its start (once only) asks for consent after the dependency check.
+        if (AdsManager.kit is { } kit)
+        {
+            kit.Initialize();
+            return;
+        }
         var host = new GameObject("Consent demo");
         host.AddComponent<MainThreadQueue>();
         host.AddComponent<AdmobConsentController>().GatherConsent(false, false, outcome => EngineDebug.Log("Consent demo: " + outcome));

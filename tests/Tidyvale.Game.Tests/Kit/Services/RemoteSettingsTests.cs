@@ -60,15 +60,15 @@ public sealed class RemoteSettingsTests : IDisposable
         Start();
 
         Assert.Equal((true, false, true, true, true, false, true, 5, 10, 10), Switches());
-        Assert.True(GameWorld.Logged(LogLevel.Warning, "[Firebase] AdsSettings: ShowAllAds, BannerRefreshRate had the wrong type and take their defaults"));
+        Assert.True(GameWorld.Logged(LogLevel.Warning, "[Firebase] AdsSettings: wrong type for ShowAllAds, BannerRefreshRate; their defaults stand"));
     }
 
     [Theory]
     [InlineData("", "[Firebase] AdsSettings is empty; the ads switches keep their values")]
     [InlineData(null, "[Firebase] AdsSettings is empty; the ads switches keep their values")]
-    [InlineData("{\"ShowAllAds\":false,", "[Firebase] AdsSettings could not be read (the value is not JSON")]
-    [InlineData("[{\"ShowAllAds\":false}]", "[Firebase] AdsSettings could not be read (the value is a JSON array, not an object)")]
-    [InlineData("off", "[Firebase] AdsSettings could not be read (the value is not JSON")]
+    [InlineData("{\"ShowAllAds\":false,", "[Firebase] AdsSettings ignored: the value is not JSON")]
+    [InlineData("[{\"ShowAllAds\":false}]", "[Firebase] AdsSettings ignored: the value is a JSON array, not an object; the switches stay as they were")]
+    [InlineData("off", "[Firebase] AdsSettings ignored: the value is not JSON")]
     public void An_empty_or_unreadable_value_changes_no_switch_and_says_so(string? served, string line)
     {
         _rig.Script.Remote.AdsSettings = served;

@@ -96,8 +96,8 @@ public static class FirebaseRemote
     }
 
     /// <summary>
-    /// Copies the remote switches into the facade, all ten or none: an empty value keeps the switches, a value
-    /// that cannot be read keeps them too, each with a log line; a member of the wrong type takes its default.
+    /// Hands the value to the facade, which takes all ten switches from it or, when it cannot be read, none
+    /// (logged). An empty value forgets the last record and keeps the switches.
     /// </summary>
     private static void ParseData(string info)
     {
@@ -108,27 +108,11 @@ public static class FirebaseRemote
         }
         if (string.IsNullOrWhiteSpace(info))
         {
+            facade.RemoteSettings = null;
             DebugAds.LogWarning(DebugTag.Firebase, "AdsSettings is empty; the ads switches keep their values");
             return;
         }
-        if (!AdsRemoteSettings.TryParse(info, out var settings, out var reason, out var ignored))
-        {
-            DebugAds.LogWarning(DebugTag.Firebase, $"AdsSettings could not be read ({reason}); the ads switches keep their values");
-            return;
-        }
-        if (ignored.Count > 0)
-            DebugAds.LogWarning(DebugTag.Firebase, $"AdsSettings: {string.Join(", ", ignored)} had the wrong type and take their defaults");
-        facade.ShowAllAds = settings.ShowAllAds;
-        facade.ShowInternetPopup = settings.ShowInternetPopup;
-        facade.UseAdmobSDK = settings.UseAdmobSDK;
-        facade.UseAdmobAppopen = settings.UseAdmobAppopen;
-        facade.UseMaxAppopen = settings.UseMaxAppopen;
-        facade.UseAdmobCollapsible = settings.UseAdmobCollapsible;
-        facade.DisableMaxOn2GBDevices = settings.DisableMaxOn2GBDevices;
-        facade.NextInterstitialDelay = settings.NextInterstitialDelay;
-        facade.MRecRefreshRate = settings.MRecRefreshRate;
-        facade.BannerRefreshRate = settings.BannerRefreshRate;
-        DebugAds.Log(DebugTag.Firebase, "AdsSettings applied");
+        if (facade.ApplyRemoteSettings(info)) DebugAds.Log(DebugTag.Firebase, "AdsSettings applied");
     }
 
     private static RemoteValue<T> GetValue<T>(string key, TypeCode type, T zero)

@@ -74,6 +74,7 @@ public class AdmobConsentController : MonoBehaviour
                 return;
             }
             consentFlag = true;
+            AdsManager.instance?.SetAppOpenAutoShow(false);
             sdk.LoadAndShowConsentFormIfRequired(formError => ThreadDispatcher.Enqueue(() =>
             {
                 if (formError is not null)
