@@ -14,7 +14,8 @@ namespace Tidyvale.Dev.Walkthroughs;
 /// Development only: with TIDYVALE_REPLAY=FOLDER in the environment, a room plays itself in the window
 /// under Xvfb. It runs the room's <see cref="Walkthrough"/>, moving the display's real pointer with xdotool (so the
 /// host reads it as a player's mouse), and saves a screenshot FOLDER/NAME.png at each area's completion.
-/// It expects the window to fill the X screen (the 1280x720 screen of the README's xvfb-run line).
+/// It expects the window to fill the X screen (the 1280x720 screen of the README's xvfb-run line). It lives
+/// through the scene change at the walkthrough's end, and quits the game once the room is played through.
 /// </summary>
 public sealed class WindowReplay : MonoBehaviour
 {
@@ -38,6 +39,8 @@ public sealed class WindowReplay : MonoBehaviour
         if (!Rooms.TryGetValue(scenePath, out var walkthrough)) return;
         var replay = new GameObject("WindowReplay").AddComponent<WindowReplay>();
         (replay.folder, replay.walkthrough) = (folder, walkthrough);
+        // The walkthrough ends in the scene the room leads to; the replay must be there to see it.
+        DontDestroyOnLoad(replay.gameObject);
     }
 
     protected override void Start()
@@ -63,18 +66,29 @@ public sealed class WindowReplay : MonoBehaviour
             yield return null;
         }
         EngineDebug.Log("Replay: the room is played through");
+        Tidyvale.Engine.Application.Application.Quit();
     }
 
     /// <summary>Moves the X pointer to a game-picture point (origin bottom-left) and sets the button, when either changed.</summary>
     private void SendPointer(Vector2 at, bool down)
     {
         if (_sent == (at, down)) return;
-        var scale = MathF.Min(_display.X / 1920f, _display.Y / 1080f);
-        var x = (_display.X - 1920f * scale) / 2f + at.X * scale;
-        var y = (_display.Y - 1080f * scale) / 2f + (1080f - at.Y) * scale;
+        var (x, y) = DisplayPoint(at, _display);
         var button = down == _sent.down ? "" : down ? " mousedown 1" : " mouseup 1";
-        Xdotool(string.Create(CultureInfo.InvariantCulture, $"mousemove {x:0} {y:0}{button}"));
+        Xdotool(string.Create(CultureInfo.InvariantCulture, $"mousemove {x} {y}{button}"));
         _sent = (at, down);
+    }
+
+    /// <summary>
+    /// A game-picture point as a display pixel, kept on the display: the pointer cannot leave it anyway, and
+    /// xdotool reads a negative coordinate ("-3", even "-0") as an option and refuses the whole command.
+    /// </summary>
+    public static (int x, int y) DisplayPoint(Vector2 at, Vector2 display)
+    {
+        var scale = MathF.Min(display.X / 1920f, display.Y / 1080f);
+        var x = (display.X - 1920f * scale) / 2f + at.X * scale;
+        var y = (display.Y - 1080f * scale) / 2f + (1080f - at.Y) * scale;
+        return (Math.Clamp((int)MathF.Round(x), 0, (int)display.X - 1), Math.Clamp((int)MathF.Round(y), 0, (int)display.Y - 1));
     }
 
     private static string Xdotool(string arguments)
