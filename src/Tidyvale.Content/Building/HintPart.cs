@@ -1,3 +1,5 @@
+using Tidyvale.Engine.Storage;
+
 namespace Tidyvale.Content.Building;
 
 /// <summary>
@@ -6,6 +8,9 @@ namespace Tidyvale.Content.Building;
 /// </summary>
 public static class HintPart
 {
+    /// <summary>The hand's size in the settings' big mode.</summary>
+    public const float BigScale = 1.4f;
+
     /// <summary>The hand's art, where its fingertip lies from the art's centre (y up), and its bob.</summary>
     public sealed record Look(string HandArt, Vector2 FingertipFromCentre, Vector3 Bob, float BobSeconds)
     {
@@ -18,13 +23,15 @@ public static class HintPart
     {
         look ??= Look.Default;
         var hint = UiBuilder.Node(layer, name, Vector2.Zero, Vector2.Zero).gameObject;
-        var (tip, bob) = (look.FingertipFromCentre, look.Bob);
+        // The settings' mode chooses the hand's size: "Big" helps players who find the small hand hard to see.
+        var scale = PlayerPrefs.GetInt(ModeSelection.Key) != 0 ? BigScale : 1f;
+        var (tip, bob) = (look.FingertipFromCentre * scale, look.Bob);
         // A hand hanging below a spot near the bottom edge would be cut by it: it points down from above instead.
-        var handHeight = UiBuilder.ArtSize(look.HandArt).Y;
+        var handHeight = UiBuilder.ArtSize(look.HandArt).Y * scale;
         var flipped = fingertip.Y - tip.Y - handHeight / 2 - MathF.Abs(bob.Y) < -RoomLayout.Screen.Y / 2;
         if (flipped) (tip, bob) = (tip with { Y = -tip.Y }, bob with { Y = -bob.Y });
         var hand = UiBuilder.Picture(hint.transform, "Hand", fingertip - tip, look.HandArt);
-        if (flipped) hand.transform.localScale = new Vector3(1, -1, 1);
+        hand.transform.localScale = new Vector3(scale, flipped ? -scale : scale, 1);
         var at = hand.transform.localPosition;
         hand.transform.DOLocalMove(at + bob, look.BobSeconds).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         hint.SetActive(false);

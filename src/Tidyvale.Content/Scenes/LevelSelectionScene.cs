@@ -36,15 +36,21 @@ public sealed class LevelSelectionScene
     private const float CardGap = 450f;
     private const int ParticleOrder = 10;
 
-    private sealed record Level(string Name, string Thumb, string Scene);
+    private static readonly Vector2 KindAt = new(0, -112);
+    private static readonly Vector2 ThumbSize = new(372, 272);
+    private static readonly Color LockVeil = Palette.WarmWhite with { a = 0.6f };
 
-    // The rooms store these indices in "UnlockNextMode", so the order is fixed.
+    /// <summary>A level's card: its name, a line saying what kind of level it is, its picture and its scene.</summary>
+    private sealed record Level(string Name, string Kind, string Thumb, string Scene);
+
+    // The rooms store these indices in "UnlockNextMode", so the order is fixed. The two kitchen levels differ
+    // in kind: four cleaning jobs in the hub, or the room fixed up like the bedroom.
     private static readonly Level[] Levels =
     [
-        new("Bedroom", "Art/Menu/ThumbBedroom.svg", ScenePaths.BedroomName),
-        new("Kitchen Clean-up", "Art/Menu/ThumbKitchenCleaning.svg", ScenePaths.KitchenHubName),
-        new("Washroom", "Art/Menu/ThumbWashroom.svg", ScenePaths.WashroomName),
-        new("Kitchen", "Art/Menu/ThumbKitchen.svg", ScenePaths.Kitchen),
+        new("Bedroom", "Fix up the room", "Art/Menu/ThumbBedroom.svg", ScenePaths.BedroomName),
+        new("Kitchen Chores", "Four cleaning jobs", "Art/Menu/ThumbKitchenCleaning.svg", ScenePaths.KitchenHubName),
+        new("Washroom", "Fix up the room", "Art/Menu/ThumbWashroom.svg", ScenePaths.WashroomName),
+        new("Kitchen Makeover", "Fix up the room", "Art/Menu/ThumbKitchen.svg", ScenePaths.Kitchen),
     ];
 
     private Camera _camera = null!;
@@ -77,13 +83,15 @@ public sealed class LevelSelectionScene
 
     private void BuildButtons()
     {
+        var cards = new Transform[Levels.Length];
         for (var i = 0; i < Levels.Length; i++)
         {
             var level = Levels[i];
             var x = (i - (Levels.Length - 1) / 2f) * CardGap;
-            var card = UiBuilder.Image(_canvas.transform, $"Level{i + 1}", new Vector2(x, CardY), CardSize, CardArt).transform;
+            var card = cards[i] = UiBuilder.Image(_canvas.transform, $"Level{i + 1}", new Vector2(x, CardY), CardSize, CardArt).transform;
             UiBuilder.Picture(card, "Thumb", ThumbAt, level.Thumb);
-            UiBuilder.Text(card, "Name", level.Name, NameAt, new Vector2(400, 80), 46);
+            UiBuilder.Text(card, "Name", level.Name, NameAt, new Vector2(400, 80), 42);
+            UiBuilder.Text(card, "Kind", level.Kind, KindAt, new Vector2(400, 40), 28, bold: false);
 
             _play[i] = UiBuilder.Button(card, "PlayButton", "Play", PlayAt, PlaySize, PlayArt, 50);
             Effects.Sparkles(_play[i].transform, "Sparkles", SparkleBox, ParticleOrder).transform.localPosition = new Vector3(0, -PlayAt.Y, 0);
@@ -95,6 +103,8 @@ public sealed class LevelSelectionScene
         // The lucky wheel opens over the list; it pays coins that buy the rooms' locked choices.
         _wheel = UiBuilder.IconButton(_canvas.transform, "WheelButton", WheelButtonAt, UiBuilder.ArtSize(RoundButton), RoundButton);
         UiBuilder.Picture(_wheel.transform, "Icon", new Vector2(0, 6), WheelIcon, scale: 0.14f);
+        MenuMotion.EnterStaggered(cards);
+        MenuMotion.PunchOnPress([.. _play, .. _locks, _close, _wheel]);
         _spinPanel = SpinPanel.Build(() =>
         {
             SoundManager.Instance.Click();
@@ -105,8 +115,10 @@ public sealed class LevelSelectionScene
     // The lock covers the whole card; tapping anywhere on it asks for the rewarded ad.
     private static Button BuildLock(Transform card)
     {
-        // The card's own art, darkened, so the cover follows its rounded outline.
-        var cover = UiBuilder.Panel(card, "Lock", Vector2.Zero, CardSize, CardArt, Palette.Shade);
+        // The cover catches taps over the whole card; only the picture goes behind a light veil, so the level's
+        // name and kind stay as readable as on an open card.
+        var cover = UiBuilder.Panel(card, "Lock", Vector2.Zero, CardSize, tint: Color.clear);
+        UiBuilder.Panel(cover.transform, "Veil", ThumbAt, ThumbSize, CardArt, LockVeil);
         UiBuilder.Picture(cover.transform, "Padlock", PadlockAt, LockArt);
         var badge = UiBuilder.Badge(cover.transform, "Unlock", "    Unlock", PlayAt, PlaySize, UnlockArt, 44);
         UiBuilder.Picture(badge.transform, "Video", new Vector2(-95, 5), VideoIcon, scale: 0.7f);

@@ -17,6 +17,7 @@ public sealed class MainMenuScene
     private const string SmallButton = "Art/UI/ButtonSageSmall.svg";
     private const string RoundButton = "Art/UI/ButtonRound.svg";
     private const string SettingsIcon = "Art/UI/IconSettings.svg";
+    private const string SunArt = "Art/Menu/Sun.svg";
 
     // Canvas pixels from the centre, y up: the house fills the left, so the menu stands on the lawn.
     private static readonly Vector2 TitleAt = new(440, 340);
@@ -27,6 +28,7 @@ public sealed class MainMenuScene
     private static readonly Vector2 PrivacyAt = new(440, -420);
     private static readonly Vector2 ExitAt = new(710, -420);
     private static readonly Vector2 SettingsAt = new(-860, 440);
+    private static readonly Vector2 SunAt = new(-490, 400);
     private static readonly Vector2 PlaySize = new(432, 144);
     private static readonly Vector2 ButtonSize = new(360, 120);
     private static readonly Vector2 SmallSize = new(240, 96);
@@ -51,7 +53,10 @@ public sealed class MainMenuScene
     {
         _canvas = UiBuilder.Canvas("Canvas");
         UiBuilder.FullScreen(_canvas.transform, "Background", Background);
-        UiBuilder.Picture(_canvas.transform, "Title", TitleAt, Title, scale: 0.85f);
+        var sun = UiBuilder.Picture(_canvas.transform, "Sun", SunAt, SunArt);
+        MenuMotion.Sway(sun, 12f, 3f);
+        var title = UiBuilder.Picture(_canvas.transform, "Title", TitleAt, Title, scale: 0.85f);
+        MenuMotion.Bob(title, 12f, 1.6f);
         _menu = new GameObject("MainMenu").AddComponent<MainMenu>();
     }
 
@@ -66,6 +71,8 @@ public sealed class MainMenuScene
         _exit = UiBuilder.Button(root, "ExitButton", "Exit", ExitAt, SmallSize, SmallButton, SmallLabel);
         _settings = UiBuilder.IconButton(root, "SettingsButton", SettingsAt, UiBuilder.ArtSize(RoundButton), RoundButton);
         UiBuilder.Picture(_settings.transform, "Icon", new Vector2(0, 3), SettingsIcon);
+        MenuMotion.EnterStaggered(_play, _levels, _rooms, _rate, _privacy, _exit);
+        MenuMotion.PunchOnPress(_play, _levels, _rooms, _rate, _privacy, _exit, _settings);
     }
 
     private void BuildPanels() => _panel = SettingsPanelParts.Build(_canvas.transform);

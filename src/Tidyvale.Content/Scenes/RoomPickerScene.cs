@@ -15,13 +15,23 @@ public sealed class RoomPickerScene
     private const string BackIcon = "Art/UI/IconBack.svg";
     private const string LockArt = "Art/UI/Lock.svg";
     private const string CoverArt = "Art/UI/Panel.svg";
+    private const string PlateArt = "Art/UI/Panel.svg";
+    private const string PlayBadgeArt = "Art/UI/ButtonRound.svg";
+    private const string PlayIcon = "Art/UI/IconPlay.svg";
 
     private static readonly Vector2 TitleAt = new(0, 430);
     private static readonly Vector2 BackAt = new(-860, 440);
     private static readonly Vector2 CardSize = new(480, 480);
     private static readonly Vector2 NameAt = new(0, -163);
-    private static readonly Vector2 LockAt = new(0, 60);
-    private static readonly Vector2 LockHintAt = new(0, -50);
+    private static readonly Vector2 LockAt = new(0, 90);
+    private static readonly Vector2 LockHintAt = new(0, -40);
+    private static readonly Vector2 LockHintSize = new(380, 76);
+    private static readonly Vector2 PlayBadgeAt = new(170, -60);
+    // The card art's picture area, (40,32)-(440,340) of its 480x480.
+    private static readonly Vector2 PictureAt = new(0, 54);
+    private static readonly Vector2 PictureSize = new(412, 320);
+    private static readonly Color LockVeil = Palette.WarmWhite with { a = 0.6f };
+    private static readonly ShakeParameters LockedShake = new() { strength = new Vector3(16, 0, 0), duration = 0.4f, frequency = 24f };
     private const float CardY = -10f;
     private const float CardGap = 560f;
 
@@ -66,21 +76,46 @@ public sealed class RoomPickerScene
             var card = UiBuilder.Button(cells, room.Name + "Card", "", new Vector2(x, 0), CardSize, room.Art);
             card.gameObject.AddComponent<CellView>();
             UiBuilder.Text(card.transform, "Name", room.Name, NameAt, new Vector2(400, 90), 52);
+            // What a tap on an open card does, shown on it; a locked card's lock covers it.
+            var play = UiBuilder.Picture(card.transform, "PlayBadge", PlayBadgeAt, PlayBadgeArt);
+            UiBuilder.Picture(play.transform, "Icon", new Vector2(4, 3), PlayIcon);
             _cards[i] = card;
-            if (room.LockHint is not null) _locks[i] = BuildLock(cells, room.Name + "Lock", new Vector2(x, 0), room.LockHint);
+            if (room.LockHint is null) continue;
+            _locks[i] = BuildLock(cells, room.Name + "Lock", new Vector2(x, 0), room.LockHint);
+            var badge = card.gameObject.AddComponent<OpenRoomBadge>();
+            (badge.badge, badge.roomLock) = (play.gameObject, _locks[i]);
         }
+        MenuMotion.EnterStaggered(_cards);
+        MenuMotion.PunchOnPress(_cards);
         _back = UiBuilder.IconButton(_canvas.transform, "BackButton", BackAt, UiBuilder.ArtSize(RoundButton), RoundButton);
         UiBuilder.Picture(_back.transform, "Icon", new Vector2(0, 3), BackIcon);
+        MenuMotion.PunchOnPress(_back);
     }
 
-    // The lock lies over its card, not inside it, so a tap on it never reaches the card's button.
+    // The lock lies over its card, not inside it, so a tap on it never reaches the card's button; the tap shakes
+    // the card with a soft sound, so the player sees the room is shut. A light veil keeps the room in view.
     private static GameObject BuildLock(Transform cells, string name, Vector2 at, string hint)
     {
-        // A panel darkened to a shade keeps the card's rounded outline; the room's name stays readable below.
-        var cover = UiBuilder.Panel(cells, name, at, CardSize, CoverArt, Palette.Shade);
+        var cover = UiBuilder.Panel(cells, name, at, CardSize, tint: Color.clear);
+        UiBuilder.Panel(cover.transform, "Veil", PictureAt, PictureSize, CoverArt, LockVeil);
         UiBuilder.Picture(cover.transform, "Padlock", LockAt, LockArt);
-        UiBuilder.Text(cover.transform, "Hint", hint, LockHintAt, new Vector2(420, 80), 40, Palette.WarmWhite);
+        var plate = UiBuilder.Panel(cover.transform, "HintPlate", LockHintAt, LockHintSize, PlateArt);
+        UiBuilder.Text(plate.transform, "Hint", hint, Vector2.Zero, LockHintSize, 34);
+        var tap = cover.gameObject.AddComponent<Button>();
+        tap.onClick.AddConfiguredListener(() => Locked(cover.gameObject));
         return cover.gameObject;
+    }
+
+    private static void Locked(GameObject cover)
+    {
+        SoundManager.Instance.PlayOneShotTool(ShellSounds.Clip(ShellSounds.LockTap));
+        var card = cover.transform.parent!.Find(cover.name.Replace("Lock", "Card"))!.gameObject;
+        foreach (var shaken in new[] { cover, card })
+        {
+            // A second tap restarts the shake from the card's place, never from where the last one left it.
+            Tweens.Kill(shaken.transform, complete: true);
+            Shake.Start(shaken, LockedShake);
+        }
     }
 
     private void WireEvents()

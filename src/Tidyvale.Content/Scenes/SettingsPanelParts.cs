@@ -88,9 +88,10 @@ public sealed class SettingsPanelParts
 
     private void BuildModeRow(Transform body)
     {
-        UiBuilder.Text(body, "ModeLabel", "Mode", new Vector2(LabelX - 50, ModeRow), new Vector2(180, 70), 44, alignment: Engine.Rendering.TextAnchor.MiddleLeft);
+        // The stored mode sets the size of the hint hand in the rooms; the label says so.
+        UiBuilder.Text(body, "ModeLabel", "Hint hand", new Vector2(LabelX - 50, ModeRow), new Vector2(240, 70), 44, alignment: Engine.Rendering.TextAnchor.MiddleLeft);
         var pillSize = UiBuilder.ArtSize(SmallPill);
-        var hit = UiBuilder.Panel(body, "ModeToggle", new Vector2(SwitchX + 45, ModeRow), pillSize, tint: Engine.Rendering.Color.clear);
+        var hit = UiBuilder.Panel(body, "ModeToggle", new Vector2(SwitchX + 90, ModeRow), pillSize, tint: Engine.Rendering.Color.clear);
         ModeButton = hit.gameObject.AddComponent<Button>();
         var small = UiBuilder.Badge(hit.transform, "Small", "Small", Vector2.Zero, pillSize, SmallPill, 38);
         var big = UiBuilder.Badge(hit.transform, "Big", "Big", Vector2.Zero, pillSize, BigPill, 38);
@@ -101,6 +102,8 @@ public sealed class SettingsPanelParts
 
     public void Wire()
     {
+        DimWhileSwitchedOff(SoundVolume, Sound);
+        DimWhileSwitchedOff(MusicVolume, Music);
         Panel.soundOn = Sound.On;
         Panel.soundOff = Sound.Off;
         Panel.musicOn = Music.On;
@@ -115,5 +118,12 @@ public sealed class SettingsPanelParts
         ModeButton.onClick.AddConfiguredListener(Mode.ToggleSelect);
         Close.onClick.AddConfiguredListener(Panel.Click);
         Close.onClick.AddConfiguredListener(() => Root.SetActive(false));
+        MenuMotion.PunchOnPress(Sound.Button, Music.Button, ModeButton, Close);
+    }
+
+    private static void DimWhileSwitchedOff(Slider volume, SwitchParts sound)
+    {
+        var dim = volume.gameObject.AddComponent<DimWhileOff>();
+        (dim.on, dim.group) = (sound.On, volume.gameObject.AddComponent<CanvasGroup>());
     }
 }

@@ -53,10 +53,10 @@ public static class PictureCheck
             var (inkMin, inkMax) = InkBox(item);
             if (PartlyOutside(inkMin, inkMax))
                 faults.Add($"{where}: text \"{Short(item.Text)}\" at {Box(inkMin, inkMax)} is cut by the picture's edge");
-            if (!Inside(inkMin, inkMax) || Covered(items, i, inkMin, inkMax)) continue;
+            if (!Inside(inkMin, inkMax) || SeenThroughLaterItems(items, i, inkMin, inkMax) is not { } seen) continue;
             backdrop ??= TextBackdrop.Capture(Width, Height);
             var needed = item.Bold && item.FontSize >= LargeBoldSize ? LargeBoldContrast : NormalContrast;
-            var reached = Contrast(backdrop, item.Color, inkMin, inkMax);
+            var reached = Contrast(backdrop, seen, inkMin, inkMax);
             if (reached < needed)
                 faults.Add($"{where}: text \"{Short(item.Text)}\" ({item.FontSize:0} px{(item.Bold ? " bold" : "")}) reaches {reached:0.0}:1 against what lies behind it, needs {needed:0.0}:1");
         }
@@ -64,32 +64,38 @@ public static class PictureCheck
     }
 
     /// <summary>
-    /// A text under a panel or a dimmer drawn after it is not there to be read (the menu behind a modal panel):
-    /// a later quad holds the whole text box and is solid where the text's middle is.
+    /// The text's colour as it reaches the eye through what is drawn over it later (a veil, a shade), taken
+    /// at the text's middle; null when a dimmer or a picture over the whole screen lies on it: the screen behind
+    /// a modal panel is not there to be read.
     /// </summary>
-    private static bool Covered(DrawItem[] items, int text, Vector2 min, Vector2 max)
+    private static Color? SeenThroughLaterItems(DrawItem[] items, int text, Vector2 min, Vector2 max)
     {
         var middle = (min + max) / 2f;
+        var seen = items[text].Color;
         for (var i = text + 1; i < items.Length; i++)
         {
             ref readonly var over = ref items[i];
-            if (over.Kind != DrawKind.Quad || over.Color.a < 0.3f) continue;
+            if (over.Kind != DrawKind.Quad || over.Color.a <= 0f) continue;
             var (oMin, oMax) = Bounds(over.Transform);
-            if (min.X < oMin.X || min.Y < oMin.Y || max.X > oMax.X || max.Y > oMax.Y) continue;
-            if (over.Texture is null || AlphaAt(over, middle) >= 0.5f) return true;
+            if (middle.X < oMin.X || middle.Y < oMin.Y || middle.X > oMax.X || middle.Y > oMax.Y) continue;
+            var colour = over.Texture is null ? over.Color : over.Color * TexelAt(over, middle);
+            if (colour.a <= 0.02f) continue;
+            var wholePicture = oMax.X - oMin.X >= Screen.ReferenceWidth - EdgeSlack && oMax.Y - oMin.Y >= Screen.ReferenceHeight - EdgeSlack;
+            if (wholePicture && colour.a >= 0.3f) return null;
+            seen = Color.Lerp(seen, colour with { a = seen.a }, colour.a);
         }
-        return false;
+        return seen;
     }
 
-    /// <summary>The texture's alpha under a picture point (the quad's transform inverted into its source rectangle).</summary>
-    private static float AlphaAt(in DrawItem item, Vector2 point)
+    /// <summary>The texture's colour under a picture point (the quad's transform inverted into its source rectangle).</summary>
+    private static Color TexelAt(in DrawItem item, Vector2 point)
     {
-        if (!Matrix3x2.Invert(item.Transform, out var inverse)) return 0f;
+        if (!Matrix3x2.Invert(item.Transform, out var inverse)) return Color.clear;
         var uv = Vector2.Transform(point, inverse);
         var tex = item.Texture!;
         var x = (int)(item.Source.X + uv.X * item.Source.Width);
         var y = (int)(item.Source.Y + (1f - uv.Y) * item.Source.Height);
-        return tex.GetPixel32(Math.Clamp(x, 0, tex.width - 1), Math.Clamp(y, 0, tex.height - 1)).a / 255f;
+        return tex.GetPixel32(Math.Clamp(x, 0, tex.width - 1), Math.Clamp(y, 0, tex.height - 1)).ToColor();
     }
 
     /// <summary>The contrast that <see cref="PassingShare"/> of the backdrop's pixels in the box give the text's colour.</summary>

@@ -1,0 +1,17 @@
+namespace Tidyvale.Content.Scenes;
+
+/// <summary>Dims a control (a volume slider) while the switch it belongs to shows off: turning a sound off greys its volume.</summary>
+public sealed class DimWhileOff : MonoBehaviour
+{
+    public const float DimmedAlpha = 0.4f;
+
+    /// <summary>The switch's "on" picture: the control is bright while it shows.</summary>
+    public GameObject? on;
+    public CanvasGroup? group;
+
+    protected override void LateUpdate()
+    {
+        if (on is null || group is null) return;
+        group.alpha = on.activeSelf ? 1f : DimmedAlpha;
+    }
+}
