@@ -19,6 +19,7 @@ public sealed class AttributionService
     private readonly SdkThread _thread;
     private readonly object _gate = new();
     private string? _preInitKey;
+    private volatile string? _startedWith;
 
     private AttributionService(GameRuntime runtime, StandInWorld world)
     {
@@ -33,7 +34,7 @@ public sealed class AttributionService
     public JsonLinesFile Sent { get; }
 
     /// <summary>The key the SDK was started with; null until a start succeeded.</summary>
-    public string? StartedWith { get; private set; }
+    public string? StartedWith => _startedWith;
 
     public void PreInit(string appKey)
     {
@@ -48,7 +49,7 @@ public sealed class AttributionService
             string? preInit;
             lock (_gate) preInit = _preInitKey;
             var code = IsAppKey(config.AppKey) && preInit == config.AppKey ? 0 : 1;
-            if (code == 0) StartedWith = config.AppKey;
+            if (code == 0) _startedWith = config.AppKey;
             config.InitCallback?.Invoke(code);
             if (code == 0) config.AttributionCallback?.Invoke(0, "{\"network\":\"Organic\",\"campaign\":\"\"}");
         }, 0.2);

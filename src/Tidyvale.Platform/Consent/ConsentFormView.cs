@@ -16,6 +16,7 @@ public sealed class ConsentFormView : IFrameSystem, IPointerRaycaster
 {
     private const float CardWidth = 1100, CardHeight = 700;
     private const float ButtonWidth = 460, ButtonHeight = 110, Edge = 6;
+    private const float FadeSeconds = 0.35f, Rise = 40;
 
     private static readonly Color Dim = new(0.08f, 0.05f, 0.03f, 0.6f);
     private static readonly Color Card = Color.FromHex("#FFF8EE");
@@ -32,6 +33,7 @@ public sealed class ConsentFormView : IFrameSystem, IPointerRaycaster
     private Action<FormError?>? _onDismissed;
     private int _shown;
     private bool? _pressed;
+    private float _openedAt;
 
     internal ConsentFormView(GameRuntime runtime, Action<bool, Action<FormError?>> answered)
     {
@@ -74,6 +76,7 @@ public sealed class ConsentFormView : IFrameSystem, IPointerRaycaster
         Kind = kind;
         _onDismissed = onDismissed;
         _pressed = null;
+        _openedAt = _runtime.Clock.unscaledTime;
         return ++_shown;
     }
 
@@ -117,16 +120,24 @@ public sealed class ConsentFormView : IFrameSystem, IPointerRaycaster
     private void Emit(RenderList list)
     {
         if (!IsOpen) return;
-        Quad(list, new RectangleF(0, 0, 1920, 1080), null, Dim);
-        var card = CardRect;
-        Panel(list, new RectangleF(card.X, card.Y - 12, card.Width, card.Height), 32, Shadow);
-        Panel(list, card, 32, Card);
-        Label(list, new RectangleF(card.X + 70, card.Bottom - 190, card.Width - 140, 140), Title, 42, Ink, bold: true, TextAnchor.MiddleLeft);
-        Label(list, new RectangleF(card.X + 70, card.Y + 340, card.Width - 140, 180), Purposes, 34, Ink, bold: false, TextAnchor.MiddleLeft);
-        Label(list, new RectangleF(card.X + 70, card.Y + 200, card.Width - 140, 130), Details, 26, Muted, bold: false, TextAnchor.MiddleLeft);
-        Button(list, RefuseButton, "Do not consent", Sage, SageEdge, Ink, _pressed == false);
-        Button(list, ConsentButton, "Consent", DeepSage, DeepSageEdge, Color.white, _pressed == true);
+        // Fades in and rises into place in real time: the game's time stands still while the form is up.
+        var t = Math.Clamp((_runtime.Clock.unscaledTime - _openedAt) / FadeSeconds, 0f, 1f);
+        var eased = 1f - (1f - t) * (1f - t);
+        var lift = -Rise * (1f - eased);
+        Quad(list, new RectangleF(0, 0, 1920, 1080), null, Faded(Dim, eased));
+        var card = Lifted(CardRect, lift);
+        Panel(list, new RectangleF(card.X, card.Y - 12, card.Width, card.Height), 32, Faded(Shadow, eased));
+        Panel(list, card, 32, Faded(Card, eased));
+        Label(list, new RectangleF(card.X + 70, card.Bottom - 190, card.Width - 140, 140), Title, 42, Faded(Ink, eased), bold: true, TextAnchor.MiddleLeft);
+        Label(list, new RectangleF(card.X + 70, card.Y + 340, card.Width - 140, 180), Purposes, 34, Faded(Ink, eased), bold: false, TextAnchor.MiddleLeft);
+        Label(list, new RectangleF(card.X + 70, card.Y + 200, card.Width - 140, 130), Details, 26, Faded(Muted, eased), bold: false, TextAnchor.MiddleLeft);
+        Button(list, Lifted(RefuseButton, lift), "Do not consent", Faded(Sage, eased), Faded(SageEdge, eased), Faded(Ink, eased), _pressed == false);
+        Button(list, Lifted(ConsentButton, lift), "Consent", Faded(DeepSage, eased), Faded(DeepSageEdge, eased), Faded(Color.white, eased), _pressed == true);
     }
+
+    private static Color Faded(Color c, float t) => c.WithAlpha(c.a * t);
+
+    private static RectangleF Lifted(RectangleF r, float dy) => new(r.X, r.Y + dy, r.Width, r.Height);
 
     private static void Button(RenderList list, RectangleF r, string label, Color fill, Color edge, Color text, bool pressed)
     {

@@ -22,12 +22,15 @@ public sealed class ConsentTests : IDisposable
         var controller = NewController();
         string? outcome = null;
         var formShown = false;
-        controller.GatherConsent(false, false, m => outcome = m);
+        var onMainThread = false;
+        controller.GatherConsent(false, false, m => (outcome, onMainThread) = (m, Tidyvale.Engine.Threading.MainThread.IsCurrent));
         _rig.RunUntil(() =>
         {
             formShown |= Form.IsOpen;
             return outcome is not null;
         });
+        // The SDK answers on its own thread; the flow, its store writes and the time-scale change, runs on the main thread.
+        Assert.True(onMainThread);
         return (outcome!, formShown);
     }
 

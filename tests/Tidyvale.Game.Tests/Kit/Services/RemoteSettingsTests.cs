@@ -1,5 +1,6 @@
 using Tidyvale.Engine.Threading;
 using Tidyvale.Game.NQ_Ads;
+using Tidyvale.Platform.Analytics;
 
 namespace Tidyvale.Game.Tests.Kit.Services;
 
@@ -171,5 +172,33 @@ public sealed class RemoteSettingsTests : IDisposable
         Assert.Equal((false, FetchSource.RemoteValue), (flag.Value, flag.Source));
         Assert.True(GameWorld.Logged(LogLevel.Error, "[Firebase] 1st RemoteValue of key 'flag' failed!"));
         Assert.True(GameWorld.Logged(LogLevel.Warning, "[Firebase] 2nd RemoteValue of key 'flag' is a String, not a Boolean; not used"));
+    }
+
+    [Theory]
+    [InlineData(1, ServicesLogLevel.Info)]
+    [InlineData(2, ServicesLogLevel.Error)]
+    [InlineData(null, ServicesLogLevel.Error)]
+    public void The_services_log_at_info_only_with_the_kits_logs_on(int? useLogs, ServicesLogLevel level)
+    {
+        if (useLogs is { } v) PlayerPrefs.SetInt("UseLogs", v);
+
+        FirebaseInitializer.Initialize(() => { });
+
+        Assert.Equal(level, ServicesApp.Of(_rig.Runtime).LogLevel);
+    }
+
+    [Fact]
+    public void Inside_the_editor_lookups_skip_the_service_even_once_it_is_up()
+    {
+        FirebaseRemote.AddOrUpdateValue("stringvalue", "string value");
+        Start();
+        _rig.World.Services.IsEditor = true;
+
+        var local = FirebaseRemote.GetValueString("stringvalue");
+        var fetched = FirebaseRemote.GetValueString("AdsSettings");
+
+        Assert.Equal(("string value", FetchSource.DefaultValue), (local.Value, local.Source));
+        Assert.Equal(("", FetchSource.RemoteValue), (fetched.Value, fetched.Source));
+        Assert.True(GameWorld.Logged(LogLevel.Info, "[Firebase] 3rd RemoteValue of key 'AdsSettings' is '' with source 'RemoteValue'"));
     }
 }
