@@ -49,7 +49,7 @@ public static class SlotPart
             var trigger = slot.gameObject.AddComponent<BoxCollider2D>();
             (trigger.isTrigger, trigger.size) = (true, slot.rectTransform.sizeDelta * spec.HitShare);
             var placeable = slot.gameObject.AddComponent<Placeable>();
-            (placeable.target, placeable.id) = (spec.Kind, id);
+            (placeable.target, placeable.id, placeable.refusedClip) = (spec.Kind, id, ShellSounds.Clip(ShellSounds.LockTap));
 
             // The placed copy is the group's first child: the slot grows it when its part comes.
             var group = UiBuilder.Node(parts.transform, $"{spec.Name}{id}", Vector2.Zero, Vector2.Zero);

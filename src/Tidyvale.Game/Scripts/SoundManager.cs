@@ -19,6 +19,7 @@ public sealed class SoundManager : MonoBehaviour
 
     private static readonly KeptInstance<SoundManager> Kept = new();
     private readonly HashSet<ToolsSound> _reportedMissing = new();
+    private bool _stopsRoomSounds;
 
     /// <summary>A clip for a key of the sound tables, set on the scene object.</summary>
     public sealed record Clip<T>(T tools, AudioClip? clip);
@@ -68,9 +69,29 @@ public sealed class SoundManager : MonoBehaviour
     protected override void Awake()
     {
         if (!Kept.Claim(this)) return;
+        SceneManager.activeSceneChanged += StopRoomSounds;
+        _stopsRoomSounds = true;
         // In list order: a later entry for the same key replaces an earlier one.
         foreach (var entry in toolSounds) toolSoundDict[entry.tools] = entry.clip;
         foreach (var entry in voiceOvers) voiceOverDict[entry.tools] = entry.clip;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_stopsRoomSounds) SceneManager.activeSceneChanged -= StopRoomSounds;
+    }
+
+    /// <summary>
+    /// Leaving a scene stops every sound it started (a tool loop such as the floor's leak, a tool one-shot, a
+    /// voice, a victory sting), so the next scene, or the next visit of the same room, starts in silence. The
+    /// click that led away and the music play on.
+    /// </summary>
+    private void StopRoomSounds(Scene left, Scene entered)
+    {
+        loopAudioSource?.Stop();
+        toolAudioSource?.Stop();
+        voiceOverSource?.Stop();
+        victoryAudioSource?.Stop();
     }
 
     protected override void Start()

@@ -21,6 +21,7 @@ internal static class BedroomSofaTools
     // On the floor left of the sofa, clear of the lid, the books and the curtains.
     private static readonly Vector2 ToolHome = new(-280, -210);
 
+    private const float PulledAlpha = 0.45f;
     private static readonly ToolPart.Spec Pliers = new(PliersName, RoomLayout.Tools + "Pliers.svg", ToolHome, 0.7f, ToolType.Plier, "P", nameof(AnimationEventManager.PlierAnimationComplete));
     private static readonly ToolPart.Spec Cutter = new(CutterName, RoomLayout.Tools + "Cutter.svg", ToolHome, 0.7f, ToolType.Web, "C", nameof(AnimationEventManager.WireCutterAnimationComplete));
     private static readonly ToolPart.Spec Sack = new(SackName, RoomLayout.Tools + "Sack.svg", ToolHome, 0.6f, ToolType.Sack, "SP", nameof(AnimationEventManager.SackAnimationComplete));
@@ -63,7 +64,12 @@ internal static class BedroomSofaTools
     private static Action PliersStep(BedroomSceneParts parts, SofaWorking sofa, Image[] stuffing, Image[] tears, Action next)
     {
         Image[] spots = [stuffing[0], stuffing[1], tears[0], tears[1]];
-        for (var i = 0; i < spots.Length; i++) ToolPart.MarkCrack(spots[i].gameObject, ToolType.Plier, i + 1);
+        for (var i = 0; i < spots.Length; i++)
+        {
+            ToolPart.MarkCrack(spots[i].gameObject, ToolType.Plier, i + 1);
+            // A pulled spot shows it at once: the torn bit thins out.
+            WorkedTarget.Add(spots[i].gameObject, spots[i].GetComponent<BoxCollider2D>()!, spots[i], PulledAlpha);
+        }
 
         var foamImage = UiBuilder.Picture(tears[2].transform, "Foam", FoamInTear, Art + "SofaStuffing.svg", FoamScale);
         foamImage.color = Palette.WarmWhite;
@@ -76,7 +82,7 @@ internal static class BedroomSofaTools
         tool.Tool.foam = foam;
         // With the old stuffing pulled out, its colour fades from the arms.
         tool.Relays.plierAnimationComplete.AddConfiguredListener(sofa.FadingColor);
-        return Step(parts, tool.Go, "SofaPliersHint", spots[0], tool.Relays.plierAnimationComplete, next);
+        return Step(parts, tool.Go, "SofaPliersHint", spots, tool.Relays.plierAnimationComplete, next);
     }
 
     /// <summary>The wire cutter on the four broken springs poking out of the sofa.</summary>
@@ -94,7 +100,7 @@ internal static class BedroomSofaTools
         }
         var tool = ToolPart.Build<WireCutter>(parts.Stage.Canvas, parts.Stage.Tools, Cutter, Springs.Length);
         tool.Tool.wireCutterCollider = wires;
-        return Step(parts, tool.Go, "SofaCutterHint", springs[0].GetComponent<Image>()!, tool.Relays.cutterAnimationComplete, next);
+        return Step(parts, tool.Go, "SofaCutterHint", springs.Select(s => s.GetComponent<Image>()!).ToArray(), tool.Relays.cutterAnimationComplete, next);
     }
 
     /// <summary>The sack over the two holes in the arms; when both are patched the sofa settles.</summary>
@@ -110,20 +116,24 @@ internal static class BedroomSofaTools
         }
         var tool = ToolPart.Build<Sack>(parts.Stage.Canvas, parts.Stage.Tools, Sack, holes.Length);
         tool.Relays.sackAnimationComplete.AddConfiguredListener(sofa.PlaySackAnimation);
-        return Step(parts, tool.Go, "SofaSackHint", holes[0], tool.Relays.sackAnimationComplete, next);
+        return Step(parts, tool.Go, "SofaSackHint", holes, tool.Relays.sackAnimationComplete, next);
     }
 
     /// <summary>The water spray over the stains: each stain sprayed fades.</summary>
     private static Action WaterStep(BedroomSceneParts parts, Transform cracks, Action next)
     {
         var spray = SprayPart.Build(parts.Stage.Canvas, cracks, parts.Stage.Tools, WaterSpray, Stains);
-        return Step(parts, spray.Go, "SofaWaterHint", spray.Points[0].GetComponent<Image>()!, spray.Spray.sprayingComplete, next);
+        return Step(parts, spray.Go, "SofaWaterHint", spray.Points.Select(p => p.GetComponent<Image>()!).ToArray(), spray.Spray.sprayingComplete, next);
     }
 
-    /// <summary>A step: its tool and a hint on its first target are shown; its completion hides both and starts the next.</summary>
-    private static Action Step(BedroomSceneParts parts, GameObject tool, string hintName, Image firstTarget, SceneEvent done, Action next)
+    /// <summary>
+    /// A step: its tool and a hint on its first target are shown, the hint moving on to the next target still to
+    /// do as each is worked; its completion hides both and starts the next.
+    /// </summary>
+    private static Action Step(BedroomSceneParts parts, GameObject tool, string hintName, IReadOnlyList<Image> targets, SceneEvent done, Action next)
     {
-        var hint = parts.Stage.Hint(hintName, firstTarget.rectTransform.anchoredPosition);
+        var hint = parts.Stage.Hint(hintName, targets[0].rectTransform.anchoredPosition);
+        hint.AddComponent<HintFollow>().targets = targets.Select(t => (Collider2D)t.GetComponent<BoxCollider2D>()!).ToList();
         tool.SetActive(false);
         done.AddConfiguredListener(() =>
         {

@@ -25,6 +25,7 @@ public sealed class BedRoomController : MonoBehaviour
     public const float PopupDelaySeconds = 2f;
     public const float CharacterFadeSeconds = 1f;
     public const float BeforePictureFadeSeconds = 2f;
+    public const float DrainSeconds = 0.5f;
 
     private static readonly PerRun<BedRoomController> Current = new();
 
@@ -132,10 +133,42 @@ public sealed class BedRoomController : MonoBehaviour
         });
     }
 
+    /// <summary>
+    /// The window's glass is whole once its parts are in: the cracked panes give way to the clean window and
+    /// the wind stops, before the popup that says so.
+    /// </summary>
+    public void ShowWindowWhole()
+    {
+        if (brokenWindowImg is not null) brokenWindowImg.enabled = false;
+        cleanWindow?.SetActive(true);
+        windLines?.SetActive(false);
+    }
+
+    /// <summary>The leak is fixed: the water in the floor drains away, and only then <paramref name="then"/> runs.</summary>
+    public void DrainFloor(Action then)
+    {
+        if (floorWater is null || !floorWater.activeSelf)
+        {
+            then();
+            return;
+        }
+        var water = floorWater.GetComponent<Image>();
+        if (water is null)
+        {
+            floorWater.SetActive(false);
+            then();
+            return;
+        }
+        water.DOFade(0f, DrainSeconds).OnComplete(() =>
+        {
+            floorWater.SetActive(false);
+            then();
+        });
+    }
+
     public void SetWindow()
     {
-        brokenWindowImg!.enabled = false;
-        cleanWindow?.SetActive(true);
+        ShowWindowWhole();
         shiveringLines?.SetActive(false);
         leftCurtainImg!.sprite = leftCurtain[currentSelectedCurtain];
         rightCurtainImg!.sprite = rightCurtain[currentSelectedCurtain];

@@ -16,6 +16,10 @@ public sealed class Dragging : MonoBehaviour, IPointerDownHandler, IBeginDragHan
     public enum Movement { Smooth = 0, Fast = 1 }
 
     private const float ReturnSeconds = 1f;
+    // A refused drop: a short, fading sideways shake in canvas pixels before the way home.
+    private static readonly Vector3 RefusalShake = new(14f, 0f, 0f);
+    private const float RefusalSeconds = 0.35f;
+    private const float RefusalFrequency = 24f;
 
     public bool worldSpaceCanvas;
     public bool draggable = true;
@@ -44,6 +48,7 @@ public sealed class Dragging : MonoBehaviour, IPointerDownHandler, IBeginDragHan
 
     private Tween? _punch;
     private Tween? _returnMove;
+    private Tween? _refusal;
     private bool _dropPending;
 
     protected override void Awake()
@@ -65,6 +70,8 @@ public sealed class Dragging : MonoBehaviour, IPointerDownHandler, IBeginDragHan
         // Taking the tool up again ends its way back, or the two would pull it in opposite directions.
         _returnMove?.Kill();
         _returnMove = null;
+        _refusal?.Kill();
+        _refusal = null;
         if (!punchAnimationPlayed)
         {
             punchAnimationPlayed = true;
@@ -114,6 +121,29 @@ public sealed class Dragging : MonoBehaviour, IPointerDownHandler, IBeginDragHan
             return;
         }
         _returnMove = local ? transform.DOLocalMove(LocalPosition, ReturnSeconds) : transform.DOMove(StartPosition, ReturnSeconds);
+    }
+
+    /// <summary>
+    /// The place it was dropped on does not take it (a part over another part's slot): it shakes where it was
+    /// let go, with <paramref name="sound"/> (a soft one), and only then goes home as on any release.
+    /// </summary>
+    public void RefuseDrop(AudioClip? sound)
+    {
+        _returnMove?.Kill();
+        _returnMove = null;
+        _refusal?.Kill();
+        SoundManager.Instance.PlayOneShotTool(sound);
+        _refusal = Shake.Start(gameObject, new ShakeParameters
+        {
+            strength = RefusalShake,
+            duration = RefusalSeconds,
+            frequency = RefusalFrequency,
+            onComplete = () =>
+            {
+                _refusal = null;
+                MoveToStartPosition();
+            },
+        });
     }
 
     /// <summary>A press and release fire the drop once, whether or not a drag came between them.</summary>

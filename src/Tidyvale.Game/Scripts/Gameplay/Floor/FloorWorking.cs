@@ -108,7 +108,13 @@ public sealed class FloorWorking : PaintStation, IPuzzleBoard
         if (totalPieceMatched <= 0) miniGameComplete.Invoke();
     }
 
-    public void WoodPlacing() => BedRoomPopup.Next(() => floorPieces!.SetActive(true));
+    /// <summary>The leak is fixed: the water drains from the hole, then the popup leads to the new boards.</summary>
+    public void WoodPlacing()
+    {
+        void Popup() => BedRoomPopup.Next(() => floorPieces!.SetActive(true));
+        if (BedRoomController.Instance is { } room) room.DrainFloor(Popup);
+        else Popup();
+    }
 
     public void FloorRepaired()
     {

@@ -113,6 +113,7 @@ public sealed class WindowWorking : PaintStation
     public void WindowRepairComplete()
     {
         rubsheetManager!.gameObject.SetActive(false);
+        BedRoomController.Instance?.ShowWindowWhole();
         windowRepairComplete.Invoke();
         BedRoomPopup.Next(null);
     }
@@ -156,8 +157,10 @@ public sealed class WindowWorking : PaintStation
         GrowIn(leftCurtain!, style[1]);
     }
 
+    /// <summary>A style chosen while the last one still grows in starts its own scale-in from the top.</summary>
     private static void GrowIn(Image image, Sprite sprite)
     {
+        Tweens.Kill(image.transform);
         image.transform.localScale = new Vector3(1f, 0f, 1f);
         image.sprite = sprite;
         image.enabled = true;
