@@ -202,4 +202,26 @@ public sealed class ConsentTests : IDisposable
         _rig.Pointer.Click(new Vector2(100, 100));
         Assert.Equal(1, clicks);
     }
+
+    [Fact]
+    public void While_the_form_waits_for_an_answer_the_kits_consent_watchdog_stands_still_and_the_answer_starts_the_networks()
+    {
+        _rig.Script.Consent.Region = "EEA";
+        _rig.Script.Consent.Answer = "None";
+        var facade = Tidyvale.Content.Kit.AdsManagerObject.Build();
+        facade.Initialize();
+        _rig.RunUntil(() => Form.IsOpen);
+
+        _rig.Step(40 * 60);
+        Assert.False(GameWorld.Logged(LogLevel.Info, "[Consent] Consent Skipped"));
+        Assert.False(_rig.StandIns.Max.IsStarted);
+
+        var button = Form.ConsentButton;
+        _rig.Pointer.Click(new Vector2(button.X + button.Width / 2, button.Y + button.Height / 2));
+        _rig.Step(120);
+
+        Assert.True(GameWorld.Logged(LogLevel.Info, "[Consent] Consent Obtained Successfully"));
+        Assert.True(_rig.StandIns.Max.IsStarted);
+        Assert.Equal(1f, Time.timeScale);
+    }
 }

@@ -185,4 +185,20 @@ public sealed class RevenueTests : IDisposable
         Assert.Equal(2, Events.Count);
         Assert.All(Events, e => Assert.Equal(facade.InterstitialID, (string?)e["parameters"]!["ad_unit_name"]));
     }
+
+    [Fact]
+    public void The_forwarder_starts_its_SDK_with_the_first_facade_object_and_a_later_copy_starts_nothing()
+    {
+        AdsManagerObject.Build();
+        _rig.Step(30);
+        var first = AttributionIntitlize.instance;
+
+        AdsManagerObject.Build();
+        _rig.Step(30);
+
+        Assert.NotNull(first);
+        Assert.Same(first, AttributionIntitlize.instance);
+        Assert.Single(Debug.Entries, e => e.Message == "Attribution: starting the SDK");
+        Assert.Equal(AdsManagerObject.AttributionAppKey, AttributionService.Of(_rig.Runtime).StartedWith);
+    }
 }
