@@ -31,7 +31,9 @@ internal sealed class GameWindow : IDisposable
 
     public static GameWindow? Open()
     {
-        if (!DisplayProbe.Available(out var reason))
+        // Held until the window has its own connection, so the display cannot reset in between.
+        using var probe = DisplayProbe.Connect(out var reason);
+        if (probe is null)
         {
             EngineDebug.LogError($"The window cannot open: {reason}. Without a display, run the game under xvfb-run");
             return null;
