@@ -72,12 +72,20 @@ public sealed class RoomStage
         return (hint, tap);
     }
 
-    /// <summary>A labelled development button that finishes an area at once; none in a player's build (null then).</summary>
+    /// <summary>
+    /// A labelled development button that finishes an area at once; none in a player's build (null then).
+    /// It works once: its hint may show again while the area is under way, and a second finish would
+    /// open the area's last popup twice.
+    /// </summary>
     public Button? DevShortcut(Transform parent, string name, string label, Vector2 position, Action finish)
     {
         if (!IsDevelopment) return null;
         var button = UiBuilder.Button(parent, name, label, position, DevButtonSize, RoomLayout.Ui + "ButtonCoralSmall.svg", 34);
-        button.onClick.AddConfiguredListener(finish);
+        button.onClick.AddConfiguredListener(() =>
+        {
+            button.gameObject.SetActive(false);
+            finish();
+        });
         return button;
     }
 }

@@ -66,4 +66,20 @@ public sealed class DialogueManagerTests : IDisposable
         });
         Assert.Equal(asset.dialogues.Length, asset.dialogues.Select(d => d.clip!.key).Distinct().Count());
     }
+
+    [Fact]
+    public void ARoomsRange_KeepsItsPopupsOffTheNextRoomsEntries_UntilAnotherRoomSetsTheCursor()
+    {
+        _dialogue.SetRoomRange(0, 1);
+        _dialogue.SetDialogueValue(1);
+
+        Assert.Equal("two", _dialogue.GetMessage());
+        Assert.Equal("", _dialogue.GetMessage());
+        Assert.Equal(2, _dialogue._currentDialogue);
+        Assert.True(Debug.Contains(LogLevel.Error, "this room's entries are 0 to 1"));
+
+        // The next room starts at its own first entry, outside the range, and reads on as before.
+        _dialogue.SetDialogueValue(2);
+        Assert.Equal("three", _dialogue.GetMessage());
+    }
 }

@@ -23,6 +23,7 @@ public sealed class BedroomScene
         ShellServices.Build();
         var controller = new GameObject("BedRoomController").AddComponent<BedRoomController>();
         controller.dialogueManager = DialogueAsset.Shared;
+        controller.dialogueManager.SetRoomRange(BedroomDialogue.Intro, BedroomDialogue.LevelEnd);
         var stage = RoomStage.Build(camera, PopupPart.Look.Default, TransitionBarPart.Look.Default);
         controller.fillAmount = stage.TransitionBar;
         var parts = new BedroomSceneParts(stage, controller, controller.dialogueManager);

@@ -18,6 +18,8 @@ public sealed class DialogueManager
     /// <summary>The next entry's index; kept for the run, never saved.</summary>
     public int _currentDialogue;
 
+    private (int First, int Last)? _room;
+
     /// <summary>
     /// The current entry's message, its voice started (heard only while sound is on). Past the end of
     /// the list there is no message: the error is logged and the popup shows an empty text, so the room
@@ -25,6 +27,11 @@ public sealed class DialogueManager
     /// </summary>
     public string GetMessage()
     {
+        if (_room is { } room && (_currentDialogue < room.First || _currentDialogue > room.Last))
+        {
+            Debug.LogError($"Dialogue {_currentDialogue} asked for, but this room's entries are {room.First} to {room.Last}");
+            return "";
+        }
         if (_currentDialogue < 0 || _currentDialogue >= dialogues.Length)
         {
             Debug.LogError($"Dialogue {_currentDialogue} asked for, but the list holds {dialogues.Length} entries");
@@ -36,7 +43,19 @@ public sealed class DialogueManager
         return entry.message;
     }
 
-    public void ResetValue() => _currentDialogue = 0;
+    public void ResetValue() => SetDialogueValue(0);
 
-    public void SetDialogueValue(int currentDialogue) => _currentDialogue = currentDialogue;
+    /// <summary>Moves the cursor; a value outside the room's entries is another room starting, which ends the room's range.</summary>
+    public void SetDialogueValue(int currentDialogue)
+    {
+        if (_room is { } room && (currentDialogue < room.First || currentDialogue > room.Last)) _room = null;
+        _currentDialogue = currentDialogue;
+    }
+
+    /// <summary>
+    /// The entries of the room being built: until another room sets the cursor outside them, no popup
+    /// takes an entry past <paramref name="last"/> (a surplus popup shows no text, with a log line), so
+    /// another room's lines never appear in this one.
+    /// </summary>
+    public void SetRoomRange(int first, int last) => _room = (first, last);
 }
