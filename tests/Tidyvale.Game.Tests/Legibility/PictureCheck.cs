@@ -54,7 +54,7 @@ public static class PictureCheck
             if (PartlyOutside(inkMin, inkMax))
                 faults.Add($"{where}: text \"{Short(item.Text)}\" at {Box(inkMin, inkMax)} is cut by the picture's edge");
             if (!Inside(inkMin, inkMax) || SeenThroughLaterItems(items, i, inkMin, inkMax) is not { } seen) continue;
-            backdrop ??= TextBackdrop.Capture(Width, Height);
+            backdrop ??= ScreenCapture.CaptureScreenshotAsTexture(Width, Height, CaptureOptions.WithoutText);
             var needed = item.Bold && item.FontSize >= LargeBoldSize ? LargeBoldContrast : NormalContrast;
             var reached = Contrast(backdrop, seen, inkMin, inkMax);
             if (reached < needed)
