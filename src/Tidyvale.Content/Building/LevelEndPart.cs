@@ -1,8 +1,9 @@
 namespace Tidyvale.Content.Building;
 
 /// <summary>
-/// A level's end: the before picture (the screenshot of the untouched room) fades in over the restored room,
-/// its bar runs, and then the level-complete panel offers its exits.
+/// A level's end, its payoff: the restored room stays in view with the happy character, the before picture
+/// (the screenshot of the untouched room) fades in beside it as a framed photo, its bar runs, and then the
+/// level-complete panel offers its exits with a burst of confetti, clear of the photo and the character.
 /// </summary>
 public static class LevelEndPart
 {
@@ -21,31 +22,65 @@ public static class LevelEndPart
     /// <summary>The before picture's canvas group (alpha 0; its object holds the disabled bar) and the hidden panel.</summary>
     public sealed record Parts(CanvasGroup BeforePicture, FillAmount BeforeBar, GameObject Panel);
 
-    private static readonly Vector2 BeforeLabelAt = new(0, 440);
-    private static readonly Vector2 BeforeBarAt = new(0, -440);
+    // The photo: the screenshot at a third of its size in a white frame with a wide bottom edge for its label,
+    // tilted a little, high on the left where the restored room has only wall.
+    private const float PhotoScale = 0.3f;
+    private static readonly Vector2 PhotoAt = new(-630, 290);
+    private const float PhotoTilt = -4f;
+    private const float FrameWidth = 14f;
+    private const float FrameBottom = 62f;
+    private static readonly Vector2 BeforeBarAt = new(0, -250);
+    private const float BeforeBarScale = 0.8f;
+    private static readonly Vector2 PanelAt = new(60, -70);
     private static readonly Vector2 TitleAt = new(0, 170);
+    private const float PanelShade = 0.25f;
+    private const int ConfettiOrder = 30;
     private static readonly Vector2 ButtonSize = new(360, 120);
     private const int ButtonTextSize = 48;
 
     public static Parts Build(Transform ui, Look look, IReadOnlyList<Exit> exits)
     {
-        var picture = UiBuilder.FullScreen(ui, "BeforePicture", tint: Color.white);
-        picture.raycastTarget = false;
-        var room = picture.gameObject.AddComponent<CanvasGroup>();
-        (room.alpha, room.blocksRaycasts) = (0f, false);
-        UiBuilder.Text(picture.transform, "BeforeLabel", "Before", BeforeLabelAt, new Vector2(600, 110), 80, Palette.WarmWhite);
-        var fill = UiBuilder.Bar(picture.transform, "BeforeBar", BeforeBarAt, look.TrackArt, look.FillArt, 0f);
-        var bar = picture.gameObject.AddComponent<FillAmount>();
-        (bar.filler, bar.speed, bar.LoadingBarOBJ) = (fill, look.BeforeBarSpeed, TransitionBarPart.Appear(fill.transform.parent!.gameObject));
-        bar.enabled = false;
-
-        var screen = UiBuilder.FullScreen(ui, PanelName, tint: Palette.Shade);
-        var panel = UiBuilder.Image(screen.transform, "Panel", Vector2.Zero, UiBuilder.ArtSize(look.PanelArt), look.PanelArt);
+        var (picture, bar) = BuildPhoto(ui, look);
+        var screen = UiBuilder.FullScreen(ui, PanelName, tint: Palette.Shade with { a = PanelShade });
+        var panel = UiBuilder.Image(screen.transform, "Panel", PanelAt, UiBuilder.ArtSize(look.PanelArt), look.PanelArt);
         UiBuilder.Text(panel.transform, "Title", look.Title, TitleAt, new Vector2(700, 110), 64);
         foreach (var exit in exits)
             UiBuilder.Button(panel.transform, exit.Name, exit.Label, exit.At, ButtonSize, exit.Art, ButtonTextSize).onClick.AddConfiguredListener(exit.Go);
+        var confetti = Effects.Confetti(ui, "LevelEndConfetti", ConfettiOrder);
+        confetti.transform.localPosition = new Vector3(PanelAt.X, 380f, 0f);
         screen.gameObject.SetActive(false);
-        bar.onComplete.AddConfiguredListener(() => screen.gameObject.SetActive(true));
-        return new Parts(room, bar, screen.gameObject);
+        bar.onComplete.AddConfiguredListener(() =>
+        {
+            screen.gameObject.SetActive(true);
+            confetti.Play();
+        });
+        return new Parts(picture, bar, screen.gameObject);
     }
+
+    /// <summary>The photo (alpha 0, its bar disabled): the picture itself carries the group, the frame and the bar.</summary>
+    private static (CanvasGroup Picture, FillAmount Bar) BuildPhoto(Transform ui, Look look)
+    {
+        var size = RoomLayout.Screen * PhotoScale;
+        var photo = UiBuilder.Image(ui, "BeforePicture", PhotoAt, size, tint: Color.white);
+        photo.raycastTarget = false;
+        photo.transform.localEulerAngles = new Vector3(0, 0, PhotoTilt);
+        var room = photo.gameObject.AddComponent<CanvasGroup>();
+        (room.alpha, room.blocksRaycasts) = (0f, false);
+        // The frame lies over the picture's edges, so it fades with it; the wide bottom edge holds the label.
+        var half = size / 2;
+        Frame(photo.transform, "FrameTop", new Vector2(0, half.Y - FrameWidth / 2), new Vector2(size.X, FrameWidth));
+        Frame(photo.transform, "FrameLeft", new Vector2(-half.X + FrameWidth / 2, 0), new Vector2(FrameWidth, size.Y));
+        Frame(photo.transform, "FrameRight", new Vector2(half.X - FrameWidth / 2, 0), new Vector2(FrameWidth, size.Y));
+        var bottom = Frame(photo.transform, "FrameBottom", new Vector2(0, -half.Y - FrameBottom / 2 + FrameWidth), new Vector2(size.X, FrameBottom));
+        UiBuilder.Text(bottom, "BeforeLabel", "Before", Vector2.Zero, new Vector2(size.X, FrameBottom), 40);
+        var fill = UiBuilder.Bar(photo.transform, "BeforeBar", BeforeBarAt, look.TrackArt, look.FillArt, 0f);
+        fill.transform.parent!.localScale = new Vector3(BeforeBarScale, BeforeBarScale, 1f);
+        var bar = photo.gameObject.AddComponent<FillAmount>();
+        (bar.filler, bar.speed, bar.LoadingBarOBJ) = (fill, look.BeforeBarSpeed, TransitionBarPart.Appear(fill.transform.parent!.gameObject));
+        bar.enabled = false;
+        return (room, bar);
+    }
+
+    private static Transform Frame(Transform photo, string name, Vector2 at, Vector2 size) =>
+        UiBuilder.Image(photo, name, at, size, tint: Palette.WarmWhite).transform;
 }

@@ -44,7 +44,7 @@ public static class BedroomFloorArea
         RoomLayout.Numbered(Art, "FloorClean{0}.svg", 3),
         [Color.FromHex("#D79A66"), Color.FromHex("#9C6B4A"), Color.FromHex("#C9B49A")],
         FloorAt, FloorSize, BrushDiameter: 180, OwnPixelsOnly: true,
-        new ChoiceStrip.Layout(new Vector2(0, -430), new Vector2(620, 170), 140f, new Vector2(110, 110), new Vector2(400, -430)),
+        new ChoiceStrip.Layout(new Vector2(0, -430), new Vector2(620, 170), 140f, new Vector2(110, 110), new Vector2(400, -430), Prompt: "Pick a colour for the floor"),
         SwatchName, TickName,
         new PaintStationPart.Tool(BrushName, new Vector2(760, -100), (-900, 900, -540, 100)));
 

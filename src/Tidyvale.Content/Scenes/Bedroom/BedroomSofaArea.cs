@@ -49,7 +49,7 @@ public static class BedroomSofaArea
     public static readonly PaintStationPart.Spec Paint = new("Sofa",
         RoomLayout.Numbered(Art, "SofaFixed{0}.svg", 3),
         [Color.FromHex("#E88873"), Color.FromHex("#7FAE8A"), Color.FromHex("#6FA8D6")],
-        At: Vector2.Zero, Size: null, BrushDiameter: 150, OwnPixelsOnly: true, Strip, SwatchName, TickName,
+        At: Vector2.Zero, Size: null, BrushDiameter: 150, OwnPixelsOnly: true, Strip with { Prompt = "Pick a colour for the sofa" }, SwatchName, TickName,
         // The nozzle, at (38, 35) of the 120x250 art, from the art's centre (y up).
         new PaintStationPart.Tool(SprayName, new Vector2(760, 0), default, SprayArt: RoomLayout.Tools + "SprayCan.svg", NozzleFromCentre: new Vector2(-22, 90)));
 
@@ -141,9 +141,9 @@ public static class BedroomSofaArea
         var controller = parts.Controller;
         (sofa.pillow, sofa.pillowSprites) = (controller.pillowImg, controller.pillowSprites);
         (sofa.pet, sofa.petSprites) = (controller.petImg, controller.petSprites);
-        var pillows = ChoiceStrip.Build(parts.Stage.Tools, "PillowPanel", Strip, ChoiceStrip.Pictures(RoomLayout.Numbered(Art, "Pillow{0}.svg", 3), PillowName),
+        var pillows = ChoiceStrip.Build(parts.Stage.Tools, "PillowPanel", Strip with { Prompt = "Pick a pillow" }, ChoiceStrip.Pictures(RoomLayout.Numbered(Art, "Pillow{0}.svg", 3), PillowName),
             sofa.SelectPillow, PillowTickName, sofa.PillowPlaced);
-        var pets = ChoiceStrip.Build(parts.Stage.Tools, "PetPanel", Strip, ChoiceStrip.Pictures(RoomLayout.Numbered(Art, "Pet{0}.svg", 3), PetName),
+        var pets = ChoiceStrip.Build(parts.Stage.Tools, "PetPanel", Strip with { Prompt = "Pick a pet for the sofa" }, ChoiceStrip.Pictures(RoomLayout.Numbered(Art, "Pet{0}.svg", 3), PetName),
             sofa.SelectPet, PetTickName, sofa.PetPlaced);
         pets.Tick.onClick.AddConfiguredListener(() =>
         {

@@ -22,7 +22,7 @@ public static class BedroomWallArea
         RoomLayout.Numbered(Art, "WallPaint{0}.svg", 4),
         [Color.FromHex("#B9D7B0"), Color.FromHex("#A9D4EC"), Color.FromHex("#F7C6B8"), Color.FromHex("#F5DC94")],
         WallAt, WallSize, BrushDiameter: 160, OwnPixelsOnly: false,
-        new ChoiceStrip.Layout(new Vector2(0, -430), new Vector2(760, 170), 140f, new Vector2(110, 110), new Vector2(470, -430)),
+        new ChoiceStrip.Layout(new Vector2(0, -430), new Vector2(760, 170), 140f, new Vector2(110, 110), new Vector2(470, -430), Prompt: "Pick a colour for the wall"),
         SwatchName, TickName,
         new PaintStationPart.Tool(BrushName, new Vector2(560, 60), (-900, 900, -270, 400), BucketAt: new Vector2(490, -410)));
 

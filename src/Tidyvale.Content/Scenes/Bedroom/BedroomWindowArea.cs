@@ -38,7 +38,7 @@ public static class BedroomWindowArea
     public static readonly PaintStationPart.Spec Frame = new("Window",
         RoomLayout.Numbered(Art, "WindowFrame{0}.svg", 3),
         [Color.FromHex("#FBF7EF"), Color.FromHex("#7FB6D5"), Color.FromHex("#E9A25F")],
-        At: Vector2.Zero, Size: null, BrushDiameter: 120, OwnPixelsOnly: true, Strip, SwatchName, TickName,
+        At: Vector2.Zero, Size: null, BrushDiameter: 120, OwnPixelsOnly: true, Strip with { Prompt = "Pick a colour for the window frame" }, SwatchName, TickName,
         new PaintStationPart.Tool(BrushName, new Vector2(300, 40), (-900, 900, -270, 400), BucketAt: new Vector2(300, -260), BucketScale: 0.8f));
 
     public static void Build(BedroomSceneParts parts)
@@ -163,7 +163,7 @@ public static class BedroomWindowArea
             .Select(i => new WindowWorking.Sprite2DArray { sprites = [controller.rightCurtain[i], controller.leftCurtain[i]] }).ToList();
 
         ChoiceStrip.Parts strip = null!;
-        strip = ChoiceStrip.Build(parts.Stage.Tools, "CurtainPanel", Strip, ChoiceStrip.Swatches(CurtainColors, CurtainChoiceName), window.ChangeWindowCurtain, DoneName, () =>
+        strip = ChoiceStrip.Build(parts.Stage.Tools, "CurtainPanel", Strip with { Prompt = "Pick the new curtains" }, ChoiceStrip.Swatches(CurtainColors, CurtainChoiceName), window.ChangeWindowCurtain, DoneName, () =>
         {
             strip.Holder.gameObject.SetActive(false);
             window.targetImage!.gameObject.SetActive(false);
