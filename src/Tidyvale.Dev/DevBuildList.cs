@@ -1,4 +1,5 @@
 using Tidyvale.Content;
+using Tidyvale.Dev.CleaningMode;
 using Tidyvale.Dev.Demos;
 using Tidyvale.Dev.EngineDemo;
 using Tidyvale.Dev.Practice;
@@ -15,6 +16,8 @@ public static class DevBuildList
 {
     public static SceneCatalog Create() => BuildList.Create(AddOns)
         .Add(EngineDemoScene.Path, static () => new EngineDemoScene().Build())
+        // Until the sink mode exists, the hub's first mode is the development mode, under the sink's name.
+        .Add(DevCleaningModeScene.Path, static () => new DevCleaningModeScene().Build())
         .Add(PracticeScene.Path, () =>
         {
             new PracticeScene().Build();

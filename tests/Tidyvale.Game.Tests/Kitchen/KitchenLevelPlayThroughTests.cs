@@ -1,0 +1,86 @@
+using Tidyvale.Content.Scenes.Kitchen;
+using Tidyvale.Engine.Rendering;
+using Tidyvale.Dev;
+using Tidyvale.Dev.CleaningMode;
+using Tidyvale.Game.Level_01;
+using Tidyvale.Game.Level_01.Common;
+
+namespace Tidyvale.Game.Tests.Kitchen;
+
+/// <summary>The kitchen level by pointer only: the hub, the development mode in the sink's place, and back.</summary>
+public sealed class KitchenLevelPlayThroughTests : IDisposable
+{
+    private const int LoadingFrames = 900;
+    private readonly GameWorld _world = new(() => DevBuildList.Create());
+    private readonly TestPointer _pointer;
+
+    public KitchenLevelPlayThroughTests() => _pointer = _world.Pointer;
+
+    // One pointer for the whole run: it remembers whether it is held down.
+    private TestPointer Pointer => _pointer;
+
+    public void Dispose() => _world.Dispose();
+
+    private static Vector2 At(Vector3 world) => TestPointer.ScreenOfWorld(world);
+    private static Vector3 Where(string name) => Shell.Find(name).transform.position;
+
+    private void WaitFor(Func<bool> condition, int frames = 600) => _world.Runtime.RunUntil(condition, frames);
+
+    private void Arrive(string scene)
+    {
+        WaitFor(() => Shell.ActiveScene == scene, LoadingFrames);
+        _world.Step(2);
+    }
+
+    [Fact]
+    public void FromTheHub_ThroughTheDevelopmentMode_AndBack_WithItsKeysSaved()
+    {
+        Shell.StartAt(_world, KitchenHubScene.Path);
+        Assert.False(PlayerPrefs.HasKey(KitchenProgress.CurrentModeKey));
+        Assert.True(Shell.Find("OldSink").activeInHierarchy);
+        Assert.Null(GameObject.Find("NewSink"));
+        var music = BgSoundController.Instance;
+        Assert.NotNull(music);
+
+        Pointer.Click(Shell.Find(KitchenHubScene.PlayName));
+        Arrive(DevCleaningModeScene.Path);
+        Assert.Same(music, BgSoundController.Instance);
+        var mode = EngineObject.FindObjectOfType<DevCleaningMode_Tidyvale>()!;
+        var state = mode.state!;
+
+        // The sponge onto the stain: the row fires during the drag, the clip rubs and cleans, the sponge leaves.
+        _world.Runtime.RunSeconds(0.7f);
+        Pointer.Press(At(Where(DevCleaningModeScene.SpongeName))).MoveTo(At(DevCleaningModeScene.StainAt), 10).Release();
+        Assert.True(state.Flag(DevCleaningMode_Tidyvale.SpongeFlag));
+        WaitFor(() => mode.BrushHolder!.activeSelf);
+        Assert.Equal(0f, Shell.Find("Stain").GetComponent<SpriteRenderer>()!.color.a, 2);
+
+        // The brush over the five spots: its head counts each once, then it leaves.
+        _world.Runtime.RunSeconds(0.7f);
+        var head = Shell.Find(DevCleaningModeScene.BrushTriggerName).transform.localPosition;
+        Pointer.Press(At(Where("Brush")));
+        foreach (var spot in DevCleaningModeScene.SpotsAt) Pointer.MoveTo(At(spot - head), 10).Hold(2);
+        Pointer.Release();
+        Assert.Equal(DevCleaningModeScene.SpotCount, state.Count(DevCleaningModeScene.BrushTriggerName));
+        WaitFor(() => mode.DustBin!.activeSelf);
+
+        // The rotten items into the bin, which then leaves and offers the new sinks.
+        _world.Runtime.RunSeconds(0.7f);
+        var mouth = Shell.Find("BinMouth").transform.position;
+        for (var i = 0; i < DevCleaningModeScene.ItemsAt.Length; i++)
+            Pointer.Press(At(DevCleaningModeScene.ItemsAt[i])).MoveTo(At(mouth), 10).Hold(3).Release();
+        Assert.Equal(3, state.Count(Dustbin.CounterName));
+        WaitFor(() => GameObject.Find("SinkSelection") is not null);
+
+        Pointer.Click(Shell.Find(DevCleaningModeScene.IconName(1)));
+        Pointer.Click(Shell.Find(DevCleaningModeScene.NextName));
+        Assert.Equal(1, _world.StoreOnDisk().GetInt(KitchenProgress.CurrentModeKey));
+        Assert.Equal(1, _world.StoreOnDisk().GetInt(KitchenProgress.SinkSelectedKey));
+
+        Arrive(KitchenHubScene.Path);
+        Assert.Same(music, BgSoundController.Instance);
+        Assert.Null(GameObject.Find("OldSink"));
+        Assert.Equal("Art/Kitchen/SinkNew2.svg", Shell.Find("NewSink").GetComponent<Image>()!.sprite!.name);
+        Assert.True(Shell.Find(KitchenHubScene.PlayName).activeSelf);
+    }
+}
