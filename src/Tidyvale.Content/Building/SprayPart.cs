@@ -1,5 +1,3 @@
-using ToolType = Tidyvale.Game.Gameplay.CollisionManger.ToolType;
-
 namespace Tidyvale.Content.Building;
 
 /// <summary>

@@ -1,5 +1,4 @@
 using Tidyvale.Engine.Animation;
-using ToolType = Tidyvale.Game.Gameplay.CollisionManger.ToolType;
 
 namespace Tidyvale.Content.Building;
 

@@ -1,6 +1,5 @@
 using Tidyvale.Content.Scenes;
 using Tidyvale.Engine.Animation;
-using ToolType = Tidyvale.Game.Gameplay.CollisionManger.ToolType;
 
 namespace Tidyvale.Dev.Practice;
 

@@ -1,6 +1,5 @@
 using Tidyvale.Engine.Animation;
 using Tidyvale.Engine.Events;
-using ToolType = Tidyvale.Game.Gameplay.CollisionManger.ToolType;
 
 namespace Tidyvale.Content.Scenes.Bedroom;
 
