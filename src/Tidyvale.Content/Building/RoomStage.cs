@@ -73,6 +73,25 @@ public sealed class RoomStage
     }
 
     /// <summary>
+    /// A tool step's holder on the tools layer, hidden: the room shows it when the step begins; it holds a hint
+    /// pointing at the step's first target, and the caller puts the step's tool in it.
+    /// </summary>
+    public Transform ToolStep(string name, Vector2 fingertip)
+    {
+        var holder = UiBuilder.Node(Tools, name, Vector2.Zero, Vector2.Zero);
+        HintPart.Build(holder, name + "Hint", fingertip).SetActive(true);
+        holder.gameObject.SetActive(false);
+        return holder;
+    }
+
+    /// <summary>
+    /// Runs <paramref name="next"/> a moment (real time) after the open popup is continued: a popup's Continue drops
+    /// the continuations added while it runs, so what opens another popup waits for it to close. It ends with its owner.
+    /// </summary>
+    public static void AfterPopup(GameObject owner, float seconds, Action next) =>
+        Popup.Instance!.afterClickAction.AddListener(() => Tweens.DelayedCall(seconds, next, ignoreTimeScale: true).SetOwner(owner));
+
+    /// <summary>
     /// A labelled development button that finishes an area at once; none in a player's build (null then).
     /// It works once: its hint may show again while the area is under way, and a second finish would
     /// open the area's last popup twice.

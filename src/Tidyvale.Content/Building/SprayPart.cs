@@ -16,7 +16,8 @@ public static class SprayPart
     /// <summary>One point: its name, and the picture it cleans (art, centre, scale, tint).</summary>
     public sealed record Point(string Name, string Art, Vector2 At, float Scale, Color Tint);
 
-    public sealed record Parts(GameObject Go, SprayController Spray, GameObject[] Points);
+    /// <summary>The spray tool, its behaviour, its points, and the holder of the pictures the points clean.</summary>
+    public sealed record Parts(GameObject Go, SprayController Spray, GameObject[] Points, GameObject Pictures);
 
     private const int DropletOrder = 15;
     private const string PointArt = RoomLayout.Props + "Sparkle.svg";
@@ -43,6 +44,6 @@ public static class SprayPart
         var spray = tool.AddComponent<SprayController>();
         (spray.collisionType, spray.totalWaterPoints, spray.delaySprayingComplete) = (spec.Kind, points.Count, spec.CompleteDelay);
         spray.sprayParticles = Effects.Droplets(tool.transform, spec.Nozzle, DropletOrder);
-        return new Parts(tool, spray, built);
+        return new Parts(tool, spray, built, pictures.gameObject);
     }
 }

@@ -1,10 +1,13 @@
 using Tidyvale.Content.Scenes.Bedroom;
-using Tidyvale.Engine.Scenes;
 
 namespace Tidyvale.Dev.Walkthroughs;
 
-/// <summary>The whole bedroom, from the intro's popup to the level list reached from the level-complete panel.</summary>
-public sealed class BedroomWalkthrough(Action<Vector2, bool> setPointer) : Walkthrough(setPointer)
+/// <summary>
+/// The whole bedroom, from the intro's popup out through an exit of the level-complete panel (the level list
+/// unless told otherwise) to the scene it leads to.
+/// </summary>
+public sealed class BedroomWalkthrough(Action<Vector2, bool> setPointer, string exit = BedroomLevelEnd.LevelsName, string leadsTo = ScenePaths.LevelSelection)
+    : Walkthrough(setPointer)
 {
     private const int ScrewHoldFrames = 50;
 
@@ -133,13 +136,6 @@ public sealed class BedroomWalkthrough(Action<Vector2, bool> setPointer) : Walkt
             foreach (var f in Continue()) yield return f;
         }
         yield return new AreaDone("small-items");
-        Stage = "level end";
-        foreach (var f in Continue()) yield return f;
-        foreach (var f in Until(() => GameObject.Find(BedroomLevelEnd.PanelName) is not null)) yield return f;
-        yield return new AreaDone("level-end");
-        Stage = "exit";
-        foreach (var f in Click(BedroomLevelEnd.LevelsName)) yield return f;
-        foreach (var f in Until(() => SceneManager.GetActiveScene().path == ScenePaths.LevelSelection)) yield return f;
+        foreach (var f in LevelEnd(exit, leadsTo)) yield return f;
     }
-
 }

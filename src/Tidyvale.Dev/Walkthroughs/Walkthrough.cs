@@ -32,6 +32,21 @@ public abstract class Walkthrough(Action<Vector2, bool> setPointer)
 
     public abstract IEnumerable<object?> Play();
 
+    /// <summary>
+    /// The level-end popup continued, the before picture's bar run to the level-complete panel (reported as the area
+    /// "level-end"), then out through <paramref name="exit"/> until <paramref name="leadsTo"/> is the active scene.
+    /// </summary>
+    protected IEnumerable<object?> LevelEnd(string exit, string leadsTo)
+    {
+        Stage = "level end";
+        foreach (var f in Continue()) yield return f;
+        foreach (var f in Until(() => GameObject.Find(LevelEndPart.PanelName) is not null)) yield return f;
+        yield return new AreaDone("level-end");
+        Stage = "exit";
+        foreach (var f in Click(exit)) yield return f;
+        foreach (var f in Until(() => Tidyvale.Engine.Scenes.SceneManager.GetActiveScene().path == leadsTo)) yield return f;
+    }
+
     /// <summary>The area's finishing popup is continued, then the area is reported with nothing over the repair.</summary>
     protected IEnumerable<object?> Finished(string area)
     {

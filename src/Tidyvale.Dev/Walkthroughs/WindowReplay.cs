@@ -7,6 +7,7 @@ using Tidyvale.Engine.Routines;
 using EngineDebug = Tidyvale.Engine.Logging.Debug;
 
 using Tidyvale.Content.Scenes.Bedroom;
+using Tidyvale.Content.Scenes.Washroom;
 
 namespace Tidyvale.Dev.Walkthroughs;
 
@@ -31,6 +32,7 @@ public sealed class WindowReplay : MonoBehaviour
     private static readonly Dictionary<string, Func<Action<Vector2, bool>, Walkthrough>> Rooms = new()
     {
         [BedroomScene.Path] = send => new BedroomWalkthrough(send),
+        [WashroomScene.Path] = send => new WashroomWalkthrough(send, ScenePaths.MainMenu, WashroomLevelEnd.HomeName),
     };
 
     public static void AddIfAsked(string scenePath)

@@ -28,8 +28,6 @@ public static class BedroomSmallItems
             () => EndAfterPopup(controller));
     }
 
-    // A popup's Continue drops the continuations added while it runs, so the level-end popup opens a moment later.
     private static void EndAfterPopup(BedRoomController controller) =>
-        Popup.Instance!.afterClickAction.AddListener(() =>
-            Tweens.DelayedCall(LevelEndPauseSeconds, controller.LevelComplete).SetOwner(controller.gameObject));
+        RoomStage.AfterPopup(controller.gameObject, LevelEndPauseSeconds, controller.LevelComplete);
 }
