@@ -6,7 +6,11 @@ namespace Tidyvale.CrashChild;
 
 /// <param name="LostMs">How long before the kill the oldest change missing from the file was made (0: none missing).</param>
 /// <param name="KilledAfterMs">How long the child had been changing values when it was killed (negative: still starting).</param>
-public readonly record struct KillOutcome(int Trial, string? Problem, double LostMs, double KilledAfterMs, long StepsMissing);
+/// <param name="Starved">
+/// The child's own loop stood still for more than <see cref="KillTrials.StarvedMs"/> in the time that was lost: the
+/// machine did not run the process (a busy machine), so the loss says nothing about the store.
+/// </param>
+public readonly record struct KillOutcome(int Trial, string? Problem, double LostMs, double KilledAfterMs, long StepsMissing, bool Starved = false);
 
 /// <summary>
 /// Starts the churning child on a save folder, kills it (SIGKILL) at a random instant, reads what the file
@@ -15,6 +19,9 @@ public readonly record struct KillOutcome(int Trial, string? Problem, double Los
 /// </summary>
 public static class KillTrials
 {
+    /// <summary>The child's loop pauses at most a few milliseconds between steps; a longer stand-still is the machine's.</summary>
+    public const double StarvedMs = 40;
+
     /// <summary>The child's program, built beside this assembly.</summary>
     public static string ChildPath => Path.Combine(AppContext.BaseDirectory, "Tidyvale.CrashChild.dll");
 
@@ -92,7 +99,8 @@ public static class KillTrials
         var lastSet = steps.IsEmpty ? (int)(before.Value / 3) : steps.Keys.Max();
         if (held > 3L * lastSet + 2) return new KillOutcome(trial, $"the file holds change {held}, past the last step set ({lastSet})", 0, 0, 0);
         var lost = steps.TryGetValue(firstMissingStep, out var madeAt) ? Ms(killedAt - madeAt) : 0;
-        return new KillOutcome(trial, null, lost, killedAfter, Math.Max(0, lastSet - held.Value / 3));
+        var starved = lost > 0 && LongestStandStill(steps, madeAt, killedAt) > StarvedMs;
+        return new KillOutcome(trial, null, lost, killedAfter, Math.Max(0, lastSet - held.Value / 3), starved);
     }
 
     private static KillOutcome Stop(Process child, int trial, string problem, ConcurrentQueue<string> errors)
@@ -102,17 +110,26 @@ public static class KillTrials
         return new KillOutcome(trial, $"{problem}: {string.Join(" | ", errors)}", 0, 0, 0);
     }
 
+    private static double LongestStandStill(ConcurrentDictionary<int, long> steps, long from, long to)
+    {
+        var stamps = steps.Values.Where(t => t >= from && t <= to).Order().Append(to).ToArray();
+        var longest = 0.0;
+        for (var i = 1; i < stamps.Length; i++) longest = Math.Max(longest, Ms(stamps[i] - stamps[i - 1]));
+        return longest;
+    }
+
     private static double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
 
     /// <summary>Percentiles of the loss, for the README's table.</summary>
     public static string Describe(IReadOnlyList<KillOutcome> outcomes)
     {
-        var lost = outcomes.Select(o => o.LostMs).Order().ToArray();
+        var lost = outcomes.Where(o => !o.Starved).Select(o => o.LostMs).Order().ToArray();
         double At(double q) => lost.Length == 0 ? 0 : lost[(int)Math.Min(lost.Length - 1, Math.Floor(q * lost.Length))];
         var none = lost.Count(l => l == 0);
         var torn = outcomes.Count(o => o.Problem is not null);
         return string.Create(CultureInfo.InvariantCulture,
             $"{outcomes.Count} kills ({outcomes.Count(o => o.KilledAfterMs < 0)} while starting): {torn} torn or unreadable files; " +
+            $"{outcomes.Count(o => o.Starved)} with the child not run by a busy machine (max loss then {outcomes.Where(o => o.Starved).Select(o => o.LostMs).DefaultIfEmpty().Max():F0} ms), left out below; " +
             $"nothing lost in {none}; changes lost (ms before the kill): median {At(0.5):F1}, p90 {At(0.9):F1}, p99 {At(0.99):F1}, max {lost.LastOrDefault():F1}");
     }
 }

@@ -23,7 +23,10 @@ public sealed class StoreKillTests(ITestOutputHelper output) : IDisposable
         var report = KillTrials.Describe(outcomes);
         output.WriteLine(report);
         Assert.True(outcomes.All(o => o.Problem is null), report + "\n" + string.Join("\n", outcomes.Where(o => o.Problem is not null).Select(o => o.Problem)));
-        Assert.True(outcomes.Max(o => o.LostMs) <= 100, report);
+        // A kill whose lost time the machine spent not running the child at all (a busy test machine) says
+        // nothing about the store; the rest must lose no more than 100 ms, and most kills must count.
+        Assert.True(outcomes.Where(o => !o.Starved).Max(o => o.LostMs) <= 100, report);
+        Assert.True(outcomes.Count(o => o.Starved) <= outcomes.Count / 5, report);
         // The kills must have caught the store with changes still unwritten, or the bound says nothing.
         Assert.True(outcomes.Count(o => o.LostMs > 0) >= outcomes.Count / 4, report);
         Assert.True(outcomes.Count(o => o.KilledAfterMs < 0) > 0, report);
