@@ -33,6 +33,8 @@ public sealed class RoomStage
     public Transform Tools { get; }
     public Transform Ui { get; }
     public Popup Popup { get; private set; } = null!;
+    /// <summary>The burst of confetti a room's cheer plays (set by <see cref="Open"/>).</summary>
+    public Engine.Effects.ParticleSystem? Confetti { get; private set; }
     public FillAmount TransitionBar { get; private set; } = null!;
 
     /// <summary>The stage under the scene's camera, with the room's popup and transition bar.</summary>
@@ -44,6 +46,24 @@ public sealed class RoomStage
         var stage = new RoomStage(canvas, camera);
         stage.Popup = PopupPart.Build(stage.Ui, popup);
         stage.TransitionBar = TransitionBarPart.Build(stage.Ui, bar);
+        return stage;
+    }
+
+    private const int ConfettiOrder = 20;
+    private static readonly Vector2 ConfettiAt = new(0, 300);
+
+    /// <summary>
+    /// The start of every room scene: the scene's camera, the shell's services, the stage with the room's popup
+    /// and transition bar, the room's background picture (the whole screen) and the cheer's confetti.
+    /// </summary>
+    public static RoomStage Open(string backgroundArt)
+    {
+        var camera = SceneCamera.Build();
+        Scenes.ShellServices.Build();
+        var stage = Build(camera, PopupPart.Look.Default, TransitionBarPart.Look.Default);
+        RoomLayout.Place(stage.Background, "RoomBackground", backgroundArt, 0, 0);
+        stage.Confetti = Effects.Confetti(stage.Ui, "Confetti", ConfettiOrder);
+        stage.Confetti.transform.localPosition = new Vector3(ConfettiAt, 0);
         return stage;
     }
 

@@ -11,21 +11,16 @@ public sealed class BedroomScene
 {
     public const string Path = ScenePaths.Bedroom;
     private const string Art = BedroomSceneParts.Art;
-    private const int ConfettiOrder = 20;
-    private static readonly Vector2 ConfettiAt = new(0, 300);
 
     private static readonly CharacterPart.Look Character =
         new(Art + "CharacterShivering.svg", Art + "CharacterHappy.svg", (1560, 500), Art + "ShiverLines.svg", (1540, 560));
 
     public void Build()
     {
-        var camera = SceneCamera.Build();
-        ShellServices.Build();
+        var stage = RoomStage.Open(Art + "RoomBackground.svg");
         var controller = new GameObject("BedRoomController").AddComponent<BedRoomController>();
-        controller.dialogueManager = DialogueAsset.Shared;
+        (controller.dialogueManager, controller.fillAmount, controller.particles) = (DialogueAsset.Shared, stage.TransitionBar, stage.Confetti);
         controller.dialogueManager.SetRoomRange(BedroomDialogue.Intro, BedroomDialogue.LevelEnd);
-        var stage = RoomStage.Build(camera, PopupPart.Look.Default, TransitionBarPart.Look.Default);
-        controller.fillAmount = stage.TransitionBar;
         var parts = new BedroomSceneParts(stage, controller, controller.dialogueManager);
         BuildRoom(parts);
         BedroomWallArea.Build(parts);
@@ -39,11 +34,7 @@ public sealed class BedroomScene
     private static void BuildRoom(BedroomSceneParts parts)
     {
         var (stage, controller) = (parts.Stage, parts.Controller);
-        RoomLayout.Place(stage.Background, "RoomBackground", Art + "RoomBackground.svg", 0, 0);
         controller.windLines = RoomLayout.PlaceHidden(stage.Hints, "WindLines", Art + "WindLines.svg", 680, 260).gameObject;
-        var confetti = Effects.Confetti(stage.Ui, "Confetti", ConfettiOrder);
-        confetti.transform.localPosition = new Vector3(ConfettiAt, 0);
-        controller.particles = confetti;
         var character = CharacterPart.Build(stage.Character, Character);
         (controller.characterAnim, controller.characterCanvasGrp) = (character.Animator, character.Group);
         (controller.characterSpriteSetter, controller.shiveringLines) = ([character.Swapper], character.ShiverLines);

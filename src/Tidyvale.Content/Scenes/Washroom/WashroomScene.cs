@@ -12,39 +12,26 @@ public sealed class WashroomScene
 {
     public const string Path = ScenePaths.Washroom;
     private const string Art = WashroomSceneParts.Art;
-    private const int ConfettiOrder = 20;
-    private static readonly Vector2 ConfettiAt = new(0, 300);
+    /// <summary>The washroom's popups take dialogue entries 14 to 31; the kitchen's start at 32.</summary>
+    private const int LastDialogue = 31;
 
     private static readonly CharacterPart.Look Character =
         new("Art/Bedroom/CharacterShivering.svg", "Art/Bedroom/CharacterHappy.svg", (1560, 500));
 
     public void Build()
     {
-        var camera = SceneCamera.Build();
-        ShellServices.Build();
+        var stage = RoomStage.Open(Art + "RoomBackground.svg");
         var controller = new GameObject("WashroomController").AddComponent<WashroomController>();
-        controller.dialogueManager = DialogueAsset.Shared;
-        var stage = RoomStage.Build(camera, PopupPart.Look.Default, TransitionBarPart.Look.Default);
-        controller.fillAmount = stage.TransitionBar;
+        (controller.dialogueManager, controller.fillAmount, controller.particles) = (DialogueAsset.Shared, stage.TransitionBar, stage.Confetti);
+        controller.dialogueManager.SetRoomRange(WashroomController.FirstDialogue, LastDialogue);
+        var character = CharacterPart.Build(stage.Character, Character);
+        (controller.characterAnim, controller.characterSpriteSetter) = (character.Animator, [character.Swapper]);
         var parts = new WashroomSceneParts(stage, controller, controller.dialogueManager);
-        BuildRoom(parts);
         WashroomWallArea.Build(parts);
         WashroomFloorArea.Build(parts);
         WashroomToiletArea.Build(parts);
         WashroomBathtubArea.Build(parts);
         WashroomSmallItems.Build(parts);
         WashroomLevelEnd.Build(parts);
-    }
-
-    private static void BuildRoom(WashroomSceneParts parts)
-    {
-        var (stage, controller) = (parts.Stage, parts.Controller);
-        RoomLayout.Place(stage.Background, "RoomBackground", Art + "RoomBackground.svg", 0, 0);
-        var confetti = Effects.Confetti(stage.Ui, "Confetti", ConfettiOrder);
-        confetti.transform.localPosition = new Vector3(ConfettiAt, 0);
-        controller.particles = confetti;
-        var character = CharacterPart.Build(stage.Character, Character);
-        controller.characterAnim = character.Animator;
-        controller.characterSpriteSetter = [character.Swapper];
     }
 }

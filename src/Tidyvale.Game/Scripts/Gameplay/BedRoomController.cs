@@ -100,7 +100,7 @@ public sealed class BedRoomController : MonoBehaviour
     {
         GameManager.instance.currentState = GameState.Bedroom;
         AdsManager.instance?.ShowAdaptiveBanner();
-        StartCoroutine(TakeScreenshot());
+        filePath = RoomHandOff.TakeScreenshot(this, DirtFileName);
         dialogueManager!.ResetValue();
         SoundManager.Instance.PlayOneShotTool(ToolsSound.AirFlowing, false);
         windLines?.SetActive(true);
@@ -111,27 +111,11 @@ public sealed class BedRoomController : MonoBehaviour
         ShowPopup(dialogueManager.GetMessage(), () => windowIndication?.SetActive(true));
     }
 
-    /// <summary>The untouched room, as drawn at the end of the first frame, saved as the before picture.</summary>
-    private IEnumerator TakeScreenshot()
-    {
-        filePath = System.IO.Path.Combine(Application.persistentDataPath, DirtFileName);
-        yield return new WaitForEndOfFrame();
-        BeforePicture.SaveScreen(filePath);
-    }
-
     /// <summary>
     /// Opens the room's popup; its Continue runs <paramref name="afterPopup"/> and asks for an interstitial.
     /// Continuations still waiting on the transition bar stay attached: they run when their bar is full.
     /// </summary>
-    public void ShowPopup(string message, Action? afterPopup)
-    {
-        Popup.SetText(message);
-        Popup.Instance!.afterClickAction.AddListener(() =>
-        {
-            afterPopup?.Invoke();
-            ShowInterstitialAfterContinue();
-        });
-    }
+    public void ShowPopup(string message, Action? afterPopup) => RoomHandOff.ShowPopup(message, afterPopup);
 
     /// <summary>
     /// The window's glass is whole once its parts are in: the cracked panes give way to the clean window and
@@ -267,13 +251,13 @@ public sealed class BedRoomController : MonoBehaviour
 
     public void LoadKitchen()
     {
-        UnlockNextMode(3);
+        RoomHandOff.UnlockNextMode(3);
         Loading.LoadThrough(ScenePaths.Kitchen, ScenePaths.Loading);
     }
 
     public void Load_KitchenMode_NEW()
     {
-        UnlockNextMode(1);
+        RoomHandOff.UnlockNextMode(1);
         Loading.LoadThrough(ScenePaths.KitchenHubName, ScenePaths.Loading);
     }
 
@@ -302,13 +286,6 @@ public sealed class BedRoomController : MonoBehaviour
 
     public void ShowInterstitialAfterContinue() => AdsManager.instance?.ShowAdmobInterstitial();
 
-    private static void UnlockNextMode(int value)
-    {
-        // Saves the level's own unlock too, so leaving for another room before the list opens loses nothing.
-        LevelProgress.LeadOnTo(value);
-        Debug.Log("UnlockNextMode : " + PlayerPrefs.GetInt(UnlockNextModeKey));
-    }
-
     private string NextMessage() => dialogueManager!.GetMessage();
 
     private void Cheer()
@@ -323,22 +300,9 @@ public sealed class BedRoomController : MonoBehaviour
         ShowPopup(NextMessage(), () => nextHint?.SetActive(true));
     }
 
-    /// <summary>
-    /// Runs once when the transition bar is next full. The listener takes itself off when it runs, so a popup
-    /// continued meanwhile never drops it.
-    /// </summary>
-    private void WhenBarIsFull(Action whenFull)
-    {
-        var bar = fillAmount!;
-        Action? listener = null;
-        listener = () =>
-        {
-            bar.onComplete.RemoveListener(listener!);
-            whenFull();
-        };
-        bar.onComplete.AddListener(listener);
-    }
+    /// <summary>Runs once when the transition bar is next full; a popup continued meanwhile never drops it.</summary>
+    private void WhenBarIsFull(Action whenFull) => RoomHandOff.WhenBarIsFull(fillAmount!, whenFull);
 
     /// <summary>The hand-off pause, in real time; it ends with this controller, so it never outlives the scene.</summary>
-    private void AfterPause(Action next) => Tweens.DelayedCall(PopupDelaySeconds, next, ignoreTimeScale: true).SetOwner(gameObject);
+    private void AfterPause(Action next) => RoomHandOff.AfterPause(gameObject, PopupDelaySeconds, next);
 }

@@ -11,8 +11,8 @@ namespace Tidyvale.Game.Gameplay;
 /// </summary>
 public sealed class WashroomController : MonoBehaviour
 {
-    public const string ShiveringParameter = "Shivering";
-    public const string HappyParameter = "Happy";
+    public const string ShiveringParameter = BedRoomController.ShiveringParameter;
+    public const string HappyParameter = BedRoomController.HappyParameter;
     public const string DirtFileName = "Dirt1.png";
     public const string KitchenKey = "kitchen";
     /// <summary>The washroom's popups take dialogue entries 14 on.</summary>
@@ -199,13 +199,13 @@ public sealed class WashroomController : MonoBehaviour
 
     public void Load_KitchenMode_NEW()
     {
-        UnlockNextMode(1);
+        RoomHandOff.UnlockNextMode(1);
         Loading.LoadThrough(ScenePaths.KitchenHubName, ScenePaths.Loading);
     }
 
     public void LoadKitchen()
     {
-        UnlockNextMode(3);
+        RoomHandOff.UnlockNextMode(3);
         Loading.LoadThrough(ScenePaths.Kitchen, ScenePaths.Loading);
     }
 
@@ -239,13 +239,6 @@ public sealed class WashroomController : MonoBehaviour
     public void ShowInterstitial() { }
 
     public void ShowInterstitialAfterContinue() => AdsManager.instance?.ShowAdmobInterstitial();
-
-    private static void UnlockNextMode(int value)
-    {
-        // Saves the level's own unlock too, so leaving for another room before the list opens loses nothing.
-        LevelProgress.LeadOnTo(value);
-        Debug.Log("UnlockNextMode : " + PlayerPrefs.GetInt(BedRoomController.UnlockNextModeKey));
-    }
 
     private string NextMessage() => dialogueManager!.GetMessage();
 

@@ -1,4 +1,3 @@
-using Tidyvale.Engine.Capture;
 using Tidyvale.Game.NQ_Ads;
 
 namespace Tidyvale.Game.Gameplay;
@@ -52,6 +51,14 @@ public static class RoomHandOff
     private static IEnumerator Capture(string path)
     {
         yield return new WaitForEndOfFrame();
-        BeforePicture.Save(path, ScreenCapture.CaptureScreenshotAsTexture());
+        BeforePicture.SaveScreen(path);
+    }
+
+    /// <summary>Stores where the room leads on (the level's own unlock too), and logs the value read back.</summary>
+    public static void UnlockNextMode(int value)
+    {
+        // Saves the level's own unlock too, so leaving for another room before the list opens loses nothing.
+        LevelProgress.LeadOnTo(value);
+        Debug.Log("UnlockNextMode : " + PlayerPrefs.GetInt(BedRoomController.UnlockNextModeKey));
     }
 }
