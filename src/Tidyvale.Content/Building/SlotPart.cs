@@ -2,8 +2,8 @@ namespace Tidyvale.Content.Building;
 
 /// <summary>
 /// Parts into slots: loose parts wait in the tray and each goes into its own slot (a window pane, a floor
-/// board). A slot takes only the part of its kind and number; the placed copy then grows into view and the
-/// loose part goes. Both holders start hidden.
+/// board). A slot takes only the part of its kind and number, so each part and its slot carry the same
+/// numbered mark; the placed copy then grows into view and the loose part goes. Both holders start hidden.
 /// </summary>
 public static class SlotPart
 {
@@ -55,6 +55,8 @@ public static class SlotPart
             copy.transform.localScale = Vector3.Zero;
             var part = ToolPart.Draggable(stage.Canvas, group, spec.PartName(id), spot.TrayAt, spec.PartArt, spec.PartScale);
             ToolPart.Tag(part, spec.Kind, id);
+            Mark(part.transform, id);
+            Mark(slot.transform, id);
             placeable.windowRepaired.AddConfiguredListener(() =>
             {
                 part.SetActive(false);
@@ -68,5 +70,20 @@ public static class SlotPart
         parts.SetActive(false);
         if (slotLayer is not null) slots.SetActive(false);
         return new Parts(parts, slots, placeables, loose, copies);
+    }
+
+    private const string MarkArt = RoomLayout.Ui + "ButtonRoundSage.svg";
+    private const float MarkScale = 0.45f;
+    private const int MarkTextSize = 34;
+
+    /// <summary>The number that pairs a part with its slot, on a small round badge at the thing's top-right corner.</summary>
+    private static void Mark(Transform on, int id)
+    {
+        var size = ((RectTransform)on).sizeDelta;
+        var badgeSize = UiBuilder.ArtSize(MarkArt) * MarkScale;
+        var at = new Vector2(size.X / 2 - badgeSize.X / 2, size.Y / 2 - badgeSize.Y / 2);
+        var badge = UiBuilder.Image(on, "Mark", at, badgeSize, MarkArt);
+        badge.raycastTarget = false;
+        UiBuilder.Text(badge.transform, "Number", id.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(0, 2), badgeSize, MarkTextSize);
     }
 }

@@ -36,8 +36,9 @@ public static class BedroomFloorArea
     private const float TileSize = 180f;
     private const float BoardPause = 0.8f;
 
+    // The new boards wait on free floor (right of the clothes, and above the left gap), never on the sill or the sofa.
     public static readonly SlotPart.Spec Boards = new("Board", Art + "FloorBoard.svg", Art + "FloorBoardGap.svg", ToolType.FloorWood,
-        PartScale: 0.8f, HitShare: 0.5f, [new((960, 900), new Vector2(300, -60)), new((0, 960), new Vector2(-300, -60))], BoardName, GapName);
+        PartScale: 0.8f, HitShare: 0.5f, [new((960, 900), new Vector2(410, -494)), new((0, 960), new Vector2(-570, -354))], BoardName, GapName);
 
     public static readonly PaintStationPart.Spec Paint = new("Floor",
         RoomLayout.Numbered(Art, "FloorClean{0}.svg", 3),
@@ -45,7 +46,7 @@ public static class BedroomFloorArea
         FloorAt, FloorSize, BrushDiameter: 180, OwnPixelsOnly: true,
         new ChoiceStrip.Layout(new Vector2(0, -430), new Vector2(620, 170), 140f, new Vector2(110, 110), new Vector2(400, -430), Prompt: "Pick a colour for the floor"),
         SwatchName, TickName,
-        new PaintStationPart.Tool(BrushName, new Vector2(760, -100), (-900, 900, -540, 100)));
+        new PaintStationPart.Tool(BrushName, new Vector2(450, -380), (-900, 900, -540, 100)));
 
     public static void Build(BedroomSceneParts parts)
     {

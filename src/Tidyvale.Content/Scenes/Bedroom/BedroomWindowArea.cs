@@ -31,14 +31,16 @@ public static class BedroomWindowArea
     private static readonly Vector2 DevButtonAt = new(-480, -60);
     private static readonly ChoiceStrip.Layout Strip = new(new Vector2(-480, -430), new Vector2(620, 170), 140f, new Vector2(110, 110), new Vector2(-80, -430));
 
+    // The loose panes wait on free floor (left of the books, right of the clothes), clear of the lid and the sofa.
     public static readonly SlotPart.Spec Panes = new("Pane", Art + "WindowGlassPart.svg", Art + "WindowSlot.svg", ToolType.WoodenBlock,
-        PartScale: 0.6f, HitShare: 0.5f, [new((486, 130), new Vector2(-340, -300)), new((240, 346), new Vector2(-100, -300))], PaneName, SlotName);
+        PartScale: 0.6f, HitShare: 0.5f, [new((486, 130), new Vector2(-660, -350)), new((240, 346), new Vector2(460, -460))], PaneName, SlotName);
 
     public static readonly PaintStationPart.Spec Frame = new("Window",
         RoomLayout.Numbered(Art, "WindowFrame{0}.svg", 3),
         [Color.FromHex("#FBF7EF"), Color.FromHex("#7FB6D5"), Color.FromHex("#E9A25F")],
         At: Vector2.Zero, Size: null, BrushDiameter: 120, OwnPixelsOnly: true, Strip with { Prompt = "Pick a colour for the window frame" }, SwatchName, TickName,
-        new PaintStationPart.Tool(BrushName, new Vector2(300, 40), (-900, 900, -270, 400), BucketAt: new Vector2(300, -260), BucketScale: 0.8f));
+        // The brush and its bucket wait on the free floor between the clothes and the owner, not on the sofa.
+        new PaintStationPart.Tool(BrushName, new Vector2(500, -400), (-900, 900, -480, 400), BucketAt: new Vector2(370, -440), BucketScale: 0.8f));
 
     public static void Build(BedroomSceneParts parts)
     {
@@ -58,7 +60,8 @@ public static class BedroomWindowArea
 
         var window = new GameObject("WindowWorking").AddComponent<WindowWorking>();
         window.curtainRod = controller.rodCurtainImg;
-        var panes = SlotPart.Build(stage, layer, Panes, window.PartPlaced);
+        // A placed pane goes into the window itself, so the rod and the new curtains hang in front of it.
+        var panes = SlotPart.Build(stage, layer, Panes, window.PartPlaced, placedInto: layer, placedOver: controller.brokenWindowImg.transform);
         window.totalParts = Panes.Spots.Count;
         window.curtainAnimationComplete.AddConfiguredListener(panes.Show);
         BuildPaintStation(parts, window);
