@@ -96,8 +96,10 @@ public sealed class WashroomControllerTests : IDisposable
         SceneManager.LoadScene(ScenePaths.MainMenu);
         _run.StepSeconds(WashroomController.PopupDelaySeconds + 1f);
 
+        // Had the pause outlived the room, it would have opened the bathtub's popup (taking an entry) or failed on the room's remains.
         Assert.Equal(ScenePaths.MainMenu, Shell.ActiveScene);
         Assert.Equal(cursor, dialogue._currentDialogue);
+        Assert.False(GameWorld.Logged(LogLevel.Error, "threw"));
     }
 
     [Theory]
