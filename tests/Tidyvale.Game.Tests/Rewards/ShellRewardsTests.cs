@@ -1,3 +1,4 @@
+using Tidyvale.Content.Building;
 using Tidyvale.Content.Scenes.Rewards;
 using Tidyvale.Game.Rewards;
 
@@ -46,5 +47,59 @@ public sealed class ShellRewardsTests : IDisposable
         _world.Runtime.RunUntil(() => Shell.ActiveScene == ScenePaths.Bedroom, maxFrames: 600);
 
         Assert.Equal(["ShowRectBanner", "HideBanner", "HideRectBanners", "ShowAdaptiveBanner"], ads.Calls.Take(4));
+    }
+
+    private const string StripScene = "Test/Strip";
+
+    // A strip of three swatches whose third is locked, as the bedroom's curtains are.
+    private static (Button[] choices, List<int> chosen) LockedStrip(string key, int price)
+    {
+        var canvas = UiBuilder.Canvas("Canvas");
+        var chosen = new List<int>();
+        var layout = new ChoiceStrip.Layout(new Vector2(0, -300), new Vector2(620, 170), 140f, new Vector2(110, 110), Vector2.Zero);
+        var strip = ChoiceStrip.Build(canvas.transform, "Strip", layout, ChoiceStrip.Swatches([Palette.Coral, Palette.Sage, Palette.Mustard], i => $"Choice{i + 1}"), chosen.Add, "Tick", () => { });
+        RewardLockPart.Build(strip.Choices[2], key, price);
+        strip.Holder.gameObject.SetActive(true);
+        return (strip.Choices, chosen);
+    }
+
+    [Fact]
+    public void ALockedChoice_OpensForGoodByARewardedAd_AndIsPickedAtOnce()
+    {
+        using var world = new GameWorld(() => new SceneCatalog().Add(StripScene, static () => { }).Add("Test/Again", static () => { }));
+        world.Runtime.Start(StripScene);
+        var ads = StandInAds.Create();
+        var (choices, chosen) = LockedStrip("Test_Unlocked", 60);
+        world.Step();
+
+        world.Pointer.Click(choices[2].gameObject);
+        Assert.Empty(chosen);
+        Assert.Equal(["ShowRewardedAD"], ads.Calls);
+        ads.GrantReward();
+        world.Step();
+
+        Assert.Equal([2], chosen);
+        Assert.Null(GameObject.Find(RewardLockPart.CoinName));
+        Assert.Equal(1, world.StoreOnDisk().GetInt("Test_Unlocked"));
+        world.Pointer.Click(choices[2].gameObject);
+        Assert.Equal([2, 2], chosen);
+    }
+
+    [Theory]
+    [InlineData(50, false)]
+    [InlineData(100, true)]
+    public void ALockedChoice_IsBoughtWithCoins_OnlyWhenThePlayerHasEnough(int coins, bool bought)
+    {
+        using var world = new GameWorld(() => new SceneCatalog().Add(StripScene, static () => { }));
+        world.Runtime.Start(StripScene);
+        GlobalValues.TotalCoins = coins;
+        var (_, chosen) = LockedStrip("Test_Unlocked", 60);
+        world.Step();
+
+        world.Pointer.Click(Shell.Find(RewardLockPart.CoinName));
+
+        Assert.Equal(bought ? [2] : [], chosen);
+        Assert.Equal(bought ? coins - 60 : coins, GlobalValues.TotalCoins);
+        Assert.Equal(bought, PlayerPrefs.HasKey("Test_Unlocked"));
     }
 }

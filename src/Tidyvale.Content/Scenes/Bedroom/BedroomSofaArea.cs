@@ -31,6 +31,10 @@ public static class BedroomSofaArea
     public static readonly string[] WaterTargets = Enumerable.Range(1, 4).Select(BedroomSofaTools.WaterPointName).ToArray();
     public static string SwatchName(int i) => $"SofaSwatch{i + 1}";
     public static string PillowName(int i) => $"PillowChoice{i + 1}";
+
+    /// <summary>The third pillow is a reward: a rewarded ad or coins unlock it for good.</summary>
+    public const string PillowRewardKey = "Pillow3_Unlocked";
+    public const int PillowRewardPrice = 60;
     public static string PetName(int i) => $"PetChoice{i + 1}";
 
     private const string Art = BedroomSceneParts.Art;
@@ -143,6 +147,7 @@ public static class BedroomSofaArea
         (sofa.pet, sofa.petSprites) = (controller.petImg, controller.petSprites);
         var pillows = ChoiceStrip.Build(parts.Stage.Tools, "PillowPanel", Strip with { Prompt = "Pick a pillow" }, ChoiceStrip.Pictures(RoomLayout.Numbered(Art, "Pillow{0}.svg", 3), PillowName),
             sofa.SelectPillow, PillowTickName, sofa.PillowPlaced);
+        RewardLockPart.Build(pillows.Choices[2], PillowRewardKey, PillowRewardPrice);
         var pets = ChoiceStrip.Build(parts.Stage.Tools, "PetPanel", Strip with { Prompt = "Pick a pet for the sofa" }, ChoiceStrip.Pictures(RoomLayout.Numbered(Art, "Pet{0}.svg", 3), PetName),
             sofa.SelectPet, PetTickName, sofa.PetPlaced);
         pets.Tick.onClick.AddConfiguredListener(() =>
