@@ -16,7 +16,6 @@ public sealed class FloorWorking : PaintStation, IPuzzleBoard
     private const float LidLiftY = 100f;
     private const float LidAwayX = -500f;
     private const float LidSeconds = 1f;
-    private const int BoardsToPlace = 2;
 
     private static readonly PerRun<FloorWorking> Current = new();
 
@@ -120,8 +119,11 @@ public sealed class FloorWorking : PaintStation, IPuzzleBoard
     {
         floorParts++;
         SoundManager.Instance.PlayOneShotTool(ToolsSound.Wood, false);
-        if (floorParts >= BoardsToPlace) floorRepairedComplete.Invoke();
+        if (floorParts >= BoardSlots()) floorRepairedComplete.Invoke();
     }
+
+    /// <summary>One board per slot among the floor's pieces, as the scene built them.</summary>
+    private int BoardSlots() => floorPieces?.GetComponentsInChildren<Placeable>(includeInactive: true).Length ?? 0;
 
     public void SetFloorPaint(int i)
     {

@@ -10,7 +10,6 @@ namespace Tidyvale.Game.Gameplay;
 /// </summary>
 public sealed class SofaWorking : PaintStation
 {
-    private const int Seams = 3;
     private const float FadeSeconds = 1f;
     private const float SeamCloseSeconds = 0.5f;
     private static readonly Vector3 ChoicePunch = new(0.1f, 0.1f, 0.1f);
@@ -77,7 +76,8 @@ public sealed class SofaWorking : PaintStation
             _ => null,
         };
         seamDone?.Invoke();
-        if (++_stitchingCount >= Seams) stitchingComplete.Invoke();
+        // One tear overlay per seam: the last seam of the scene's completes the stitching.
+        if (++_stitchingCount >= cutout.Length) stitchingComplete.Invoke();
         cutout[stitchNo].DOScale(new Vector3(1f, 0f, 1f), SeamCloseSeconds);
     }
 
