@@ -31,7 +31,7 @@ public static class LevelEndPart
     private const float FrameBottom = 62f;
     private static readonly Vector2 BeforeBarAt = new(0, -250);
     private const float BeforeBarScale = 0.8f;
-    private static readonly Vector2 PanelAt = new(60, -70);
+    private static readonly Vector2 PanelAt = new(100, -70);
     private static readonly Vector2 TitleAt = new(0, 170);
     private const float PanelShade = 0.25f;
     private const int ConfettiOrder = 30;
