@@ -1,12 +1,16 @@
 using Tidyvale.Content.Scenes;
 using Tidyvale.Content.Scenes.Bedroom;
 using Tidyvale.Content.Scenes.Kitchen;
+using Tidyvale.Content.Scenes.Splash;
 using Tidyvale.Content.Scenes.Washroom;
 using Tidyvale.Engine.Scenes;
 
 namespace Tidyvale.Content;
 
-/// <summary>The game's scenes in build order; the game starts at index 0, the main menu, which creates the persistent services.</summary>
+/// <summary>
+/// The game's scenes in build order. The game starts at index 0, the splash, which brings the kit; the main
+/// menu after it creates the game's persistent services.
+/// </summary>
 public static class BuildList
 {
     /// <summary>The build list; <paramref name="afterBuild"/>, when given, runs after each scene is built, with its path (development add-ons).</summary>
@@ -20,6 +24,7 @@ public static class BuildList
             build();
             afterBuild(path);
         });
+        Add(SplashScene.Path, static () => new SplashScene().Build());
         Add(MainMenuScene.Path, static () => new MainMenuScene().Build());
         Add(LoadingScene.Path, static () => new LoadingScene().Build());
         Add(LevelSelectionScene.Path, static () => new LevelSelectionScene().Build());

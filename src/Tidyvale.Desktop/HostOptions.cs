@@ -14,6 +14,10 @@ internal sealed record HostOptions
                                1920x1080 picture scaled into the window (to compare frame times)
           --dev                development run: adds the development scenes (EngineDemo, Practice), the replay and demos
           --help               show this text
+
+        Keys while playing:
+          F9                   take the game offline, and back online (the no-internet panel shows
+                               a few seconds after going offline)
         """;
 
     public string? Scene { get; init; }

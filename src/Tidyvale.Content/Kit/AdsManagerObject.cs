@@ -19,6 +19,12 @@ public static class AdsManagerObject
         ads.Applovin = go.AddComponent<AdNetworkAppLovin>();
         ads.Admob = go.AddComponent<AdNetworkAdmob>();
         ads.AdmobConsent = go.AddComponent<AdmobConsentController>();
+        KitPrefabs.Register();
+        // The no-internet panel follows the connectivity poll, so going offline shows it within a few seconds.
+        var panel = go.AddComponent<InternetPanelManager>();
+        panel.Visibility = InternetPanelManager.PopupStatus.OnUpdateLoop;
+        ads.InternetPanel = panel;
+        ads.ShowInternetPopup = true;
         // The attribution forwarder starts its SDK with this object's first frame, before any ad can pay.
         go.AddComponent<AttributionIntitlize>().AppKey = AttributionAppKey;
 

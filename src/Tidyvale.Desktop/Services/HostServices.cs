@@ -1,5 +1,7 @@
 using Tidyvale.Engine;
 using Tidyvale.Engine.Application;
+using Tidyvale.Platform.World;
+using Raylib_cs;
 using static Raylib_cs.Raylib;
 using EngineDebug = Tidyvale.Engine.Logging.Debug;
 
@@ -8,16 +10,24 @@ namespace Tidyvale.Desktop.Services;
 /// <summary>
 /// Makes the runtime's application services describe this machine (browser, language, memory, network), and
 /// carries what the game asks of the device back to the window each frame: frame rate (for the host's pacing), cursor, quitting.
+/// The network is the machine's, unless the stand-in world names one; <see cref="OfflineKey"/> takes the game
+/// offline and back, so the no-internet panel can be seen.
 /// </summary>
 internal sealed class HostServices
 {
+    /// <summary>Takes the game offline, and back to the network it had.</summary>
+    public const KeyboardKey OfflineKey = KeyboardKey.F9;
+
+    private readonly GameRuntime _runtime;
     private readonly ApplicationServices _services;
     private readonly ApplicationServices _machine;
     private NetworkReachability _lastSeenNetwork;
+    private bool _offlineByKey;
     private bool _cursorVisible = true;
 
-    private HostServices(ApplicationServices services, ApplicationServices machine)
+    private HostServices(GameRuntime runtime, ApplicationServices services, ApplicationServices machine)
     {
+        _runtime = runtime;
         _services = services;
         _machine = machine;
         _lastSeenNetwork = machine.InternetReachability;
@@ -34,8 +44,24 @@ internal sealed class HostServices
         services.SystemLanguage = machine.SystemLanguage;
         services.SystemMemorySize = machine.SystemMemorySize;
         services.InternetReachability = machine.InternetReachability;
-        return new HostServices(services, machine);
+        return new HostServices(runtime, services, machine);
     }
+
+    /// <summary>The offline key: off the network, or back to what the world or the machine says.</summary>
+    public void SwitchOffline()
+    {
+        _offlineByKey = !_offlineByKey;
+        _services.InternetReachability = _offlineByKey ? NetworkReachability.NotReachable : NetworkNow();
+        EngineDebug.Log(_offlineByKey ? $"Network: offline ({OfflineKey} to go back online)" : $"Network: back to {_services.InternetReachability}");
+    }
+
+    // The stand-in world's network when its script names one, else the machine's.
+    private NetworkReachability NetworkNow() => _runtime.FindService<StandInWorld>()?.Script.Online switch
+    {
+        true => NetworkReachability.ReachableViaLocalAreaNetwork,
+        false => NetworkReachability.NotReachable,
+        null => _lastSeenNetwork,
+    };
 
     /// <summary>The frame rate the game asked for, or <paramref name="defaultFps"/> when it asked for none.</summary>
     public int FrameRate(int defaultFps) => _services.TargetFrameRate >= 1 ? _services.TargetFrameRate : defaultFps;
@@ -43,9 +69,14 @@ internal sealed class HostServices
     /// <summary>Once a frame, before the game steps.</summary>
     public void Sync()
     {
+        if (IsKeyPressed(OfflineKey)) SwitchOffline();
         // Only a change on the machine is passed on, so a value set by hand (say "offline") stays put.
         var network = _machine.InternetReachability;
-        if (network != _lastSeenNetwork) _services.InternetReachability = _lastSeenNetwork = network;
+        if (network != _lastSeenNetwork)
+        {
+            _lastSeenNetwork = network;
+            if (!_offlineByKey) _services.InternetReachability = NetworkNow();
+        }
 
         if (_services.CursorVisible == _cursorVisible) return;
         _cursorVisible = _services.CursorVisible;

@@ -81,6 +81,9 @@ public sealed class StandInWorld : IDisposable
     /// <summary>The device's toasts, which the host draws over the game picture.</summary>
     public ToastBoard Toasts { get; } = new();
 
+    /// <summary>The system's Wi-Fi network picker.</summary>
+    public Network.WifiPicker WifiPicker { get; } = new();
+
     /// <summary>What the stand-in ad networks show on the device's screen.</summary>
     public AdScreen Ads { get; } = new();
 

@@ -2,7 +2,7 @@ using Tidyvale.Content;
 
 namespace Tidyvale.Game.Tests.Fixtures;
 
-/// <summary>The game's real scenes: started at the main menu, which creates the persistent services.</summary>
+/// <summary>The game's real scenes: started at the main menu (past the splash), which creates the persistent services.</summary>
 public static class Shell
 {
     public static GameWorld World() => new(() => BuildList.Create());
@@ -13,7 +13,7 @@ public static class Shell
     /// </summary>
     public static void StartAt(GameWorld world, string scene)
     {
-        world.Runtime.Start();
+        world.Runtime.Start(ScenePaths.MainMenu);
         world.Step();
         if (scene == ScenePaths.MainMenu) return;
         SceneManager.LoadScene(scene);

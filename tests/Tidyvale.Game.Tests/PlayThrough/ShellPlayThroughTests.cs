@@ -29,7 +29,7 @@ public sealed class ShellPlayThroughTests : IDisposable
     [Fact]
     public void FromTheMainMenu_SettingsPersist_ALevelIsUnlockedByAReward_AndTheRoomPickerLeadsBack()
     {
-        _world.Runtime.Start();
+        _world.Runtime.Start(ScenePaths.MainMenu);
         _world.Step(2);
         Assert.Equal(ScenePaths.MainMenu, Shell.ActiveScene);
 
@@ -42,7 +42,7 @@ public sealed class ShellPlayThroughTests : IDisposable
 
         _world.Restart();
         var ads = StandInAds.Create();
-        _world.Runtime.Start();
+        _world.Runtime.Start(ScenePaths.MainMenu);
         _world.Step(2);
 
         var sounds = SoundManager.Instance;

@@ -38,7 +38,7 @@ public sealed class ShellRewardsTests : IDisposable
     [Fact]
     public void TheLoadingScene_ShowsTheRectangleWhileItsBarFills_AndTheBannerWhenItGoes()
     {
-        _world.Runtime.Start();
+        _world.Runtime.Start(ScenePaths.MainMenu);
         var ads = StandInAds.Create();
         _world.Step();
         ads.Calls.Clear();

@@ -44,6 +44,9 @@ public partial class AdsManager : MonoBehaviour
     public AdNetworkAppLovin Applovin = null!;
     public AdmobConsentController AdmobConsent = null!;
 
+    /// <summary>The no-internet panel's manager.</summary>
+    public InternetPanelManager InternetPanel = null!;
+
     public string AppID = "";
     public string BannerID = "", InterstitialID = "", RewardedID = "", AppOpenID = "", MrecID = "";
     public string MaxSDKKey = "";

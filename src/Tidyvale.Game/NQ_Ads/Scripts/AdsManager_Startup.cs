@@ -23,6 +23,7 @@ public partial class AdsManager
         if (Initialized) return;
         Debug.Log("Initializing DODudaduvurove v" + Version);
         Initialized = true;
+        InternetPanel?.Initialize();
         FirebaseInitializer.Initialize(GatherConsent);
         MethodInvoker.InvokeDelayed(() => OnConsentReceived("Consent Skipped"), ConsentWatchdogSeconds, false);
     }
@@ -108,6 +109,9 @@ public partial class AdsManager
     }
 
     public void SetInternetCallback(Action<bool>? onStatusChange) => InternetChecker.SetCallback(onStatusChange);
+
+    /// <summary>Shows the no-internet panel (true) when it is allowed, or removes it (false).</summary>
+    public void ShowInternetPanel(bool value) => InternetPanel.Hide(!value);
 
     public bool isTablet => Applovin.IsTablet();
 

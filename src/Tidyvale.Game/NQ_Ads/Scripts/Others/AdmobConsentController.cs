@@ -25,7 +25,6 @@ public class AdmobConsentController : MonoBehaviour
 
     private Action<string>? m_OnComplete;
     private bool consentFlag;
-    private float lastTimeScale;
 
     /// <summary>Personalised ads are allowed (absent: yes). Read by every ad request, the networks' consent and analytics.</summary>
     public static bool isPersonalized
@@ -151,13 +150,14 @@ public class AdmobConsentController : MonoBehaviour
     {
         if (focus || !consentFlag) return;
         consentFlag = false;
-        lastTimeScale = Time.timeScale;
-        Time.timeScale = 0f;
+        // A hold rather than a bare 0: the no-internet panel may stop time too, and whichever goes last
+        // brings back the time scale from before the first.
+        GamePause.Hold(this);
         DebugAds.Log(DebugTag.AppCycle, "TimeScale : 0");
         m_OnComplete += _ =>
         {
-            Time.timeScale = lastTimeScale;
-            DebugAds.Log(DebugTag.AppCycle, $"TimeScale : {lastTimeScale}");
+            var now = GamePause.Release(this);
+            DebugAds.Log(DebugTag.AppCycle, $"TimeScale : {now}");
         };
     }
 
