@@ -83,4 +83,23 @@ public sealed class KitchenLevelPlayThroughTests : IDisposable
         Assert.Equal("Art/Kitchen/SinkNew2.svg", Shell.Find("NewSink").GetComponent<Image>()!.sprite!.name);
         Assert.True(Shell.Find(KitchenHubScene.PlayName).activeSelf);
     }
+
+    [Fact]
+    public void TheFinishedHub_LeadsToTheWashroom_WhereTheKitchenMusicStops()
+    {
+        PlayerPrefs.SetInt(KitchenProgress.CurrentModeKey, KitchenProgress.Finished);
+        Shell.StartAt(_world, KitchenHubScene.Path);
+        var kitchenMusic = BgSoundController.Instance!.GetComponent<Tidyvale.Engine.Audio.AudioSource>()!;
+        Assert.True(kitchenMusic.isPlaying);
+        Assert.False(SoundManager.Instance.music!.isPlaying);
+        Assert.Null(GameObject.Find(KitchenHubScene.PlayName));
+
+        Pointer.Click(Shell.Find(KitchenHubScene.NextName));
+        Assert.Equal(2, _world.StoreOnDisk().GetInt(LevelProgress.UnlockNextModeKey));
+        Arrive(ScenePaths.Washroom);
+
+        Assert.Null(BgSoundController.Instance);
+        Assert.False(kitchenMusic.IsAlive && kitchenMusic.isPlaying);
+        Assert.True(SoundManager.Instance.music!.isPlaying);
+    }
 }
