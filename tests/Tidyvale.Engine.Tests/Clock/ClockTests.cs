@@ -56,9 +56,11 @@ public class ClockTests
         var running = true;
         var wentBack = 0;
         var reads = 0;
+        using var reading = new ManualResetEventSlim();
         var worker = WorkerThread.Start(() =>
         {
             var last = Time.time;
+            reading.Set();
             while (Volatile.Read(ref running))
             {
                 var now = Time.time;
@@ -67,10 +69,12 @@ public class ClockTests
                 reads++;
             }
         });
-        for (var i = 0; i < 20_000; i++) rt.Step(0.01f);
+        // The frames run while the other thread reads, however late a busy machine starts it.
+        Assert.True(reading.Wait(WorkerThread.Patience));
+        for (var i = 0; i < 20_000 || (Volatile.Read(ref reads) < 1000 && i < 2_000_000); i++) rt.Step(0.01f);
         Volatile.Write(ref running, false);
         worker.Join();
         Assert.Equal(0, wentBack);
-        Assert.True(reads > 0);
+        Assert.True(reads >= 1000);
     }
 }
