@@ -236,8 +236,6 @@ public sealed class WashroomController : MonoBehaviour
         foreach (var swapper in characterSpriteSetter) swapper.Swap();
     }
 
-    public void ShowInterstitial() { }
-
     public void ShowInterstitialAfterContinue() => AdsManager.instance?.ShowAdmobInterstitial();
 
     private string NextMessage() => dialogueManager!.GetMessage();
