@@ -12,19 +12,14 @@ namespace Tidyvale.Game.Gameplay;
 /// choices, then the level end with the before picture and the exits. Work areas reach it through
 /// <see cref="Instance"/> and write their choices into its currentSelected fields.
 /// </summary>
-public sealed class BedRoomController : MonoBehaviour
+public sealed class BedRoomController : RoomController
 {
-    public const string ShiveringParameter = "Shivering";
-    public const string HappyParameter = "Happy";
     public const string DirtFileName = "Dirt.png";
     public const string WashroomKey = "washroom";
     public const string UnlockNextModeKey = "UnlockNextMode";
     public const float WindSeconds = 2f;
     public const float ShiverSeconds = 3f;
-    /// <summary>Real time between a full transition bar's cheer and the area's popup.</summary>
-    public const float PopupDelaySeconds = 2f;
     public const float CharacterFadeSeconds = 1f;
-    public const float BeforePictureFadeSeconds = 2f;
     public const float DrainSeconds = 0.5f;
 
     private static readonly PerRun<BedRoomController> Current = new();
@@ -32,19 +27,12 @@ public sealed class BedRoomController : MonoBehaviour
     /// <summary>Set when the controller is created, for this run; never cleared by the game.</summary>
     public static BedRoomController? Instance => Current.Value;
 
-    public DialogueManager? dialogueManager;
     public DialogueManager? DialogueManager => dialogueManager;
-    public FillAmount? fillAmount;
-    public ParticleSystem? particles;
 
-    public Animator? characterAnim;
     public CanvasGroup? characterCanvasGrp;
-    public SpriteSwapper[] characterSpriteSetter = [];
     public GameObject? windLines;
     public GameObject? shiveringLines;
 
-    public CanvasGroup? dirtRoom;
-    public string filePath = "";
 
     public GameObject? windowIndication;
     public GameObject? cleanWindow;
@@ -87,8 +75,6 @@ public sealed class BedRoomController : MonoBehaviour
     public Sprite[] cleanFloorSprites = [];
     public int currentSelectedFloorPaint;
 
-    public GameObject[] smallItemHolder = [];
-    public int currentSmallItem;
 
     public GameObject? tableVfx;
 
@@ -115,8 +101,6 @@ public sealed class BedRoomController : MonoBehaviour
     /// Opens the room's popup; its Continue runs <paramref name="afterPopup"/> and asks for an interstitial.
     /// Continuations still waiting on the transition bar stay attached: they run when their bar is full.
     /// </summary>
-    public void ShowPopup(string message, Action? afterPopup) => RoomHandOff.ShowPopup(message, afterPopup);
-
     /// <summary>
     /// The window's glass is whole once its parts are in: the cracked panes give way to the clean window and
     /// the wind stops, before the popup that says so.
@@ -249,60 +233,14 @@ public sealed class BedRoomController : MonoBehaviour
 
     public void LoadWashroom() => Loading.LoadThrough(ScenePaths.Washroom, ScenePaths.Loading);
 
-    public void LoadKitchen()
-    {
-        RoomHandOff.UnlockNextMode(3);
-        Loading.LoadThrough(ScenePaths.Kitchen, ScenePaths.Loading);
-    }
-
-    public void Load_KitchenMode_NEW()
-    {
-        RoomHandOff.UnlockNextMode(1);
-        Loading.LoadThrough(ScenePaths.KitchenHubName, ScenePaths.Loading);
-    }
-
     public void PlayBlowerSound() => SoundManager.Instance.PlayLoopSource(ToolsSound.Blower);
 
     public void StopLoopSource() => SoundManager.Instance.StopLoopAudioSource();
-
-    public void StopToolSound() => SoundManager.Instance.StopToolSound();
-
-    public void Click() => SoundManager.Instance.Click();
-
-    public void PlayParticles()
-    {
-        particles?.Play();
-        SoundManager.Instance.PlayOneShotTool(ToolsSound.StepComplete, false);
-    }
-
-    public void ChangeCharacterExpression()
-    {
-        foreach (var swapper in characterSpriteSetter) swapper.Swap();
-    }
 
     public void FadingCharacter() => characterCanvasGrp!.DOFade(0f, CharacterFadeSeconds);
 
     public void EnableTableVfx() => tableVfx?.SetActive(true);
 
-    public void ShowInterstitialAfterContinue() => AdsManager.instance?.ShowAdmobInterstitial();
 
-    private string NextMessage() => dialogueManager!.GetMessage();
 
-    private void Cheer()
-    {
-        characterAnim!.SetBool(HappyParameter, true);
-        PlayParticles();
-    }
-
-    private void StopCheeringThenShowPopup(GameObject? nextHint)
-    {
-        characterAnim!.SetBool(HappyParameter, false);
-        ShowPopup(NextMessage(), () => nextHint?.SetActive(true));
-    }
-
-    /// <summary>Runs once when the transition bar is next full; a popup continued meanwhile never drops it.</summary>
-    private void WhenBarIsFull(Action whenFull) => RoomHandOff.WhenBarIsFull(fillAmount!, whenFull);
-
-    /// <summary>The hand-off pause, in real time; it ends with this controller, so it never outlives the scene.</summary>
-    private void AfterPause(Action next) => RoomHandOff.AfterPause(gameObject, PopupDelaySeconds, next);
 }

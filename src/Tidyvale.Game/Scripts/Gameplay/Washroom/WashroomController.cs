@@ -9,30 +9,18 @@ namespace Tidyvale.Game.Gameplay;
 /// room, then the toilet, bathtub, wall and floor, the small items, and the level end with the before picture
 /// and the exits. The scene's events call its steps directly (it keeps no static instance).
 /// </summary>
-public sealed class WashroomController : MonoBehaviour
+public sealed class WashroomController : RoomController
 {
-    public const string ShiveringParameter = BedRoomController.ShiveringParameter;
-    public const string HappyParameter = BedRoomController.HappyParameter;
     public const string DirtFileName = "Dirt1.png";
     public const string KitchenKey = "kitchen";
     /// <summary>The washroom's popups take dialogue entries 14 on.</summary>
     public const int FirstDialogue = 14;
     public const float IntroShiverSeconds = 1f;
     public const float IntroPopupSeconds = 1f;
-    /// <summary>Real time between a full transition bar's cheer and the area's popup.</summary>
-    public const float PopupDelaySeconds = 2f;
-    public const float BeforePictureFadeSeconds = 2f;
 
-    public DialogueManager? dialogueManager;
-    public FillAmount? fillAmount;
-    public ParticleSystem? particles;
     public GameObject? itemSetParticle;
 
-    public Animator? characterAnim;
-    public SpriteSwapper[] characterSpriteSetter = [];
 
-    public CanvasGroup? dirtRoom;
-    public string filePath = "";
 
     public GameObject? toiletIndication;
     public GameObject? valveIndication;
@@ -67,8 +55,6 @@ public sealed class WashroomController : MonoBehaviour
     public Sprite[] cleanFloorSprites = [];
     public PaintingHolder? floorPaint;
 
-    public GameObject[] smallItemHolder = [];
-    public int currentSmallItem;
 
     protected override void Start() => StartCoroutine(Intro());
 
@@ -83,8 +69,6 @@ public sealed class WashroomController : MonoBehaviour
         yield return new WaitForSeconds(IntroPopupSeconds);
         ShowPopup(NextMessage(), () => toiletIndication?.SetActive(true));
     }
-
-    public void ShowPopup(string message, Action? afterPopup) => RoomHandOff.ShowPopup(message, afterPopup);
 
     public void ShowValveIndication() => PopupWhenBarIsFull(OpenValve);
 
@@ -197,18 +181,6 @@ public sealed class WashroomController : MonoBehaviour
 
     public void LoadMainMenu() => Loading.LoadThrough(ScenePaths.MainMenu, ScenePaths.Loading);
 
-    public void Load_KitchenMode_NEW()
-    {
-        RoomHandOff.UnlockNextMode(1);
-        Loading.LoadThrough(ScenePaths.KitchenHubName, ScenePaths.Loading);
-    }
-
-    public void LoadKitchen()
-    {
-        RoomHandOff.UnlockNextMode(3);
-        Loading.LoadThrough(ScenePaths.Kitchen, ScenePaths.Loading);
-    }
-
     public void LoadSelection() => Loading.LoadThrough(ScenePaths.LevelSelection, ScenePaths.Loading);
 
     public void PlayValveSound() => SoundManager.Instance.PlayOneShotTool(ToolsSound.Valve, false);
@@ -219,43 +191,12 @@ public sealed class WashroomController : MonoBehaviour
 
     public void PlayGrinderSound() => SoundManager.Instance.PlayLoopSource(ToolsSound.AnlgeGrinder);
 
-    public void StopToolSound() => SoundManager.Instance.StopToolSound();
-
     public void StopLoopSound() => SoundManager.Instance.StopLoopAudioSource();
-
-    public void PlayParticles()
-    {
-        particles?.Play();
-        SoundManager.Instance.PlayOneShotTool(ToolsSound.StepComplete, false);
-    }
-
-    public void Click() => SoundManager.Instance.Click();
-
-    public void ChangeCharacterExpression()
-    {
-        foreach (var swapper in characterSpriteSetter) swapper.Swap();
-    }
-
-    public void ShowInterstitialAfterContinue() => AdsManager.instance?.ShowAdmobInterstitial();
-
-    private string NextMessage() => dialogueManager!.GetMessage();
 
     private void PopupWhenBarIsFull(Action afterPopup) =>
         RoomHandOff.WhenBarIsFull(fillAmount!, () => ShowPopup(NextMessage(), afterPopup));
 
-    private void Cheer()
-    {
-        characterAnim!.SetBool(HappyParameter, true);
-        PlayParticles();
-    }
 
-    private void StopCheeringThenShowPopup(GameObject? nextHint)
-    {
-        characterAnim!.SetBool(HappyParameter, false);
-        ShowPopup(NextMessage(), () => nextHint?.SetActive(true));
-    }
-
-    private void AfterPause(Action next) => RoomHandOff.AfterPause(gameObject, PopupDelaySeconds, next);
 
     private static void Hide(GameObject[] objects)
     {
