@@ -47,6 +47,7 @@ internal static class GameHost
         try
         {
             var services = HostServices.Install(runtime);
+            using var device = Device.StandInDevice.Install(runtime);
             runtime.Start(options.Scene);
             if (options.Dev) Consent.ConsentFormDemo.StartIfAsked(runtime);
             return new Frames(runtime, services, window, renderer, pointer, options, log).Loop() ? 0 : 1;

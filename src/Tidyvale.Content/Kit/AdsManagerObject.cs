@@ -40,21 +40,14 @@ public static class AdsManagerObject
         ads.MaxRewarded = "tidyvale-max-rewarded";
         ads.MaxAppopen = "tidyvale-max-appopen";
 
-        // A half-width banner at the bottom centre leaves the menus' buttons and the rooms' trays free.
+        // A half-width banner at the top centre leaves the menus' buttons and the rooms' work areas free.
         ads.BannerSize = BannerWidth.Half;
-        ads.BannerPos = 7;
+        ads.BannerPos = 1;
         ads.MrecPos = 4;
         ads.PrivacyPolicy = "https://tidyvale.example/privacy";
         return ads;
     }
 
-    /// <summary>
-    /// The facade of the first scene, started at once. The splash with its privacy-policy screen will start
-    /// it once the policy is accepted; until that screen exists the kit starts with the game.
-    /// </summary>
-    public static void BuildAndStart()
-    {
-        Build();
-        AdsManager.kit?.Initialize();
-    }
+    /// <summary>The facade of the first scene, which starts the kit as its object starts (<see cref="KitStarter"/>).</summary>
+    public static void BuildAndStart() => Build().gameObject.AddComponent<KitStarter>();
 }

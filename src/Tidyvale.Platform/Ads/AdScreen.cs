@@ -10,6 +10,10 @@ public sealed class AdScreen
     private readonly object _gate = new();
     private readonly List<StandInAdView> _views = new();
     private StandInFullScreenAd? _fullScreen;
+    private int _fullScreenShown;
+
+    /// <summary>How many full-screen ads have opened (tests).</summary>
+    public int FullScreenShown => Volatile.Read(ref _fullScreenShown);
 
     /// <summary>Raised (on the network's thread) when a full-screen ad opens (true) and when it goes (false).</summary>
     public event Action<bool>? FullScreenChanged;
@@ -50,6 +54,7 @@ public sealed class AdScreen
         {
             if (_fullScreen is not null) return false;
             _fullScreen = ad;
+            _fullScreenShown++;
         }
         FullScreenChanged?.Invoke(true);
         return true;

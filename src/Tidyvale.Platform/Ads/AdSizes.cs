@@ -1,12 +1,12 @@
 namespace Tidyvale.Platform.Ads;
 
 /// <summary>
-/// Ad sizes in game-picture pixels: the 1920x1080 picture stands for a landscape phone of 1080 pixels'
-/// height at 2.625 pixels per density-independent pixel.
+/// Ad sizes in game-picture pixels: the 1920x1080 picture stands for a landscape phone 540 density-independent
+/// pixels high (2 picture pixels each), so a banner is 100 pixels high, as the facade's banner height says.
 /// </summary>
 public static class AdSizes
 {
-    public const float PixelsPerDp = 2.625f;
+    public const float PixelsPerDp = 2f;
     public const float PictureWidth = 1920f;
     public const float PictureHeight = 1080f;
 

@@ -14,12 +14,21 @@ public sealed class StandInFullScreenAd
     private volatile bool _countdownOver;
     private double _openedAt;
 
+    /// <summary>App-open ads expire this long after they loaded, as the networks' guidance says.</summary>
+    public const double AppOpenLifetimeSeconds = 4 * 3600;
+
+    private readonly double _loadedAt;
+
     internal StandInFullScreenAd(StandInNetwork network, AdKind kind, string unitId)
     {
         Network = network;
         Kind = kind;
         UnitId = unitId;
+        _loadedAt = network.Thread.Now;
     }
+
+    /// <summary>An app-open ad older than its lifetime can no longer be shown.</summary>
+    public bool IsExpired => Kind == AdKind.AppOpen && Network.Thread.Now - _loadedAt > AppOpenLifetimeSeconds;
 
     public StandInNetwork Network { get; }
     public AdKind Kind { get; }
@@ -32,7 +41,7 @@ public sealed class StandInFullScreenAd
     public event Action? RewardEarned;
 
     /// <summary>Loaded, never shown and not destroyed.</summary>
-    public bool CanShowAd() => Volatile.Read(ref _state) == Loaded;
+    public bool CanShowAd() => Volatile.Read(ref _state) == Loaded && !IsExpired;
 
     public bool IsDestroyed => Volatile.Read(ref _state) == Destroyed;
 
@@ -45,7 +54,7 @@ public sealed class StandInFullScreenAd
     /// <summary>Shows the ad; <paramref name="onReward"/> (rewarded ads) runs on the network's thread when the reward is earned.</summary>
     public void Show(Action? onReward = null)
     {
-        if (Interlocked.CompareExchange(ref _state, Showing, Loaded) != Loaded)
+        if (IsExpired || Interlocked.CompareExchange(ref _state, Showing, Loaded) != Loaded)
         {
             Network.Thread.Post(() => ShowFailed?.Invoke(IsDestroyed ? AdError.NotReady : AdError.DisplayFailed));
             return;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tidyvale.Engine;
 using Tidyvale.Engine.Audio;
+using Tidyvale.Engine.Input;
 using Tidyvale.Engine.Rendering;
 using Tidyvale.Platform.Ads;
 using Tidyvale.Platform.World;
@@ -12,9 +13,10 @@ namespace Tidyvale.Platform.Device;
 /// their places, a full-screen ad as a panel with its countdown and close button, and the current toast.
 /// It is an overlay of the runtime's draw list, so screen captures never hold it. A full-screen ad takes the
 /// app out of focus and pauses it, as the ad's own screen does on the phone, and gives it back when it
-/// closes; the game's audio is held meanwhile. The host hands it the player's taps first (<see cref="Tap"/>).
+/// closes; the game's audio is held meanwhile. It takes the pointer before the game does: a press on an ad
+/// (or anywhere while a full-screen ad is up) never reaches the game, and a tap on it is the ad's.
 /// </summary>
-public sealed class DeviceOverlay
+public sealed class DeviceOverlay : IFrameSystem, IPointerRaycaster
 {
     private static readonly Color Ink = Color.FromHex("#3B2A20");
     private static readonly Color WarmWhite = Color.FromHex("#FFF8EE");
@@ -33,6 +35,7 @@ public sealed class DeviceOverlay
     private readonly StandInWorld _world;
     private readonly GameRuntime _runtime;
     private bool _audioWasPaused;
+    private bool _pressedOnAd;
 
     private DeviceOverlay(StandInWorld world, GameRuntime runtime)
     {
@@ -45,6 +48,8 @@ public sealed class DeviceOverlay
     {
         var overlay = new DeviceOverlay(world, runtime);
         runtime.AddOverlay(overlay.Emit);
+        runtime.AddSystem(overlay, FramePhase.Animate, order: -900);
+        runtime.Events.AddRaycaster(overlay);
         world.Ads.FullScreenChanged += up => runtime.MainThreadContext.Post(_ => overlay.FullScreen(up), null);
         return overlay;
     }
@@ -70,6 +75,36 @@ public sealed class DeviceOverlay
 
     /// <summary>A full-screen ad is up: the game gets no input.</summary>
     public bool HoldsInput => _world.Ads.FullScreen is not null;
+
+    int IPointerRaycaster.Priority => int.MinValue + 1;
+
+    bool IPointerRaycaster.HitsColliders => false;
+
+    void IPointerRaycaster.Raycast(Vector2 screenPosition, List<RaycastResult> results)
+    {
+        // A hit on nothing: the press lands on the ad, not on the game under it.
+        if (OverAd(screenPosition)) results.Add(new RaycastResult(null, new Vector3(screenPosition, 0), null));
+    }
+
+    void IFrameSystem.Run(FramePhase phase)
+    {
+        var pointer = _runtime.Pointer;
+        if (pointer.wentDown) _pressedOnAd = OverAd(pointer.position);
+        if (!pointer.wentUp || !_pressedOnAd) return;
+        _pressedOnAd = false;
+        Tap(pointer.position);
+    }
+
+    private bool OverAd(Vector2 point)
+    {
+        if (HoldsInput) return true;
+        foreach (var view in _world.Ads.VisibleViews)
+        {
+            var (x, y) = Place(view);
+            if (Inside(point, x, y, view.Width, view.Height)) return true;
+        }
+        return false;
+    }
 
     private void FullScreen(bool up)
     {

@@ -9,10 +9,13 @@ namespace Tidyvale.Game.Tests.Fixtures;
 public sealed class GameWorld : IDisposable
 {
     private readonly Func<SceneCatalog> _catalog;
+    private readonly Action<GameRuntime>? _onBoot;
 
-    public GameWorld(Func<SceneCatalog>? catalog = null)
+    /// <param name="onBoot">Runs on each new runtime before anything starts (a test's stand-in world, say).</param>
+    public GameWorld(Func<SceneCatalog>? catalog = null, Action<GameRuntime>? onBoot = null)
     {
         _catalog = catalog ?? (() => new SceneCatalog());
+        _onBoot = onBoot;
         Folder = Directory.CreateTempSubdirectory("tidyvale-game-").FullName;
         Runtime = Boot();
     }
@@ -45,7 +48,9 @@ public sealed class GameWorld : IDisposable
     private GameRuntime Boot()
     {
         Debug.ClearEntries();
-        return new GameRuntime(_catalog(), Folder);
+        var runtime = new GameRuntime(_catalog(), Folder);
+        _onBoot?.Invoke(runtime);
+        return runtime;
     }
 
     // Quitting saves the store: keys the game leaves to the store's own saving reach the disk here.

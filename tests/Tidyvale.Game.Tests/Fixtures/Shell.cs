@@ -1,11 +1,22 @@
 using Tidyvale.Content;
+using Tidyvale.Platform.World;
 
 namespace Tidyvale.Game.Tests.Fixtures;
 
 /// <summary>The game's real scenes: started at the main menu (past the splash), which creates the persistent services.</summary>
 public static class Shell
 {
-    public static GameWorld World() => new(() => BuildList.Create());
+    /// <summary>
+    /// The game's scenes in a world where no ad ever fills: the kit's facade is there, as in the game, and
+    /// the game plays as it does without ads. Tests of the ads themselves script a world of their own.
+    /// </summary>
+    public static GameWorld World() => new(() => BuildList.Create(), static rt => InstallWorld(rt, new WorldScript().FailEveryLoad()));
+
+    /// <summary>The game's scenes with a stand-in world scripted by the test.</summary>
+    public static GameWorld World(WorldScript script) => new(() => BuildList.Create(), rt => InstallWorld(rt, script));
+
+    private static void InstallWorld(GameRuntime runtime, WorldScript script) =>
+        StandInWorld.Install(runtime, StandInWorld.Stepped(script)).FollowRuntime(runtime);
 
     /// <summary>
     /// Starts at the main menu, then opens a scene directly (no loading scene in between). Returns after

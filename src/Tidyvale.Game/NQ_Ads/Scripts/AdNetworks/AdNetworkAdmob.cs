@@ -13,6 +13,11 @@ public sealed class AdNetworkAdmob : AdNetworkBase
 {
     public const float CollapsibleHandBackSeconds = 3f;
 
+    /// <summary>An app-open ad is good for 4 hours after it loaded.</summary>
+    public const float AppOpenExpirySeconds = 4 * 3600f;
+
+    private float _appOpenLoadedAt;
+
     private StandInAdView? bannerView, mrecView;
     private StandInFullScreenAd? interstitialAd, rewardedAd, appOpenAd;
     private bool m_IsShowingAppOpenAd;
@@ -180,6 +185,7 @@ public sealed class AdNetworkAdmob : AdNetworkBase
                 return;
             }
             appOpenAd = ad;
+            _appOpenLoadedAt = Time.realtimeSinceStartup;
             ad.Opened += () => ThreadDispatcher.Enqueue(() => m_IsShowingAppOpenAd = true);
             ad.Closed += () => ThreadDispatcher.Enqueue(() =>
             {
@@ -202,9 +208,19 @@ public sealed class AdNetworkAdmob : AdNetworkBase
         }));
     }
 
+    /// <summary>
+    /// Shows the loaded app-open ad after hiding the banners; one loaded more than 4 hours ago has expired and
+    /// is replaced by a new load instead of being shown.
+    /// </summary>
     public void ShowAppOpen()
     {
         if (!isInitialized || m_IsShowingAppOpenAd) return;
+        if (appOpenAd is not null && Time.realtimeSinceStartup - _appOpenLoadedAt > AppOpenExpirySeconds)
+        {
+            DestroyAppOpen();
+            RequestAppOpenAd();
+            return;
+        }
         if (appOpenAd is { } ad && ad.CanShowAd())
         {
             Ads.HideAllBanners();
@@ -340,9 +356,11 @@ public sealed class AdNetworkAdmob : AdNetworkBase
         var imp = mrecImp;
         var view = Sdk.CreateMRecView(unit, Ads.AdmobMrecPos);
         mrecView = view;
+        // A failed rectangle drops only this network's view: the game still wants a rectangle, and the
+        // mediation network's may yet load and show.
         view.LoadFailed += _ => ThreadDispatcher.Enqueue(() =>
         {
-            if (view == mrecView) Ads.DestroyMREC();
+            if (view == mrecView) DestroyMREC();
         });
         view.Loaded += () => ThreadDispatcher.Enqueue(() =>
         {
