@@ -35,12 +35,12 @@ public sealed class StandInWorld : IDisposable
     public static StandInWorld Stepped(WorldScript? script = null) => new(script ?? new WorldScript(), stepped: true);
 
     /// <summary>
-    /// The world of <paramref name="runtime"/>. When none was installed, a stepped default world that
-    /// follows the runtime's frames, so a run without a host is still deterministic; its scripted player
-    /// closes each full-screen ad once it may.
+    /// The world of <paramref name="runtime"/>. When no host or test installed one: a stepped world that
+    /// follows the runtime's frames and in which no ad ever fills, so a headless run without a scripted
+    /// world plays as the game does without ads.
     /// </summary>
     public static StandInWorld Of(GameRuntime runtime) =>
-        runtime.Service(static rt => Stepped(new WorldScript { Player = { ClosesAdsAfterCountdown = true } }).FollowRuntime(rt).AttachedTo(rt));
+        runtime.Service(static rt => Stepped(new WorldScript().FailEveryLoad()).FollowRuntime(rt).AttachedTo(rt));
 
     /// <summary>
     /// Makes <paramref name="world"/> the world of <paramref name="runtime"/> (before the kit starts): its

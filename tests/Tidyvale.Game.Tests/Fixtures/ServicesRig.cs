@@ -13,7 +13,8 @@ public sealed class ServicesRig : IDisposable
     public ServicesRig()
     {
         World = new GameWorld();
-        StandIns = StandInWorld.Of(Runtime);
+        // The default world of the desktop build: ads fill; the world's player closes each full-screen ad.
+        StandIns = StandInWorld.Install(Runtime, StandInWorld.Stepped(new WorldScript { Player = { ClosesAdsAfterCountdown = true } }).FollowRuntime(Runtime));
         new GameObject("Dispatcher pump").AddComponent<DispatcherPump>();
     }
 
