@@ -48,6 +48,6 @@ public static class AdsManagerObject
         return ads;
     }
 
-    /// <summary>The facade of the first scene, which starts the kit as its object starts (<see cref="KitStarter"/>).</summary>
+    /// <summary>The facade of a scene that may be opened first; in a run opened past the splash it starts the kit itself (<see cref="KitStarter"/>).</summary>
     public static void BuildAndStart() => Build().gameObject.AddComponent<KitStarter>();
 }

@@ -3,10 +3,13 @@ using Tidyvale.Game.NQ_Ads;
 namespace Tidyvale.Content.Kit;
 
 /// <summary>
-/// Starts the kit when the facade's object starts. The splash with its privacy-policy screen is to start it
-/// once the policy is accepted; until that screen exists, the kit starts with the game's first scene.
+/// Starts the kit in a run opened past the splash (a later scene opened first): as the splash would, once
+/// the privacy policy has been accepted; until then the kit stays off and the game plays without ads.
 /// </summary>
 public sealed class KitStarter : MonoBehaviour
 {
-    protected override void Start() => AdsManager.kit?.Initialize();
+    protected override void Start()
+    {
+        if (AdConstants.PolicyAccepted) AdsManager.kit?.Initialize();
+    }
 }

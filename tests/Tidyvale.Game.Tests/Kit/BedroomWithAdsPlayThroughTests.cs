@@ -22,6 +22,8 @@ public sealed class BedroomWithAdsPlayThroughTests
         script(worldScript);
         using var world = Shell.World(worldScript);
         using var sdk = StandInWorld.Of(world.Runtime);
+        // A player who accepted the policy on an earlier start: the kit starts with the first scene.
+        PlayerPrefs.SetInt("PrivacyPolicy", 1);
         world.Services.IsDevelopmentBuild = true;
         Shell.StartAt(world, ScenePaths.Bedroom);
         var runtime = world.Runtime;
