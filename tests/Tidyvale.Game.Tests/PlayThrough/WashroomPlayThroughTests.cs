@@ -34,6 +34,7 @@ public sealed class WashroomPlayThroughTests : IDisposable
         var kitchen = Shell.LoadingEndsIn(ScenePaths.KitchenHubName);
         var room = EngineObject.FindObjectOfType<WashroomController>()!;
         var finished = new List<string>();
+        _messages.Clear();
         Play(new WashroomWalkthrough(Feed, kitchen, wallColour: WallColour, floorColour: FloorColour), area =>
         {
             finished.Add(area);
@@ -41,19 +42,27 @@ public sealed class WashroomPlayThroughTests : IDisposable
         });
 
         Assert.Equal(["toilet", "bathtub", "wall", "floor", "small-items", "level-end"], finished);
+        // Every popup of the washroom opened once, in the order of its dialogue entries 14 to 31.
+        Assert.Equal(Enumerable.Range(14, 18).Select(i => Content.Dialogue.DialogueAsset.Shared.dialogues[i].message), _messages);
         Assert.Equal([ScenePaths.Loading, kitchen], scenes);
         Assert.Equal(1, PlayerPrefs.GetInt(WashroomController.KitchenKey));
         Assert.Equal(1, PlayerPrefs.GetInt(BedRoomController.UnlockNextModeKey));
         AssertBeforePictureSaved();
     }
 
+    private readonly List<string> _messages = new();
+
     private void Play(Walkthrough walk, Action<string> areaDone)
     {
         var frames = 0;
+        var open = false;
         foreach (var step in walk.Play())
         {
             if (step is Walkthrough.AreaDone done) areaDone(done.Area);
             _world.Runtime.Step(1f / 60f);
+            var nowOpen = Popup.Instance is { popup.activeInHierarchy: true };
+            if (nowOpen && !open) _messages.Add(Popup.Instance!.message!.text);
+            open = nowOpen;
             Assert.True(++frames < FrameBudget, $"Stuck at {walk.Stage}");
         }
     }
