@@ -111,10 +111,14 @@ public sealed class KitchenHubScene
         _next.gameObject.SetActive(false);
     }
 
+    // The one button breathes gently, so the way on is seen at once.
     private Button InkButton(string name, string label, string art)
     {
         var button = UiBuilder.Button(_ui, name, label, ButtonAt, ButtonSize, art, 64);
         button.transform.Find("Label")!.gameObject.GetComponent<Text>()!.color = Palette.Ink;
+        var pulse = button.gameObject.AddComponent<TweenPreset>();
+        (pulse.id, pulse.kind, pulse.endVector, pulse.duration) = ("Pulse", TweenPresetKind.Scale, new Vector3(1.06f, 1.06f, 1f), 0.8f);
+        (pulse.loops, pulse.loopType, pulse.ease) = (-1, LoopType.Yoyo, Ease.InOutSine);
         return button;
     }
 
