@@ -39,7 +39,8 @@ public sealed class LoadingScene
     {
         _canvas = UiBuilder.Canvas("Canvas");
         UiBuilder.FullScreen(_canvas.transform, "Background", Background);
-        UiBuilder.Text(_canvas.transform, "Title", "Tidying up...", TitleAt, new Vector2(1400, 160), 96);
+        var title = UiBuilder.Text(_canvas.transform, "Title", "Tidying up...", TitleAt, new Vector2(1400, 160), 96);
+        MenuMotion.Bob(title, 10f, 0.8f);
     }
 
     private void BuildBar()

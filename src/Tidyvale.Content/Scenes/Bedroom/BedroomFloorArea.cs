@@ -36,9 +36,9 @@ public static class BedroomFloorArea
     private const float TileSize = 180f;
     private const float BoardPause = 0.8f;
 
-    // The new boards wait on free floor (right of the clothes, and above the left gap), never on the sill or the sofa.
+    // The new boards wait on free floor (right of the clothes, and in front of the sofa), never on the sill, the sofa or the lid.
     public static readonly SlotPart.Spec Boards = new("Board", Art + "FloorBoard.svg", Art + "FloorBoardGap.svg", ToolType.FloorWood,
-        PartScale: 0.8f, HitShare: 0.5f, [new((960, 900), new Vector2(410, -494)), new((0, 960), new Vector2(-570, -354))], BoardName, GapName);
+        PartScale: 0.8f, HitShare: 0.5f, [new((960, 900), new Vector2(410, -494)), new((0, 960), new Vector2(300, -318))], BoardName, GapName);
 
     public static readonly PaintStationPart.Spec Paint = new("Floor",
         RoomLayout.Numbered(Art, "FloorClean{0}.svg", 3),
