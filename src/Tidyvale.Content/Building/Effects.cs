@@ -10,8 +10,21 @@ public static class Effects
     private const string SparkleArt = "Art/Props/Sparkle.svg";
     private const string DropArt = "Art/Props/ParticleDot.svg";
 
-    /// <summary>One burst of confetti, played by code (a level opened by a reward).</summary>
+    /// <summary>The confetti's colours: one burst each, played together from the first.</summary>
+    private static readonly Color[] ConfettiColours = [Palette.Coral, Palette.Mustard, Palette.Sage, Palette.Sky];
+
+    /// <summary>
+    /// One burst of confetti in the palette's colours, played by code (a level opened by a reward, a room
+    /// finished): the returned system plays its coloured siblings as its children.
+    /// </summary>
     public static ParticleSystem Confetti(Transform parent, string name, int sortingOrder)
+    {
+        var system = ConfettiBurst(parent, name, sortingOrder, ConfettiColours[0]);
+        for (var i = 1; i < ConfettiColours.Length; i++) ConfettiBurst(system.transform, $"{name}{i}", sortingOrder, ConfettiColours[i]);
+        return system;
+    }
+
+    private static ParticleSystem ConfettiBurst(Transform parent, string name, int sortingOrder, Color colour)
     {
         var system = new GameObject(name, parent).AddComponent<ParticleSystem>();
         system.sprite = ArtLibrary.Shared.Sprite(ConfettiArt);
@@ -23,10 +36,11 @@ public static class Effects
         main.startLifetime = new ParticleRange(0.9f, 1.5f);
         main.startSpeed = new ParticleRange(3f, 7f);
         main.startSize = new ParticleRange(0.18f, 0.34f);
+        main.startColor = colour;
         main.gravityModifier = 0.6f;
         main.fadeOut = true;
         system.emission.rateOverTime = 0f;
-        system.emission.SetBursts(new ParticleBurst(0f, 60));
+        system.emission.SetBursts(new ParticleBurst(0f, 60 / ConfettiColours.Length));
         system.shape.shapeType = ParticleShapeType.Cone;
         system.shape.angle = 55f;
         system.shape.radius = 0.6f;
