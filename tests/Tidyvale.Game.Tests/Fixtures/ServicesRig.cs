@@ -10,9 +10,9 @@ namespace Tidyvale.Game.Tests.Fixtures;
 /// </summary>
 public sealed class ServicesRig : IDisposable
 {
-    public ServicesRig()
+    public ServicesRig(Func<SceneCatalog>? catalog = null)
     {
-        World = new GameWorld();
+        World = new GameWorld(catalog);
         // The default world of the desktop build: ads fill; the world's player closes each full-screen ad.
         StandIns = StandInWorld.Install(Runtime, StandInWorld.Stepped(new WorldScript { Player = { ClosesAdsAfterCountdown = true } }).FollowRuntime(Runtime));
         new GameObject("Dispatcher pump").AddComponent<DispatcherPump>();
