@@ -30,7 +30,7 @@ public static class WashroomBathtubArea
         var dirt = UiBuilder.Node(stage.Furniture, "TubStains", Vector2.Zero, Vector2.Zero);
         var step = stage.ToolStep("SpongeStep", Stains[0].At);
         var sponge = RubSurfacePart.Build(stage.Canvas, dirt, step,
-            new RubSurfacePart.Spec(SpongeName, RoomLayout.Tools + "Sponge.svg", new Vector2(-100, -330), 0.7f, ToolType.Cleaner), Stains);
+            new RubSurfacePart.Spec(SpongeName, RoomLayout.Tools + "Sponge.svg", WashroomSceneParts.ToolTray, 0.7f, ToolType.Cleaner), Stains);
         var wipe = RubSurfacePart.Wipe(sponge, ToolType.Cleaner, WipeSpeed);
         wipe.imagesTransparencyZeroCompleted.AddConfiguredListener(() => step.gameObject.SetActive(false));
         wipe.imagesTransparencyZeroCompleted.AddConfiguredListener(controller.PlayDrainSound);

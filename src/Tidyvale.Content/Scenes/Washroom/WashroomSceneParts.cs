@@ -7,6 +7,12 @@ public sealed record WashroomSceneParts(RoomStage Stage, WashroomController Cont
 {
     public const string Art = "Art/Washroom/";
 
+    /// <summary>
+    /// Where the tools wait (canvas pixels): free floor left of the tub, clear of the fallen bottles, and high enough
+    /// that a spray's last drops, which travel with it home, stay inside the picture.
+    /// </summary>
+    public static readonly Vector2 ToolTray = new(-260, -340);
+
     /// <summary>The pause (real time) before a step that opens a popup once the open one is continued.</summary>
     public const float NextPopupSeconds = 0.5f;
 

@@ -16,7 +16,7 @@ public static class WashroomSmallItems
     private static readonly SmallItemsPart.Item[] Items =
     [
         new("Towel", Art + "TowelMessy.svg", (1300, 940), Art + "TowelTidy.svg", (1500, 300)),
-        new("Bottles", Art + "BottlesFallen.svg", (560, 940), Art + "BottlesStanding.svg", (1330, 430)),
+        new("Bottles", Art + "BottlesFallen.svg", (380, 950), Art + "BottlesStanding.svg", (1330, 430)),
         new("Cup", Art + "CupFallen.svg", (80, 950), Art + "CupStanding.svg", (640, 360)),
         new("Duck", Art + "DuckMessy.svg", (1060, 960), Art + "DuckTidy.svg", (800, 420)),
     ];

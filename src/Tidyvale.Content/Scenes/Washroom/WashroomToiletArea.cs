@@ -22,7 +22,7 @@ public static class WashroomToiletArea
     private static readonly Vector2 ValveAt = RoomLayout.FromScreen(new Vector2(480, 330));
     private static readonly Vector2 DropsAt = RoomLayout.FromScreen(new Vector2(480, 420));
     private const float ValveTurnSeconds = 0.8f;
-    private static readonly Vector2 ToolTray = new(-420, -330);
+    private static readonly Vector2 ToolTray = WashroomSceneParts.ToolTray;
 
     // Where each mosquito hovers (screen, y down) and how far its loop takes it.
     private static readonly Vector2[] Mosquitoes = [new(330, 380), new(560, 460), new(700, 330), new(900, 420)];

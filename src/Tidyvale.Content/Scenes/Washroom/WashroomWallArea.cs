@@ -20,7 +20,7 @@ public static class WashroomWallArea
     private static readonly Vector2 WallSize = new(1920, 690);
     private static readonly Vector2 WallAt = RoomLayout.FromTopLeft(0, 0, WallSize);
     private static readonly Vector2 HintFingertip = new(-200, 300);
-    private static readonly Vector2 ToolTray = new(-420, -330);
+    private static readonly Vector2 ToolTray = WashroomSceneParts.ToolTray;
 
     private static readonly ToolPart.Spec Trowel = new(TrowelName, RoomLayout.Tools + "Trowel.svg", ToolTray, 0.7f, ToolType.Trovel, "M", nameof(AnimationEventManager.MudAnimationComplete));
     private static readonly ToolPart.Target[] Cracks =
