@@ -4,7 +4,7 @@ namespace Tidyvale.Game.Level_01.Common;
 /// A 2D trigger that moves with a tool and counts the dirt pieces it touches; what it does is chosen by its
 /// own object name among its rules.
 /// </summary>
-public sealed class CountingTrigger : MonoBehaviour
+public class CountingTrigger : MonoBehaviour
 {
     public ModeStepController? controller { get; set; }
     public List<CountRule> rules { get; set; } = new();

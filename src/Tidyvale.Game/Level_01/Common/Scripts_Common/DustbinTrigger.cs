@@ -1,7 +1,7 @@
 namespace Tidyvale.Game.Level_01.Common;
 
 /// <summary>The bin's mouth: a 2D trigger, a child of the bin, handing what enters it to the bin.</summary>
-public sealed class DustbinTrigger : MonoBehaviour
+public class DustbinTrigger : MonoBehaviour
 {
     protected override void OnTriggerEnter2D(Collider2D other)
     {

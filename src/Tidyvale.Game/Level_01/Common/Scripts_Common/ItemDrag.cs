@@ -5,7 +5,7 @@ namespace Tidyvale.Game.Level_01.Common;
 /// pair). Held, it shows its lifted sprite above everything; released away from the bin it snaps back and
 /// rests again. The bin takes it out of play.
 /// </summary>
-public sealed class ItemDrag : MonoBehaviour
+public class ItemDrag : MonoBehaviour
 {
     public const int HeldSortingOrder = 100;
 

@@ -1,7 +1,7 @@
 namespace Tidyvale.Game.Level_01.Common;
 
 /// <summary>A rotten item's two looks: lifted while held, at rest otherwise.</summary>
-public sealed class ItemSpritePair : MonoBehaviour
+public class ItemSpritePair : MonoBehaviour
 {
     public Sprite? SpriteUp { get; set; }
     public Sprite? SpriteDown { get; set; }

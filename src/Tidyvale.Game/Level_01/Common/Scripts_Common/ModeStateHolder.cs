@@ -21,6 +21,14 @@ public class ModeStateHolder : MonoBehaviour
 
     public void SetFlag(string flag, bool value = true) => _flags[flag] = value;
 
+    /// <summary>Sets the flag and answers whether it was still false: a step guarded by it runs once.</summary>
+    public bool SetOnce(string flag)
+    {
+        if (Flag(flag)) return false;
+        SetFlag(flag);
+        return true;
+    }
+
     public int Count(string counter) => _counts.GetValueOrDefault(counter);
 
     /// <summary>Adds one and returns the new count.</summary>

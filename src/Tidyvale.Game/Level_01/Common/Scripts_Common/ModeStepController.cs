@@ -32,6 +32,9 @@ public abstract class ModeStepController : MonoBehaviour
     /// <summary>A mode that resets more than its flags and counters (a choice) does it here.</summary>
     protected virtual void OnModeStarted() { }
 
+    /// <summary>True the first time a step of this name asks: a step that two events could start runs once.</summary>
+    protected bool FirstTime(string step) => state!.SetOnce("Ran_" + step);
+
     protected static void Restart(GameObject target, string presetId) => ModePresets.Restart(target, presetId);
 
     /// <summary>Enables the object's animator and plays the state from its start.</summary>

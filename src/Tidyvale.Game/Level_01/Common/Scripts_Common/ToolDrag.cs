@@ -5,7 +5,7 @@ namespace Tidyvale.Game.Level_01.Common;
 /// was grabbed, tests its drop rows on every drag frame, and snaps back to where the drag started when
 /// released; once a row takes it, it leaves the drag and gets no more pointer events.
 /// </summary>
-public sealed class ToolDrag : MonoBehaviour
+public class ToolDrag : MonoBehaviour
 {
     public ModeStepController? controller { get; set; }
     public List<DropRule> rows { get; set; } = new();

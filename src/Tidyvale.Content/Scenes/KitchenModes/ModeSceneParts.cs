@@ -1,0 +1,175 @@
+using Tidyvale.Content.Assets;
+using Tidyvale.Content.Scenes.Kitchen;
+using Tidyvale.Engine.Animation;
+using Tidyvale.Engine.Audio;
+using Tidyvale.Engine.Effects;
+using Tidyvale.Game.Level_01.Common;
+using Text = Tidyvale.Engine.UI.Text;
+
+namespace Tidyvale.Content.Scenes.KitchenModes;
+
+/// <summary>
+/// What the kitchen's cleaning-mode scenes are made of: pieces in the world (sprites at a place and scale),
+/// their colliders and tween presets, tool holders that slide in from the tray and out again, clips with
+/// their events, the sound bank's sources, the hint plate, the Next button and the choice panel.
+/// </summary>
+public static class ModeSceneParts
+{
+    public const string Art = "Art/KitchenModes/";
+    public const string KitchenArt = "Art/Kitchen/";
+    public const string NextName = "NextButton";
+    public const int RoomOrder = 0, DirtOrder = 4, ItemOrder = 10, ToolOrder = 30, HintOrder = 60;
+    public static readonly Vector3 OffRight = new(13f, 0f, 0f);
+
+    public static string IconName(string what, int i) => $"{what}Icon{i + 1}";
+
+    /// <summary>The camera, the level's shell services, music and a canvas for the panels.</summary>
+    public static Transform Begin()
+    {
+        ShellServices.Build();
+        KitchenLevelParts.MusicCarrier();
+        SceneCamera.Build();
+        return UiBuilder.Canvas("Canvas", sortingOrder: 10).transform;
+    }
+
+    public static GameObject Piece(Transform? parent, string name, string art, Vector3 at, int order, float scale = 1f)
+    {
+        var go = new GameObject(name, parent);
+        go.transform.localPosition = at;
+        go.transform.localScale = new Vector3(scale, scale, 1f);
+        var look = go.AddComponent<SpriteRenderer>();
+        (look.sprite, look.sortingOrder) = (ArtLibrary.Shared.Sprite(art), order);
+        return go;
+    }
+
+    public static GameObject Hidden(GameObject go)
+    {
+        go.SetActive(false);
+        return go;
+    }
+
+    /// <summary>A collider the size of the piece's sprite (a 2D body too, for pieces a tool's trigger counts).</summary>
+    public static BoxCollider2D Collider(GameObject piece, bool enabled = true, bool body = false)
+    {
+        var box = piece.AddComponent<BoxCollider2D>();
+        (box.size, box.enabled) = (piece.GetComponent<SpriteRenderer>()!.sprite!.size, enabled);
+        if (body) piece.AddComponent<Rigidbody2D>();
+        return box;
+    }
+
+    /// <summary>A trigger child of a tool at its working end, named as its counting rule is.</summary>
+    public static GameObject Trigger(Transform tool, string name, Vector3 at, Vector2 size)
+    {
+        var go = new GameObject(name, tool);
+        go.transform.localPosition = at;
+        var box = go.AddComponent<BoxCollider2D>();
+        (box.size, box.isTrigger) = (size, true);
+        return go;
+    }
+
+    public static TweenPreset Preset(GameObject go, string id, TweenPresetKind kind, float seconds, Vector3 endVector = default,
+        float endFloat = 0f, bool autoPlay = false, bool from = false, float delay = 0f)
+    {
+        var preset = go.AddComponent<TweenPreset>();
+        (preset.id, preset.kind, preset.duration, preset.endVector, preset.endFloat) = (id, kind, seconds, endVector, endFloat);
+        (preset.autoPlay, preset.isFrom, preset.delay, preset.ease) = (autoPlay, from, delay, Ease.OutBack);
+        if (!from && kind is TweenPresetKind.LocalMove or TweenPresetKind.Move) preset.ease = Ease.InBack;
+        if (kind is TweenPresetKind.Fade or TweenPresetKind.Scale) preset.ease = Ease.OutQuad;
+        return preset;
+    }
+
+    /// <summary>A tool's holder at its tray place: it slides in when shown; its move-out preset leads on.</summary>
+    public static GameObject Holder(string name, Vector3 at, string moveOut, params Action[] next)
+    {
+        var holder = new GameObject(name);
+        holder.transform.localPosition = at;
+        Preset(holder, "MoveIn", TweenPresetKind.LocalMove, 0.5f, at + OffRight, autoPlay: true, from: true);
+        var leave = Preset(holder, moveOut, TweenPresetKind.LocalMove, 0.6f, at + OffRight);
+        foreach (var step in next) leave.onComplete.AddConfiguredListener(step);
+        holder.SetActive(false);
+        return holder;
+    }
+
+    /// <summary>A hand that points at what to do, bobbing.</summary>
+    public static GameObject Hand(Transform? parent, string name, Vector3 at, bool shown = false)
+    {
+        var hand = Piece(parent, name, RoomLayout.Ui + "Hand.svg", at, HintOrder, 0.8f);
+        var bob = Preset(hand, "Bob", TweenPresetKind.LocalMove, 0.6f, at + new Vector3(0.25f, -0.25f, 0f), autoPlay: true);
+        (bob.loops, bob.loopType, bob.ease) = (-1, LoopType.Yoyo, Ease.InOutSine);
+        hand.SetActive(shown);
+        return hand;
+    }
+
+    /// <summary>An animator, off at first, whose states are the clips in order (the first plays when it is enabled).</summary>
+    public static Animator Clips(GameObject go, params AnimationClip[] clips)
+    {
+        var controller = new AnimatorController(go.name);
+        foreach (var clip in clips) controller.AddState(clip.name, clip);
+        var animator = go.AddComponent<Animator>();
+        animator.runtimeAnimatorController = controller;
+        animator.enabled = false;
+        return animator;
+    }
+
+    /// <summary>A tool at work: it tilts back and forth over the clip's length.</summary>
+    public static AnimationClip Working(string name, float seconds, bool loop = false, float swing = 14f) =>
+        new AnimationClip(name, seconds, loop).Rotations("", (0f, 0f), (seconds * 0.25f, swing), (seconds * 0.5f, -swing), (seconds * 0.75f, swing), (seconds, 0f));
+
+    /// <summary>The bank's sources, one per slot, each with the level's sound for what the slot does.</summary>
+    public static List<AudioSource> Sources(GameObject owner, int count, Func<int, string> keyOfSlot) =>
+        Enumerable.Range(0, count).Select(slot =>
+        {
+            var source = new GameObject($"Sound{slot}", owner.transform).AddComponent<AudioSource>();
+            (source.clip, source.playOnAwake) = (ShellSounds.Clip(keyOfSlot(slot)), false);
+            return source;
+        }).ToList();
+
+    /// <summary>The plate at the top that says what to do now.</summary>
+    public static Text HintPlate(Transform ui)
+    {
+        var plate = UiBuilder.Image(ui, "HintPlate", new Vector2(0, 460), new Vector2(1100, 110), KitchenArt + "TitlePlate.svg");
+        return UiBuilder.Text(plate.transform, "Hint", "", Vector2.Zero, new Vector2(1040, 100), 50);
+    }
+
+    public static List<ParticleSystem> Bursts(Transform parent, int count, Vector3 at)
+    {
+        var bursts = Enumerable.Range(0, count).Select(i => Effects.Confetti(parent, $"Burst{i}", HintOrder - 1)).ToList();
+        foreach (var burst in bursts) burst.transform.position = at;
+        return bursts;
+    }
+
+    /// <summary>The Next button, hidden until the mode shows it.</summary>
+    public static GameObject NextButton(Transform ui, Vector2 at, Action next)
+    {
+        var button = UiBuilder.Button(ui, NextName, "Next", at, new Vector2(300, 100), "Art/UI/ButtonSage.svg", 52);
+        button.transform.Find("Label")!.gameObject.GetComponent<Text>()!.color = Palette.Ink;
+        button.onClick.AddConfiguredListener(next);
+        button.gameObject.SetActive(false);
+        return button.gameObject;
+    }
+
+    /// <summary>A panel of two pictures to choose from, hidden; icon i (from 1) calls choose(i).</summary>
+    public static GameObject ChoicePanel(Transform ui, string what, string title, Vector2 at, string artPattern, Action<int> choose)
+    {
+        var panel = UiBuilder.Image(ui, what + "Selection", at, new Vector2(820, 380), "Art/UI/Panel.svg");
+        UiBuilder.Text(panel.transform, "Title", title, new Vector2(0, 130), new Vector2(700, 80), 48);
+        for (var i = 0; i < 2; i++)
+        {
+            var icon = i + 1;
+            var art = string.Format(artPattern, icon);
+            var size = UiBuilder.ArtSize(art);
+            var button = UiBuilder.IconButton(panel.transform, IconName(what, i), new Vector2(-190 + i * 380, -20), size * MathF.Min(0.8f, 220f / size.Y), art);
+            button.onClick.AddConfiguredListener(() => choose(icon));
+        }
+        panel.gameObject.SetActive(false);
+        return panel.gameObject;
+    }
+
+    /// <summary>Fills a scene list up to its highest named slot; slots nothing uses hold an empty object.</summary>
+    public static List<GameObject> Slots(params (int slot, GameObject go)[] used)
+    {
+        var list = Enumerable.Range(0, used.Max(u => u.slot) + 1).Select(i => (GameObject?)null).ToList();
+        foreach (var (slot, go) in used) list[slot] = go;
+        return list.Select((go, i) => go ?? new GameObject($"UnusedSlot{i}")).ToList();
+    }
+}
