@@ -218,7 +218,13 @@ public sealed class GameRuntime : IDisposable
     public void SetPaused(bool paused)
     {
         // The store saves every change by itself; going to the background only skips its short wait.
-        if (paused) foreach (var store in _stores.Values) store.RequestSave();
+        if (paused)
+        {
+            lock (_stores)
+            {
+                foreach (var store in _stores.Values) store.RequestSave();
+            }
+        }
         Lifecycle.Broadcast(b => b.OnApplicationPause(paused), "OnApplicationPause");
     }
 
@@ -230,11 +236,14 @@ public sealed class GameRuntime : IDisposable
     /// </summary>
     public KeyValueStore OpenStore(string fileName)
     {
-        ObjectDisposedException.ThrowIf(_disposed, this);
-        if (_stores.TryGetValue(fileName, out var open)) return open;
-        var store = new KeyValueStore(DataFolder, fileName, static m => Debug.LogWarning(m));
-        _stores[fileName] = store;
-        return store;
+        lock (_stores)
+        {
+            ObjectDisposedException.ThrowIf(_disposed, this);
+            if (_stores.TryGetValue(fileName, out var open)) return open;
+            var store = new KeyValueStore(DataFolder, fileName, static m => Debug.LogWarning(m));
+            _stores[fileName] = store;
+            return store;
+        }
     }
 
     public void Dispose()
@@ -243,7 +252,10 @@ public sealed class GameRuntime : IDisposable
         _disposed = true;
         Lifecycle.Broadcast(static b => b.OnApplicationQuit(), "OnApplicationQuit");
         MainThreadContext.Dispose();
-        foreach (var store in _stores.Values) store.Dispose();
+        lock (_stores)
+        {
+            foreach (var store in _stores.Values) store.Dispose();
+        }
         Files.Dispose();
         if (_ownsDataFolder) DeleteScratchFolder();
         Uninstall();

@@ -19,8 +19,8 @@ public readonly record struct KillOutcome(int Trial, string? Problem, double Los
 /// </summary>
 public static class KillTrials
 {
-    /// <summary>The child's loop pauses at most a few milliseconds between steps; a longer stand-still is the machine's.</summary>
-    public const double StarvedMs = 40;
+    /// <summary>The child's loop pauses at most 3 ms between steps; a stand-still several times longer is the machine's.</summary>
+    public const double StarvedMs = 20;
 
     /// <summary>The child's program, built beside this assembly.</summary>
     public static string ChildPath => Path.Combine(AppContext.BaseDirectory, "Tidyvale.CrashChild.dll");

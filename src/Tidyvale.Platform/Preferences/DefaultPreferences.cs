@@ -1,5 +1,4 @@
 using Tidyvale.Engine;
-using Tidyvale.Engine.Logging;
 using Tidyvale.Engine.Storage;
 
 namespace Tidyvale.Platform.Preferences;
@@ -16,13 +15,13 @@ public sealed class DefaultPreferences
     private static readonly object OpenGate = new();
     private readonly KeyValueStore _store;
 
-    private DefaultPreferences(string dataFolder) =>
-        _store = new KeyValueStore(dataFolder, FileName, log: static m => Debug.LogWarning(m));
+    // The runtime's own second store: saved with the same care as the game's, and closed with the runtime.
+    private DefaultPreferences(GameRuntime runtime) => _store = runtime.OpenStore(FileName);
 
     /// <summary>The preferences of <paramref name="runtime"/>, opened on first use; reads and writes are then safe from any thread.</summary>
     public static DefaultPreferences Of(GameRuntime runtime)
     {
-        lock (OpenGate) return runtime.Service(static rt => new DefaultPreferences(rt.DataFolder));
+        lock (OpenGate) return runtime.Service(static rt => new DefaultPreferences(rt));
     }
 
     public static DefaultPreferences Current => Of(GameRuntime.Current);
