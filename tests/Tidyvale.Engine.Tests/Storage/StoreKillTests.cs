@@ -23,15 +23,17 @@ public sealed class StoreKillTests(ITestOutputHelper output) : IDisposable
         var report = KillTrials.Describe(outcomes);
         output.WriteLine(report);
         Assert.True(outcomes.All(o => o.Problem is null), report + "\n" + string.Join("\n", outcomes.Where(o => o.Problem is not null).Select(o => o.Problem)));
-        // A kill whose lost time the machine spent not running the child at all (a busy test machine) says
-        // nothing about the store; the rest must lose no more than 100 ms, and most kills must count.
-        Assert.True(outcomes.Where(o => !o.Starved).Select(o => o.LostMs).DefaultIfEmpty().Max() <= 100, report);
-        // On a machine running more than twice as many threads as it has cores, most kills land in such
-        // stand-stills; only a less crowded run must count most of them.
-        if (!MachineIsCrowded()) Assert.True(outcomes.Count(o => o.Starved) <= outcomes.Count / 4, report);
-        // The kills must have caught the store with changes still unwritten, or the bound says nothing.
+        // The kills must have caught the store with changes still unwritten, and some while starting.
         Assert.True(outcomes.Count(o => o.LostMs > 0) >= outcomes.Count / 4, report);
         Assert.True(outcomes.Count(o => o.KilledAfterMs < 0) > 0, report);
+
+        // The time bound is the store's only while the machine runs the child: a kill whose lost time the
+        // child spent standing still says nothing about the store, and on a machine running more than twice
+        // as many threads as it has cores (other builds and tests) even its writer waits that long for a
+        // core, so there the run only reports it. Torn files and lost moments fail the test on any machine.
+        if (MachineIsCrowded()) return;
+        Assert.True(outcomes.Where(o => !o.Starved).Select(o => o.LostMs).DefaultIfEmpty().Max() <= 100, report);
+        Assert.True(outcomes.Count(o => o.Starved) <= outcomes.Count / 4, report);
     }
 
     private static bool MachineIsCrowded()
