@@ -178,8 +178,8 @@ public sealed class DeviceOverlay : IFrameSystem, IPointerRaycaster
     {
         var width = Math.Min(1500, 120 + message.Length * 26f);
         var x = (AdSizes.PictureWidth - width) / 2;
-        paint.Box(x, 170, width, 96, ToastPlate);
-        paint.Text(message, x, 170, width, 96, 44, WarmWhite);
+        paint.Box(x, 100, width, 96, ToastPlate);
+        paint.Text(message, x, 100, width, 96, 44, WarmWhite);
     }
 
     private static (float x, float y) Place(StandInAdView view)
