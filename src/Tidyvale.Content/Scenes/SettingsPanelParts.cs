@@ -2,7 +2,8 @@ namespace Tidyvale.Content.Scenes;
 
 /// <summary>
 /// The settings panel, built hidden over a menu: sound and music switches with their volume sliders, the
-/// mode toggle, and a close button. <see cref="Wire"/> binds them once every object exists.
+/// mode toggle, the privacy-options button (shown only where the consent SDK asks for it), and a close button.
+/// <see cref="Wire"/> binds them once every object exists.
 /// </summary>
 public sealed class SettingsPanelParts
 {
@@ -30,6 +31,7 @@ public sealed class SettingsPanelParts
     private const float SwitchX = -75f;
     private const float SliderX = 215f;
     private const float SliderScale = 0.7f;
+    private const float PrivacyX = 290f;
 
     private SettingsPanelParts() { }
 
@@ -42,6 +44,8 @@ public sealed class SettingsPanelParts
     public Slider MusicVolume { get; private set; } = null!;
     public Button ModeButton { get; private set; } = null!;
     public Button Close { get; private set; } = null!;
+    public Button PrivacyOptions { get; private set; } = null!;
+    public Game.NQ_Ads.ConsentSettings Consent { get; private set; } = null!;
 
     public static SettingsPanelParts Build(Transform parent)
     {
@@ -65,6 +69,7 @@ public sealed class SettingsPanelParts
         Music = Row(body, "Music", MusicRow, MusicIcon);
         MusicVolume = Volume(body, "MusicVolume", MusicRow, SoundManager.MusicVolume);
         BuildModeRow(body);
+        BuildPrivacyOptions(body);
 
         Panel = Root.AddComponent<SettingPanel>();
         Root.SetActive(false);
@@ -100,6 +105,14 @@ public sealed class SettingsPanelParts
         Mode.bigModeToggle = big.gameObject;
     }
 
+    // Beside the mode toggle: the consent SDK's privacy-options form, for players whose consent law asks for it.
+    private void BuildPrivacyOptions(Transform body)
+    {
+        PrivacyOptions = UiBuilder.Button(body, "PrivacyOptionsButton", "Privacy", new Vector2(PrivacyX, ModeRow), UiBuilder.ArtSize(SmallPill), SmallPill, 38);
+        Consent = body.gameObject.AddComponent<Game.NQ_Ads.ConsentSettings>();
+        Consent.SettingsBtn = PrivacyOptions.gameObject;
+    }
+
     public void Wire()
     {
         DimWhileSwitchedOff(SoundVolume, Sound);
@@ -116,9 +129,11 @@ public sealed class SettingsPanelParts
         MusicVolume.onValueChanged.AddConfiguredListener(Panel.SetMusicVolume);
         ModeButton.onClick.AddConfiguredListener(Panel.Click);
         ModeButton.onClick.AddConfiguredListener(Mode.ToggleSelect);
+        PrivacyOptions.onClick.AddConfiguredListener(Panel.Click);
+        PrivacyOptions.onClick.AddConfiguredListener(Consent.OpenSettings);
         Close.onClick.AddConfiguredListener(Panel.Click);
         Close.onClick.AddConfiguredListener(() => Root.SetActive(false));
-        MenuMotion.PunchOnPress(Sound.Button, Music.Button, ModeButton, Close);
+        MenuMotion.PunchOnPress(Sound.Button, Music.Button, ModeButton, PrivacyOptions, Close);
     }
 
     private static void DimWhileSwitchedOff(Slider volume, SwitchParts sound)
