@@ -48,12 +48,12 @@ public static class ModeSceneParts
         return go;
     }
 
-    /// <summary>A collider the size of the piece's sprite (a 2D body too, for pieces a tool's trigger counts).</summary>
+    /// <summary>A collider the size of the piece's sprite (a 2D body too, for pieces a tool's trigger counts; it stays where it is put).</summary>
     public static BoxCollider2D Collider(GameObject piece, bool enabled = true, bool body = false)
     {
         var box = piece.AddComponent<BoxCollider2D>();
         (box.size, box.enabled) = (piece.GetComponent<SpriteRenderer>()!.sprite!.size, enabled);
-        if (body) piece.AddComponent<Rigidbody2D>();
+        if (body) piece.AddComponent<Rigidbody2D>().bodyType = RigidbodyType2D.Kinematic;
         return box;
     }
 
