@@ -49,24 +49,8 @@ public sealed class LegibilityTests
         using var run = new BedroomRun();
         var runtime = run.World.Runtime;
         var walk = new BedroomWalkthrough((at, down) => runtime.Pointer.Feed(at, down));
-        var faults = new List<string>();
-        var stage = "";
-        var popupFrames = 0;
-        var frames = 0;
-        foreach (var step in walk.Play())
-        {
-            runtime.Step(1f / 60f);
-            var popup = Popup.Instance is { popup.activeInHierarchy: true } open ? open.message!.text : null;
-            popupFrames = popup is not null ? popupFrames + 1 : 0;
-            var check = step is Walkthrough.AreaDone done ? $"{done.Area} done"
-                : walk.Stage != stage ? $"{walk.Stage} begins"
-                : popupFrames == SettleFrames / 2 ? $"{walk.Stage}: popup \"{popup}\""
-                : null;
-            stage = walk.Stage;
-            if (check is not null) faults.AddRange(PictureCheck.Faults(runtime, $"bedroom, {check}"));
-            Assert.True(++frames < 40000, $"Stuck at {walk.Stage}");
-        }
+        var faults = WalkthroughChecks.Faults(runtime, walk, "bedroom", SettleFrames / 2);
 
-        Assert.True(faults.Count == 0, string.Join('\n', faults.Distinct()));
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 }
