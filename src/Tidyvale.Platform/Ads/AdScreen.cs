@@ -32,6 +32,17 @@ public sealed class AdScreen
         }
     }
 
+    /// <summary>Fills <paramref name="into"/> with the views now visible, in creation order, without allocating.</summary>
+    public void CopyVisibleViews(List<StandInAdView> into)
+    {
+        into.Clear();
+        lock (_gate)
+        {
+            foreach (var view in _views)
+                if (view.IsVisible) into.Add(view);
+        }
+    }
+
     /// <summary>The player taps the close button; true when the ad closed (the button shows only after the countdown).</summary>
     public bool TapClose() => FullScreen?.Close(force: false) ?? false;
 

@@ -37,6 +37,10 @@ public sealed class DeviceOverlay : IFrameSystem, IPointerRaycaster
     private bool _audioWasPaused;
     private bool _pressedOnAd;
 
+    // Reused every frame, so a frame with banners up allocates nothing.
+    private readonly List<StandInAdView> _visible = new();
+    private readonly Dictionary<(StandInAdView, bool), string> _labels = new();
+
     private DeviceOverlay(StandInWorld world, GameRuntime runtime)
     {
         _world = world;
@@ -63,8 +67,10 @@ public sealed class DeviceOverlay : IFrameSystem, IPointerRaycaster
             if (Inside(point, CloseX, CloseY, CloseSize, CloseSize)) ads.TapClose();
             return true;
         }
-        foreach (var view in ads.VisibleViews.Reverse())
+        ads.CopyVisibleViews(_visible);
+        for (var i = _visible.Count - 1; i >= 0; i--)
         {
+            var view = _visible[i];
             var (x, y) = Place(view);
             if (!Inside(point, x, y, view.Width, view.Height)) continue;
             view.Tap();
@@ -98,7 +104,8 @@ public sealed class DeviceOverlay : IFrameSystem, IPointerRaycaster
     private bool OverAd(Vector2 point)
     {
         if (HoldsInput) return true;
-        foreach (var view in _world.Ads.VisibleViews)
+        _world.Ads.CopyVisibleViews(_visible);
+        foreach (var view in _visible)
         {
             var (x, y) = Place(view);
             if (Inside(point, x, y, view.Width, view.Height)) return true;
@@ -126,19 +133,28 @@ public sealed class DeviceOverlay : IFrameSystem, IPointerRaycaster
     private void Emit(RenderList list)
     {
         var paint = new OverlayPainter(list);
-        foreach (var view in _world.Ads.VisibleViews) DrawView(paint, view);
+        _world.Ads.CopyVisibleViews(_visible);
+        foreach (var view in _visible) DrawView(paint, view);
         if (_world.Ads.FullScreen is { } ad) DrawFullScreen(paint, ad);
         if (_world.Toasts.Showing(_runtime.Clock.realtimeSinceStartup) is { } toast) DrawToast(paint, toast.Message);
     }
 
-    private static void DrawView(OverlayPainter paint, StandInAdView view)
+    private void DrawView(OverlayPainter paint, StandInAdView view)
     {
         var (x, y) = Place(view);
         var fill = view.Network is StandInMax ? Sage : Sky;
         paint.Panel(x + 3, y + 3, view.Width - 6, view.Height - 6, fill, Ink, 3);
-        var kind = view.Kind == AdKind.MRec ? "Rectangle ad" : view.IsCollapsible ? "Collapsible banner ad (tap to collapse)" : "Banner ad";
         var size = view.Kind == AdKind.MRec ? 44 : 38;
-        paint.Text($"{kind} · {view.Network.Name} stand-in", x + 12, y + 6, view.Width - 24, view.Height - 12, size, Ink, bold: true);
+        paint.Text(Label(view), x + 12, y + 6, view.Width - 24, view.Height - 12, size, Ink, bold: true);
+    }
+
+    private string Label(StandInAdView view)
+    {
+        var key = (view, view.IsCollapsible);
+        if (_labels.TryGetValue(key, out var label)) return label;
+        var kind = view.Kind == AdKind.MRec ? "Rectangle ad" : view.IsCollapsible ? "Collapsible banner ad (tap to collapse)" : "Banner ad";
+        if (_labels.Count > 64) _labels.Clear();
+        return _labels[key] = $"{kind} · {view.Network.Name} stand-in";
     }
 
     private static void DrawFullScreen(OverlayPainter paint, StandInFullScreenAd ad)
