@@ -69,7 +69,9 @@ internal sealed class HostServices
     /// <summary>Once a frame, before the game steps.</summary>
     public void Sync()
     {
-        if (IsKeyPressed(OfflineKey)) SwitchOffline();
+        // A quick tap (down and up between two frames) shows only in the queue of pressed keys.
+        for (var key = GetKeyPressed(); key != 0; key = GetKeyPressed())
+            if (key == (int)OfflineKey) SwitchOffline();
         // Only a change on the machine is passed on, so a value set by hand (say "offline") stays put.
         var network = _machine.InternetReachability;
         if (network != _lastSeenNetwork)

@@ -22,6 +22,7 @@ public sealed class SplashScene
 
     private static readonly Vector2 TitleAt = new(0, 220);
     private static readonly Vector2 BarAt = new(0, -340);
+    private static readonly Vector2 CaptionAt = new(0, -435);
     private const float BarScale = 1.6f;
 
     public void Build()
@@ -33,6 +34,7 @@ public sealed class SplashScene
         UiBuilder.Picture(canvas.transform, "Title", TitleAt, Title);
         var fill = UiBuilder.Bar(canvas.transform, "LoadingBar", BarAt, Track, Fill, 0f);
         fill.transform.parent!.localScale = new Vector3(BarScale, BarScale, 1f);
+        UiBuilder.Text(canvas.transform, "Caption", "Getting the house ready...", CaptionAt, new Vector2(1000, 90), 56, Palette.WarmWhite);
 
         var splash = new GameObject("Splash");
         var loading = splash.AddComponent<DemoLoading>();

@@ -133,7 +133,7 @@ public sealed class NoInternetPanelTests : IDisposable
         // language, online at the tap, picker on the device, toast, picker openings
         { SystemLanguage.English, false, true, NoInternetPanel.NoInternetText, 0 },
         { SystemLanguage.French, false, true, null, 1 },
-        { SystemLanguage.Unknown, false, true, null, 1 },
+        { SystemLanguage.Unknown, false, true, NoInternetPanel.NoInternetText, 0 },   // a language that cannot be told counts as English
         { SystemLanguage.French, false, false, NoInternetPanel.NoInternetText, 0 },
         { SystemLanguage.English, true, true, null, 0 },
     };

@@ -54,9 +54,10 @@ public class NoInternetPanel : MonoBehaviour
         else ShowToast();
     }
 
+    /// <summary>An English phone gets a toast; any other language the Wi-Fi picker. A language that cannot be told counts as English, as it does everywhere in the game.</summary>
     public void ShowToast()
     {
-        if (Application.systemLanguage == SystemLanguage.English) MobileToast.Show(NoInternetText, false);
+        if (Application.systemLanguage is SystemLanguage.English or SystemLanguage.Unknown) MobileToast.Show(NoInternetText, false);
         else OpenWifiSettings();
     }
 
@@ -65,6 +66,7 @@ public class NoInternetPanel : MonoBehaviour
         try
         {
             StandInWorld.Of(GameRuntime.Current).WifiPicker.Open();
+            Debug.Log("NoInternetPanel: the Wi-Fi network picker opened");
         }
         catch (Exception e)
         {
