@@ -1,4 +1,3 @@
-using System.Numerics;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 using Tidyvale.Engine.Capture;
@@ -8,14 +7,11 @@ namespace Tidyvale.Content.Assets;
 
 /// <summary>
 /// Paints text into the engine's captures with the game's own Noto faces, laid out as the window lays it
-/// out: lines broken by <see cref="TextLayout"/> to the box width, placed by the item's alignment, 1.2 lines
-/// apart, the font size being the line's height from ascent to descent (as the window's font atlas has it),
-/// turned with the box. A face that cannot be loaded leaves its text out of captures, with a log line.
+/// out: lines broken by <see cref="TextLayout"/> to the box width and placed in it by <see cref="TextBox"/>,
+/// the font size being the line's height from ascent to descent (as the window's font atlas has it). A face that cannot be loaded leaves its text out of captures, with a log line.
 /// </summary>
 public sealed class CaptureTextPainter : ICaptureTextPainter
 {
-    public const float LineSpacing = 1.2f;
-
     private readonly Face? _regular;
     private readonly Face? _bold;
 
@@ -49,29 +45,12 @@ public sealed class CaptureTextPainter : ICaptureTextPainter
     public CaptureRect Paint(in Engine.Rendering.DrawItem item, float scaleX, float scaleY, byte[] coverage, int width, int height)
     {
         var face = item.Bold ? _bold : _regular;
-        if (face is null || string.IsNullOrEmpty(item.Text) || item.FontSize <= 0f) return default;
-        var m = item.Transform;
-        var ex = new Vector2(m.M11, m.M12);
-        var ey = new Vector2(m.M21, m.M22);
-        var boxWidth = ex.Length();
-        var boxHeight = ey.Length();
-        if (boxWidth <= 0f || boxHeight <= 0f) return default;
-
-        var right = ex / boxWidth;
-        var up = ey / boxHeight;
-        var topLeft = new Vector2(m.M31, m.M32) + ey;
+        if (face is null || !TextBox.TryCreate(item, out var box)) return default;
         var size = item.FontSize;
         using var font = new SKFont(face.Typeface, size * face.EmPerPixel) { Subpixel = true, Edging = SKFontEdging.Antialias };
         float Measure(string s) => font.MeasureText(s);
         // The same hair of slack as the window, so both break a line at the same word.
-        var lines = TextLayout.Wrap(item.Text, boxWidth + 0.5f, Measure);
-        var lineHeight = size * LineSpacing;
-        var blockHeight = (lines.Count - 1) * lineHeight + size;
-        var row = (int)item.Alignment / 3;
-        var column = (int)item.Alignment % 3;
-        var top = row switch { 0 => 0f, 1 => (boxHeight - blockHeight) / 2f, _ => boxHeight - blockHeight };
-        // Design space has y up and the capture's rows run down, so the box's angle changes sign.
-        var degrees = MathF.Atan2(-right.Y, right.X) * (180f / MathF.PI);
+        var lines = TextLayout.Wrap(item.Text!, box.Width + 0.5f, Measure);
         var baseline = size * face.AscentPerPixel;
 
         var pin = GCHandle.Alloc(coverage, GCHandleType.Pinned);
@@ -87,13 +66,12 @@ public sealed class CaptureTextPainter : ICaptureTextPainter
                 var line = lines[i];
                 if (line.Length == 0) continue;
                 var lineWidth = Measure(line);
-                var left = column switch { 0 => 0f, 1 => (boxWidth - lineWidth) / 2f, _ => boxWidth - lineWidth };
-                var p = topLeft + right * left - up * (top + i * lineHeight);
+                var p = box.LineTopLeft(i, lines.Count, lineWidth, size);
                 var at = new SKPoint(p.X * scaleX, (Engine.Rendering.Screen.ReferenceHeight - p.Y) * scaleY);
                 canvas.Save();
                 canvas.Translate(at.X, at.Y);
                 canvas.Scale(scaleX, scaleY);
-                canvas.RotateDegrees(degrees);
+                canvas.RotateDegrees(box.Degrees);
                 canvas.DrawText(line, 0f, baseline, SKTextAlign.Left, font, paint);
                 // Glyphs may reach a little past the line box (accents, descenders of italic-like shapes).
                 bounds.Add(canvas.TotalMatrix, new SKRect(-size * 0.25f, -size * 0.25f, lineWidth + size * 0.25f, size * 1.25f));

@@ -7,14 +7,12 @@ using static Raylib_cs.Raylib;
 namespace Tidyvale.Desktop.Text;
 
 /// <summary>
-/// Draws a text item inside its box: the item's transform maps the unit square to the box in picture
-/// pixels, so the box may be moved, rotated or stretched. Lines wrap to the box width and are placed by
+/// Draws a text item inside its box (<see cref="TextBox"/>): lines wrap to the box width and are placed by
 /// the item's alignment; the font size is in picture pixels. Layouts are cached, since most text is the
 /// same from one frame to the next.
 /// </summary>
 internal sealed class TextDrawer(FontSet fonts)
 {
-    public const float LineSpacing = 1.2f;
     private const int LayoutCacheLimit = 1024;
 
     private readonly record struct LayoutKey(string Text, float Size, float Width, bool Bold);
@@ -25,36 +23,16 @@ internal sealed class TextDrawer(FontSet fonts)
 
     public void Draw(in DrawItem item, float targetHeight)
     {
-        if (string.IsNullOrEmpty(item.Text) || item.FontSize <= 0f) return;
-        var m = item.Transform;
-        var ex = new Vector2(m.M11, m.M12);
-        var ey = new Vector2(m.M21, m.M22);
-        var width = ex.Length();
-        var height = ey.Length();
-        if (width <= 0f || height <= 0f) return;
-
-        var right = ex / width;
-        var up = ey / height;
-        var topLeft = new Vector2(m.M31, m.M32) + ey;
+        if (!TextBox.TryCreate(item, out var box)) return;
         var font = fonts.For(item.Bold);
         var size = item.FontSize;
-        var (lines, widths) = LayOut(item.Text, size, width, item.Bold);
-        var lineHeight = size * LineSpacing;
-        var blockHeight = (lines.Length - 1) * lineHeight + size;
-        var row = (int)item.Alignment / 3;
-        var column = (int)item.Alignment % 3;
-        var top = row switch { 0 => 0f, 1 => (height - blockHeight) / 2f, _ => height - blockHeight };
-        // Picture space has y up and the target y down, so the box's angle changes sign.
-        var degrees = MathF.Atan2(-right.Y, right.X) * (180f / MathF.PI);
+        var (lines, widths) = LayOut(item.Text!, size, box.Width, item.Bold);
         var tint = ColorConversion.ToRaylib(item.Color);
-
         for (var i = 0; i < lines.Length; i++)
         {
-            var line = lines[i];
-            if (line.Length == 0) continue;
-            var left = column switch { 0 => 0f, 1 => (width - widths[i]) / 2f, _ => width - widths[i] };
-            var p = topLeft + right * left - up * (top + i * lineHeight);
-            DrawTextPro(font, line, new Vector2(p.X, targetHeight - p.Y), Vector2.Zero, degrees, size, 0f, tint);
+            if (lines[i].Length == 0) continue;
+            var p = box.LineTopLeft(i, lines.Length, widths[i], size);
+            DrawTextPro(font, lines[i], new Vector2(p.X, targetHeight - p.Y), Vector2.Zero, box.Degrees, size, 0f, tint);
         }
     }
 
