@@ -37,32 +37,84 @@ public sealed class StillPrefixTests
     public void Measure_CountsTheLeadingItemsDrawnAsInTheFrameBefore(string change, Func<DrawItem[], DrawItem[]> next, int expected)
     {
         var prefix = new StillPrefix();
-        prefix.Measure(Room(), Color.black);
+        prefix.Measure(Room(), Color.black, []);
 
-        Assert.True(expected == prefix.Measure(next(Room()), Color.black), change);
+        Assert.True(expected == prefix.Measure(next(Room()), Color.black, []), change);
     }
 
     [Fact]
-    public void Measure_SeesAPaintedTexture_ByItsVersion()
+    public void Measure_KeepsATextureEditedOnceInARectangle_AndNotesTheRectangle()
     {
         var canvas = new Texture2D(4, 4, "canvas");
         DrawItem[] items = [Quad(Wall), Quad(canvas), Quad(Sofa)];
         var prefix = new StillPrefix();
-        prefix.Measure(items, Color.black);
+        var repaints = new List<StillPrefix.Repaint>();
+        prefix.Measure(items, Color.black, repaints);
+
+        canvas.Apply(1, 2, 3, 1);
+
+        Assert.Equal(3, prefix.Measure(items, Color.black, repaints));
+        Assert.Equal([new StillPrefix.Repaint(1, 1, 2, 3, 1)], repaints);
+        Assert.Equal(3, prefix.Measure(items, Color.black, repaints));
+        Assert.Empty(repaints);
+    }
+
+    public static TheoryData<string, Action<Texture2D>> WholeChanges() => new()
+    {
+        { "the whole texture applied", t => t.Apply() },
+        { "two edits since the frame before (only the last one's rectangle is known)", t => { t.Apply(0, 0, 1, 1); t.Apply(2, 2, 1, 1); } },
+    };
+
+    [Theory]
+    [MemberData(nameof(WholeChanges))]
+    public void Measure_EndsTheRunAtATextureChangedWhole(string change, Action<Texture2D> edit)
+    {
+        var canvas = new Texture2D(4, 4, "canvas");
+        DrawItem[] items = [Quad(Wall), Quad(canvas), Quad(Sofa)];
+        var prefix = new StillPrefix();
+        prefix.Measure(items, Color.black, []);
+
+        edit(canvas);
+
+        Assert.True(prefix.Measure(items, Color.black, []) == 1, change);
+    }
+
+    [Fact]
+    public void Measure_EndsTheRunAtAnEditedTexture_WhenItsItemMovedToo()
+    {
+        var canvas = new Texture2D(4, 4, "canvas");
+        DrawItem[] items = [Quad(Wall), Quad(canvas), Quad(Sofa)];
+        var prefix = new StillPrefix();
+        prefix.Measure(items, Color.black, []);
 
         canvas.Apply(0, 0, 1, 1);
+        items[1].Transform *= Matrix3x2.CreateTranslation(5, 0);
 
-        Assert.Equal(1, prefix.Measure(items, Color.black));
-        Assert.Equal(3, prefix.Measure(items, Color.black));
+        Assert.Equal(1, prefix.Measure(items, Color.black, []));
     }
 
     [Fact]
     public void Measure_StartsOverWhenTheBackgroundChanges()
     {
         var prefix = new StillPrefix();
-        prefix.Measure(Room(), Color.black);
+        prefix.Measure(Room(), Color.black, []);
 
-        Assert.Equal(0, prefix.Measure(Room(), Color.white));
-        Assert.Equal(0, new StillPrefix().Measure(Room(), Color.black));
+        Assert.Equal(0, prefix.Measure(Room(), Color.white, []));
+        Assert.Equal(0, new StillPrefix().Measure(Room(), Color.black, []));
+    }
+
+    [Fact]
+    public void ARepaintedRectangle_IsTheTargetPixelsItsTexelsCover_WithATexelToSpare()
+    {
+        // A 1920x690 painted wall, 150 px up the picture, shown in a 1280x720 window.
+        var wall = new Texture2D(1920, 690, "wall paint");
+        var item = Quad(wall);
+        item.Transform = Matrix3x2.CreateScale(1920, 690) * Matrix3x2.CreateTranslation(0, 150);
+
+        var rect = StillLayer.TargetRect(item, new StillPrefix.Repaint(0, 100, 40, 64, 64), DrawSurface.Letterboxed(1280, 720));
+
+        // Texels 100-164 across and rows 40-104 down are picture pixels 100-164 by 736-800 (y up): window
+        // pixels 66.7-109.3 by 186.7-229.3, widened by a texel and a pixel and rounded out.
+        Assert.Equal(new PixelRect(64, 184, 48, 48), rect);
     }
 }

@@ -28,6 +28,7 @@ internal sealed class DrawListRenderer : IDisposable
     private readonly StillLayer _still = new();
     private RenderTexture2D? _picture;
     private RenderTexture2D? _sceneTexture;
+    private PixelRect? _clipOverride;
     private DrawSurface _surface;
     private bool _boundedMasks;
     private bool _masksAvailable;
@@ -61,6 +62,21 @@ internal sealed class DrawListRenderer : IDisposable
         var items = list.Items;
         int reuse = 0, rebuild = 0;
         if (cacheStill) _still.Plan(items, list.Background, surface, out reuse, out rebuild);
+        if (reuse > 0 && _still.Repainted.Count > 0)
+        {
+            // Only the pixels an edited texture touched are drawn again into the kept picture.
+            _picture = _still.Target;
+            foreach (var rect in _still.Repainted)
+            {
+                _clipOverride = rect;
+                SwitchTo(Target.Scene);
+                ClearBackground(ColorConversion.Opaque(list.Background));
+                foreach (ref readonly var item in items[..reuse]) Draw(in item);
+                SwitchTo(Target.None);
+            }
+            _clipOverride = null;
+            _picture = picture;
+        }
         if (rebuild > 0)
         {
             // The still head is drawn once into its own texture, then shown from there like a reused one.
@@ -221,7 +237,7 @@ internal sealed class DrawListRenderer : IDisposable
         ApplyCamera();
         // Mirrored sprites (negative scale) wind the other way; none may be culled.
         Rlgl.DisableBackfaceCulling();
-        var clip = target == Target.Mask ? _maskBounds[_maskSegment] : _surface.Clip;
+        var clip = target == Target.Mask ? _maskBounds[_maskSegment] : _clipOverride ?? _surface.Clip;
         BeginScissorMode(clip.X, clip.Y, clip.Width, clip.Height);
         if (target == Target.Scene)
         {
