@@ -36,11 +36,12 @@ public sealed class DependencyDirectionTests
     private static readonly string[] MayReachDev = ["src/Tidyvale.Desktop/Tidyvale.Desktop.csproj"];
 
     [Fact]
-    public void OnlyTheDesktopHostAndTests_ReachTheDevelopmentProject()
+    public void OnlyTheDesktopHostTestsAndBenchmarks_ReachTheDevelopmentProject()
     {
+        // Benchmarks drive rooms with the walkthroughs, as the play-through tests do.
         var reaching = RepositoryFiles.Projects()
             .Where(p => RepositoryFiles.ProjectReferences(p).Contains(Dev))
-            .Where(p => !p.StartsWith("tests/", StringComparison.Ordinal))
+            .Where(p => !p.StartsWith("tests/", StringComparison.Ordinal) && !p.StartsWith("bench/", StringComparison.Ordinal))
             .ToList();
         Assert.Equal(MayReachDev, reaching);
     }
