@@ -10,6 +10,7 @@ namespace Tidyvale.Content.Building;
 public sealed class RoomStage
 {
     public const string DevelopmentVariable = "TIDYVALE_DEV";
+    public const string ToolsLayerName = "Tools";
     private static readonly Vector2 DevButtonSize = new(360, 96);
 
     private RoomStage(Canvas canvas, Camera camera)
@@ -17,7 +18,7 @@ public sealed class RoomStage
         (Canvas, Camera) = (canvas, camera);
         Transform Layer(string name) => UiBuilder.Node(canvas.transform, name, Vector2.Zero, RoomLayout.Screen);
         (Background, Floor, Wall, Fixtures, Furniture) = (Layer("Background"), Layer("Floor"), Layer("Wall"), Layer("Fixtures"), Layer("Furniture"));
-        (Items, Character, Hints, Tools, Ui) = (Layer("Items"), Layer("Character"), Layer("Hints"), Layer("Tools"), Layer("Ui"));
+        (Items, Character, Hints, Tools, Ui) = (Layer("Items"), Layer("Character"), Layer("Hints"), Layer(ToolsLayerName), Layer("Ui"));
     }
 
     public Canvas Canvas { get; }

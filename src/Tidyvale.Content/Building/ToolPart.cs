@@ -51,7 +51,21 @@ public static class ToolPart
         if (motion.Box is { } box) (drag.X1, drag.X2, drag.Y1, drag.Y2) = box;
         // Local: a camera canvas is laid out in the world only when first drawn, after the tools capture their start.
         drag.Type = Dragging.PositionType.LocalPosition;
+        drag.ItemPicked.AddConfiguredListener(() => LiftOnToolsLayer(go.transform, canvas.transform));
         return go;
+    }
+
+    /// <summary>
+    /// A thing taken up draws above everything else on the tools layer (the other tools and parts waiting, a
+    /// colour strip) and stays under the UI layer's popups: it and each holder up to the layer move to the end
+    /// of their siblings. Things on other layers keep their order.
+    /// </summary>
+    private static void LiftOnToolsLayer(Transform thing, Transform canvas)
+    {
+        var t = thing;
+        while (t.parent is { } parent && parent.parent != canvas) t = parent;
+        if (t.parent is not { name: RoomStage.ToolsLayerName }) return;
+        for (var link = thing; link != t.parent; link = link.parent!) link.SetAsLastSibling();
     }
 
     /// <summary>The tool with its clips and relays; its targets are marked by the caller with the tool's kind.</summary>

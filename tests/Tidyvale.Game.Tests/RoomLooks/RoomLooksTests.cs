@@ -50,6 +50,27 @@ public sealed class RoomLooksTests : IDisposable
     }
 
     [Fact]
+    public void ATakenUpPart_DrawsAboveEverythingElseOnTheToolsLayer_AndUnderThePopup()
+    {
+        var area = Window();
+        var rig = new WindowRig(area);
+        rig.ShowPanes();
+        area.Step();
+        var tools = area.Stage.Tools;
+        var (first, second) = (rig.Slots[0].part.transform, rig.Slots[1].part.transform);
+        var set = first.parent!.parent!;
+        Assert.True(first.parent!.GetSiblingIndex() < second.parent!.GetSiblingIndex(), "the first pane starts under the second");
+        Assert.True(set.GetSiblingIndex() < tools.childCount - 1, "the panes start under later things on the layer");
+
+        area.Pointer.Press(TestPointer.ScreenOf(first.gameObject)).Hold(2);
+
+        Assert.True(first.parent!.GetSiblingIndex() > second.parent!.GetSiblingIndex(), "the taken pane draws over the other");
+        Assert.Equal(tools.childCount - 1, set.GetSiblingIndex());
+        Assert.True(tools.GetSiblingIndex() < area.Stage.Ui.GetSiblingIndex());
+        area.Pointer.Release();
+    }
+
+    [Fact]
     public void TheColourPanel_SaysWhatItIsFor_HoldsItsTick_AndHighlightsTheChosenSwatch()
     {
         var area = Window();
