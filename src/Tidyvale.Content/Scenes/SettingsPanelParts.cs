@@ -20,18 +20,18 @@ public sealed class SettingsPanelParts
     private const string SmallPill = "Art/UI/ButtonSageSmall.svg";
     private const string BigPill = "Art/UI/ButtonCoralSmall.svg";
 
-    private static readonly Vector2 PanelSize = new(940, 660);
-    private static readonly Vector2 TitleAt = new(0, 235);
-    private static readonly Vector2 CloseAt = new(430, 290);
-    private const float SoundRow = 95f;
-    private const float MusicRow = -35f;
-    private const float ModeRow = -170f;
+    private static readonly Vector2 PanelSize = new(940, 780);
+    private static readonly Vector2 TitleAt = new(0, 295);
+    private static readonly Vector2 CloseAt = new(430, 350);
+    private const float SoundRow = 155f;
+    private const float MusicRow = 25f;
+    private const float ModeRow = -110f;
+    private const float PrivacyRow = -235f;
     private const float IconX = -370f;
     private const float LabelX = -240f;
     private const float SwitchX = -75f;
     private const float SliderX = 215f;
     private const float SliderScale = 0.7f;
-    private const float PrivacyX = 290f;
 
     private SettingsPanelParts() { }
 
@@ -105,12 +105,14 @@ public sealed class SettingsPanelParts
         Mode.bigModeToggle = big.gameObject;
     }
 
-    // Beside the mode toggle: the consent SDK's privacy-options form, for players whose consent law asks for it.
+    // The consent SDK's privacy-options form, for players whose consent law asks for it: the whole row shows only then.
     private void BuildPrivacyOptions(Transform body)
     {
-        PrivacyOptions = UiBuilder.Button(body, "PrivacyOptionsButton", "Privacy", new Vector2(PrivacyX, ModeRow), UiBuilder.ArtSize(SmallPill), SmallPill, 38);
+        var row = UiBuilder.Node(body, "PrivacyRow", new Vector2(0, PrivacyRow), new Vector2(PanelSize.X - 80, 100));
+        UiBuilder.Text(row, "PrivacyLabel", "Ad privacy", new Vector2(LabelX - 50, 0), new Vector2(240, 70), 44, alignment: Engine.Rendering.TextAnchor.MiddleLeft);
+        PrivacyOptions = UiBuilder.Button(row, "PrivacyOptionsButton", "Choices", new Vector2(SwitchX + 90, 0), UiBuilder.ArtSize(SmallPill), SmallPill, 38);
         Consent = body.gameObject.AddComponent<Game.NQ_Ads.ConsentSettings>();
-        Consent.SettingsBtn = PrivacyOptions.gameObject;
+        Consent.SettingsBtn = row.gameObject;
     }
 
     public void Wire()

@@ -21,11 +21,11 @@ public sealed class SettingsPanelPrivacyTests
         world.Step(30);
 
         world.Pointer.Click(Shell.Find("SettingsButton"));
-        var button = Shell.Child("Body", "PrivacyOptionsButton");
-        Assert.Equal(offered, button.activeSelf);
+        var row = Shell.Child("Body", "PrivacyRow");
+        Assert.Equal(offered, row.activeSelf);
         if (!offered) return;
 
-        world.Pointer.Click(button);
+        world.Pointer.Click(row.transform.Find("PrivacyOptionsButton")!.gameObject);
         var form = ConsentSdk.Of(world.Runtime).Form;
         world.Runtime.RunUntil(() => form.IsOpen, maxFrames: 300);
         Assert.Equal(ConsentFormKind.PrivacyOptions, form.Kind);
