@@ -16,7 +16,6 @@ public static class DevBuildList
 {
     public static SceneCatalog Create() => BuildList.Create(AddOns)
         .Add(EngineDemoScene.Path, static () => new EngineDemoScene().Build())
-        // Until the sink mode exists, the hub's first mode is the development mode, under the sink's name.
         .Add(DevCleaningModeScene.Path, static () => new DevCleaningModeScene().Build())
         .Add(PracticeScene.Path, () =>
         {

@@ -10,12 +10,11 @@ namespace Tidyvale.Dev.CleaningMode;
 
 /// <summary>
 /// A development cleaning mode that uses every shared piece of the modes once, so the family plays before
-/// any real mode exists. The development build opens it in the sink mode's place: Next stores what the sink
-/// stores and its loading bar returns to the hub.
+/// any real mode exists: Next stores what the sink mode stores and its loading bar returns to the hub.
 /// </summary>
 public sealed class DevCleaningModeScene
 {
-    public const string Path = "Tidyvale/Scenes/Dev/" + KitchenLevel.SinkMode;
+    public const string Path = "Tidyvale/Scenes/Dev/DevCleaningMode";
     public const string SpongeName = "Sponge";
     public const string BrushTriggerName = "BrushCollider";
     public const string BinName = "DustBin";

@@ -1,0 +1,320 @@
+using Tidyvale.Content.Assets;
+using Tidyvale.Content.Scenes.Kitchen;
+using Tidyvale.Engine.Animation;
+using Tidyvale.Game.Level_01.Common;
+using Tidyvale.Game.Level_01.Sink;
+using static Tidyvale.Content.Scenes.KitchenModes.ModeSceneParts;
+
+namespace Tidyvale.Content.Scenes.KitchenModes;
+
+/// <summary>
+/// The sink mode: a grimy sink under a rusty, cracked tap, rotten food and crumbs in it, spinach stuck in the
+/// drain, fungus on its front and two bees about. Tools come in from the tray on the right one by one.
+/// </summary>
+public sealed class SinkModeScene
+{
+    public const string Path = "Tidyvale/Scenes/" + KitchenLevel.SinkMode;
+    public const string SuperCleanerName = "SuperCleaner", TweezerName = "Tweezer", RustCleanerName = "RustCleaner", GlueName = "Glue";
+    public const string RacketName = "Racket", SoapName = "Soap", FoamName = "RustFoamTool", ValveTouchName = "ValveTouch";
+    public const string BinMouthName = "BinMouth";
+    public const int RottenItemCount = 6;
+
+    public static readonly Vector3 SinkAt = new(-2f, -1.6f, 0f);
+    public static readonly Vector3 TapAt = new(-1.5f, 1.3f, 0f);
+    public static readonly Vector3 TrayAt = new(6.6f, 1.2f, 0f);
+    public static readonly Vector3 BinAt = new(7.2f, -2.6f, 0f);
+    public static readonly Vector3 BasinAt = new(-2f, -0.9f, 0f);
+    public static readonly Vector3 SpinachAt = new(-0.4f, -0.8f, 0f);
+    public static readonly Vector3 CrackAt = new(-1.8f, 1.05f, 0f);
+    public static readonly Vector3[] RottenAt = [new(-5.6f, -0.6f, 0), new(-4.3f, -0.9f, 0), new(-3.0f, -0.5f, 0), new(-1.6f, -0.7f, 0), new(0.9f, -0.6f, 0), new(2.1f, -0.8f, 0)];
+    public static readonly Vector3[] GarbageAt = [new(-5.9f, -1.3f, 0), new(-4.9f, -1.0f, 0), new(-3.8f, -1.4f, 0), new(-2.8f, -1.1f, 0), new(-1.8f, -1.4f, 0), new(-0.8f, -1.2f, 0), new(0.3f, -1.4f, 0), new(1.3f, -1.1f, 0), new(2.3f, -1.3f, 0)];
+    public static readonly Vector3[] BubblesAt = Grid(6, 3, new Vector3(-5.6f, -2.8f, 0), 1.45f, 0.75f);
+    public static readonly Vector3[] RustAt = Grid(8, 3, new Vector3(-5.8f, -3.0f, 0), 1.1f, 0.7f).Concat([new(-2.6f, 1.0f, 0), new(-1.9f, 1.7f, 0), new(-1.3f, 0.9f, 0), new(-2.8f, 1.8f, 0), new(-1.5f, 2.4f, 0)]).ToArray();
+
+    private const float SinkScale = 2.4f;
+    private SinkCleaning_Tidyvale _mode = null!;
+    private SinkCleaningManager_VQ _state = null!;
+    private SinkCleaning_SoundManager_VQ _sounds = null!;
+    private Transform _ui = null!;
+
+    /// <summary>A grid of places, rows bottom up, every other row shifted by half a step.</summary>
+    private static Vector3[] Grid(int columns, int rows, Vector3 from, float dx, float dy) =>
+        Enumerable.Range(0, rows).SelectMany(r => Enumerable.Range(0, columns).Select(c => from + new Vector3(c * dx + (r % 2) * dx / 2, r * dy, 0))).ToArray();
+
+    public void Build()
+    {
+        _ui = Begin();
+        BuildMode();
+        BuildRoom();
+        BuildTap();
+        BuildBin();
+        BuildRacket();
+        BuildSuperCleaner();
+        BuildTweezer();
+        BuildSoap();
+        BuildRustTools();
+        BuildGlue();
+        BuildChoice();
+    }
+
+    private void BuildMode()
+    {
+        var go = new GameObject("SinkCleaningMode");
+        _state = go.AddComponent<SinkCleaningManager_VQ>();
+        _sounds = go.AddComponent<SinkCleaning_SoundManager_VQ>();
+        _sounds.Sounds = Sources(go, 18, slot => slot switch
+        {
+            0 => "Tools/ItemSelect", 1 or 3 => "Tools/ItemPlaced", 5 => "Tools/WaterFlow", 6 => "Loops/Scrub", 9 => "Tools/WaterLeaking",
+            10 => "Tools/BeeMoving", 13 => "Tools/WaterSpray", 14 => "UI/Whoosh", 15 => "Tools/StepComplete", 16 or 17 => "Effects/Sparkle", _ => "UI/Pop",
+        });
+        _mode = go.AddComponent<SinkCleaning_Tidyvale>();
+        (_mode.state, _mode.sounds) = (_state, _sounds);
+        _mode.CurrentDrag_Pivot = new GameObject("CurrentDragPivot");
+        _mode.DragItems_Name = [SuperCleanerName, TweezerName, RacketName, RustCleanerName, GlueName];
+        _state.LoadingOBJ = KitchenLevelParts.LoadingPanel(_ui, ScenePaths.KitchenHubName).gameObject;
+        _state.Particles = Bursts(go.transform, 4, new Vector3(0f, 0f, 0f));
+        _mode.Hint = HintPlate(_ui);
+    }
+
+    private void BuildRoom()
+    {
+        Piece(null, "Room", KitchenArt + "KitchenRoom.svg", Vector3.Zero, RoomOrder);
+        var oldSink = Piece(null, "OldSink", KitchenArt + "SinkDirty.svg", SinkAt, RoomOrder + 1, SinkScale);
+        Preset(oldSink, "Appear", TweenPresetKind.PunchScale, 0.5f, new Vector3(0.12f, 0.12f, 0f), autoPlay: true).onComplete.AddConfiguredListener(_mode.Start_GamePlay);
+        var newSink = Hidden(Piece(null, "NewSink", KitchenArt + "SinkNew1.svg", SinkAt, RoomOrder + 1, SinkScale));
+        _mode.NewSink_OBJS = [newSink, newSink];
+        _mode.SinkSprites = RoomLayout.Sprites(RoomLayout.Numbered(KitchenArt, "SinkNew{0}.svg", 2)).ToList();
+
+        var rust = Piece(oldSink.transform, "SinkRust", RoomLayout.Props + "RustSpeckles.svg", Vector3.Zero, DirtOrder);
+        Preset(rust, "ColorOff", TweenPresetKind.Fade, 0.8f);
+        var fungus = new[] { new Vector3(-4.8f, -2.6f, 0), new Vector3(0.6f, -2.7f, 0) }
+            .Select((at, i) => Piece(null, $"Fungus{i + 1}", Art + "Fungus.svg", at, DirtOrder)).ToList();
+        _mode.FungusOnSink_OBJS = fungus;
+
+        var timer = new GameObject("SinkWaterTimer");
+        Preset(timer, "TimeDelay_SinkWater", TweenPresetKind.Scale, 0.8f, Vector3.One).onComplete.AddConfiguredListener(_mode.Animate_SinkWater_RightAndLeft);
+        var spray1 = Effects.Sparkles(null!, "CleanerFoam", new Vector2(700, 160), DirtOrder + 3).gameObject;
+        var spray2 = Effects.Sparkles(null!, "CleanerShine", new Vector2(700, 160), DirtOrder + 3).gameObject;
+        spray1.transform.position = spray2.transform.position = BasinAt;
+        _mode.Sink_OBJS = Slots((0, oldSink), (2, rust), (5, Stream("WaterLeft", -0.2f, completes: true)), (6, Stream("WaterRight", 0.25f, completes: false)),
+            (7, timer), (8, spray1), (9, spray2));
+
+        // The bees buzz about the sink and fly off when the racket comes.
+        var bees = new[] { new Vector3(-6.2f, 2.4f, 0), new Vector3(1.6f, 3.0f, 0) }.Select((at, i) =>
+        {
+            var bee = Piece(null, $"Bee{i + 1}", Art + "Bee1.svg", at, ToolOrder + 5, 0.9f);
+            var flap = bee.AddComponent<BeeAnimationScript>();
+            (flap.Image1, flap.Image2) = (ArtLibrary.Shared.Sprite(Art + "Bee1.svg"), ArtLibrary.Shared.Sprite(Art + "Bee2.svg"));
+            (flap.Image1_TimeDelay, flap.Image2_TimeDelay) = (0.12f, 0.12f);
+            var hover = Preset(bee, "Hover", TweenPresetKind.LocalMove, 1.2f, at + new Vector3(0.6f, 0.3f, 0), autoPlay: true);
+            (hover.loops, hover.loopType, hover.ease) = (-1, LoopType.Yoyo, Ease.InOutSine);
+            Preset(bee, "MoveBeeOutside", TweenPresetKind.LocalMove, 1.4f, at + new Vector3(i == 0 ? -6f : 10f, 5f, 0));
+            return bee;
+        }).ToList();
+        _mode.BeeAnimation_OBJS = [bees[0], bees[0], bees[1]];
+    }
+
+    // A stream of water from the tap: it runs down into the basin, then stops. Only the left stream reports the end.
+    private GameObject Stream(string name, float dx, bool completes)
+    {
+        var stream = Piece(null, name, Art + "WaterStream.svg", TapAt + new Vector3(0.6f + dx, -1.9f, 0), DirtOrder + 2);
+        var flow = new AnimationClip("WaterFlow", 2.0f)
+            .Scales("", (0f, new Vector3(1f, 0.1f, 1f)), (0.4f, Vector3.One), (1.7f, Vector3.One), (2.0f, new Vector3(1f, 0f, 1f)))
+            .Event(0.3f, nameof(ModeAnimationRelay.PlayWaterDropSound));
+        if (completes) flow.Event(2.0f, nameof(AnimationCompleted_SC_VQ.SinkWater_AnimationsCompleted));
+        Clips(stream, flow);
+        stream.AddComponent<AnimationCompleted_SC_VQ>().controller = _mode;
+        stream.transform.localScale = new Vector3(1f, 0f, 1f);
+        return stream;
+    }
+
+    private void BuildTap()
+    {
+        var tap = Piece(null, "Tap", Art + "Tap.svg", TapAt, RoomOrder + 2);
+        var tapRust = Piece(tap.transform, "TapRust", Art + "TapRust.svg", Vector3.Zero, DirtOrder);
+        Preset(tapRust, "ColorOff", TweenPresetKind.Fade, 0.8f);
+        var touch = Piece(tap.transform, ValveTouchName, Art + "TapTouch.svg", new Vector3(0f, 0.58f, 0f), DirtOrder + 1, 1.2f);
+        Collider(touch, enabled: false);
+        touch.AddComponent<SinkValveTouch>();
+        var seal = Piece(tap.transform, "TapSeal", RoomLayout.Props + "Screw.svg", new Vector3(0f, 0.58f, 0f), DirtOrder + 2, 0.6f);
+        Preset(seal, "ScaleOff", TweenPresetKind.Scale, 0.4f, Vector3.Zero);
+        var drip = Hidden(Piece(tap.transform, "TapDrip", Art + "WaterStream.svg", new Vector3(0.6f, -0.75f, 0f), DirtOrder + 1, 0.25f));
+        _mode.SinkValve_OBJs = Slots((1, tapRust), (2, touch), (5, drip), (9, seal));
+        _mode.Hand_Indications = [Hand(null, "ValveHand", TapAt + new Vector3(0.9f, 0.2f, 0f))];
+
+        var crack = Piece(tap.transform, "TapCrack", Art + "CrackLine.svg", CrackAt - TapAt, DirtOrder + 1, 0.6f);
+        var glued = Hidden(Piece(tap.transform, "TapGlued", Art + "GlueLine.svg", CrackAt - TapAt, DirtOrder + 2, 0.6f));
+        glued.GetComponent<SpriteRenderer>()!.color = Color.white with { a = 0f };
+        Preset(glued, "ColorOn_GlueOnSink", TweenPresetKind.Fade, 0.6f, endFloat: 1f);
+        _mode.GlueOnSink_OBJS = [glued, glued];
+        _mode.DragItem_TargetOjects = [Target("CleanerArea", BasinAt, new Vector2(3f, 1.2f)), null!, tapRust, crack];
+    }
+
+    private static GameObject Target(string name, Vector3 at, Vector2 scale)
+    {
+        var area = Piece(null, name, Art + "TapTouch.svg", at, RoomOrder);
+        area.transform.localScale = new Vector3(scale.X, scale.Y, 1f);
+        return area;
+    }
+
+    private void BuildBin()
+    {
+        var bin = Piece(null, "DustBin", KitchenArt + "Dustbin.svg", BinAt, ItemOrder - 2);
+        Preset(bin, "MoveIn", TweenPresetKind.LocalMove, 0.5f, BinAt + OffRight, autoPlay: true, from: true);
+        Preset(bin, Dustbin.MoveOutPreset, TweenPresetKind.LocalMove, 0.6f, BinAt + OffRight, delay: 1f).onComplete.AddConfiguredListener(_mode.SetGarbageItems_ForRacket);
+        var hint = Hand(bin.transform, "BinHint", new Vector3(-1.6f, 1.4f, 0), shown: true);
+        var dustbin = bin.AddComponent<Dustbin>();
+        (dustbin.controller, dustbin.hint, dustbin.itemsToCollect) = (_mode, hint, RottenItemCount);
+        (dustbin.itemLocalPosition, dustbin.itemLocalScale, dustbin.itemSortingOrder) = (new Vector3(0, 0.9f, 0), new Vector3(0.6f, 0.6f, 1f), ItemOrder - 1);
+        Trigger(bin.transform, BinMouthName, new Vector3(0f, 0.9f, 0f), new Vector2(1.8f, 1f)).AddComponent<SinkCleaning_CollisionScript_VQ>();
+        bin.SetActive(false);
+        _mode.DustBin_OBJS = Slots((0, bin), (3, hint));
+
+        _mode.RottenItems_OBJS = RottenAt.Select((at, i) =>
+        {
+            var art = KitchenArt + (i % 2 == 0 ? "RottenApple" : "FishBone");
+            var item = Piece(null, $"RottenItem{i + 1}", art + ".svg", at, ItemOrder + i, 0.8f);
+            Piece(item.transform, "Flies", RoomLayout.Props + "Sparkle.svg", new Vector3(0.3f, 0.7f, 0f), ItemOrder + 7, 0.5f).GetComponent<SpriteRenderer>()!.color = new Color(0.48f, 0.36f, 0.24f, 0.8f);
+            Collider(item, enabled: false);
+            var pair = item.AddComponent<SpriteChangeUpDown_SC_VQ>();
+            (pair.SpriteDown, pair.SpriteUp) = (ArtLibrary.Shared.Sprite(art + ".svg"), ArtLibrary.Shared.Sprite(art + "Up.svg"));
+            item.AddComponent<SinkCleaning_Drag_VQ>();
+            Preset(item, Dustbin.ItemEffectPreset, TweenPresetKind.PunchScale, 0.4f, new Vector3(0.2f, 0.2f, 0));
+            return item;
+        }).ToList();
+    }
+
+    private void BuildRacket()
+    {
+        var garbage = new GameObject("Garbage");
+        _mode.GarbageGroup = garbage.transform;
+        _mode.Garbage_OBJS = GarbageAt.Select((at, i) =>
+        {
+            var piece = Piece(garbage.transform, $"Crumb{i + 1}", Art + "Crumb.svg", at, DirtOrder + 1, 0.9f);
+            Collider(piece, enabled: false);
+            Preset(piece, "Item_InRacket", TweenPresetKind.Scale, 0.3f, new Vector3(0.5f, 0.5f, 1f));
+            return piece;
+        }).ToList();
+
+        var holder = Holder("RacketHolder", TrayAt, "MoveOut_RacketOBJ", _mode.MoveIn_SuperCleanerOBJ);
+        Preset(holder, "Set_MoveEffect", TweenPresetKind.PunchScale, 0.25f, new Vector3(0.08f, 0.08f, 0f));
+        var racket = Piece(holder.transform, RacketName, Art + "Racket.svg", Vector3.Zero, ToolOrder);
+        Collider(racket);
+        Preset(racket, "Set_RotateEffect", TweenPresetKind.PunchScale, 0.25f, new Vector3(0f, 0.1f, 0f));
+        racket.AddComponent<SinkCleaning_Drag2_VQ>();
+        var head = Trigger(racket.transform, SinkCleaningManager_VQ.RacketTrigger, new Vector3(0f, 0.5f, 0f), new Vector2(1.3f, 1.3f));
+        head.AddComponent<SinkCleaning_CollisionScript2_VQ>();
+        var rim = new GameObject("RacketRim", racket.transform);
+        rim.AddComponent<BoxCollider2D>().size = new Vector2(1.4f, 0.2f);
+        _mode.Racket_OBJS = [holder, racket, rim];
+        _mode.HandIndications = Slots((1, Hand(holder.transform, "RacketHand", new Vector3(-1.2f, -0.4f, 0f), shown: true)), (2, new GameObject("placeholder")));
+    }
+
+    private void BuildSuperCleaner()
+    {
+        var holder = Holder("SuperCleanerHolder", TrayAt, "MoveOut_SuperCleaner", _mode.TimeDelay_SinkWater);
+        var cleaner = Piece(holder.transform, SuperCleanerName, RoomLayout.Tools + "SprayBottle.svg", Vector3.Zero, ToolOrder);
+        Collider(cleaner);
+        cleaner.AddComponent<SinkCleaning_Drag2_VQ>();
+        Clips(cleaner,
+            Working(SinkCleaning_Tidyvale.SuperCleanerState1, 1.2f)
+                .Event(0.3f, nameof(ModeAnimationRelay.PlaySpraySound))
+                .Event(1.2f, nameof(AnimationCompleted_SC_VQ.SuperCleaner_Animation1_Completed)),
+            new AnimationClip(SinkCleaning_Tidyvale.SuperCleanerState2, 1.2f)
+                .Positions("", (0f, Vector3.Zero), (0.4f, new Vector3(-1.5f, 0f, 0f)), (0.8f, new Vector3(1.5f, 0f, 0f)), (1.2f, Vector3.Zero))
+                .Event(0.2f, nameof(ModeAnimationRelay.PlaySpraySound))
+                .Event(1.2f, nameof(AnimationCompleted_SC_VQ.SuperCleaner_Animation2_Completed)));
+        cleaner.AddComponent<AnimationCompleted_SC_VQ>().controller = _mode;
+        _mode.SuperCleaner_OBJS = [holder, cleaner];
+        _mode.HandIndications[2] = Hand(holder.transform, "CleanerHand", new Vector3(-1.2f, -0.4f, 0f), shown: true);
+    }
+
+    private void BuildTweezer()
+    {
+        var spinach = Piece(null, "Spinach", Art + "Spinach.svg", SpinachAt, DirtOrder + 2);
+        _mode.Spinach = spinach;
+        _mode.DragItem_TargetOjects[1] = spinach;
+        var holder = Holder("TweezerHolder", TrayAt, "MoveOut_TweezerOBJ", _mode.Activate_BubblesOnSink, () => _mode.SoapTool_OBJS[0].SetActive(true));
+        var tweezer = Piece(holder.transform, TweezerName, Art + "Tweezer.svg", Vector3.Zero, ToolOrder);
+        Collider(tweezer);
+        tweezer.AddComponent<SinkCleaning_Drag2_VQ>();
+        var picked = Hidden(Piece(tweezer.transform, "SpinachPicked", Art + "Spinach.svg", new Vector3(0f, -1.1f, 0f), ToolOrder + 1, 0.5f));
+        Clips(tweezer, new AnimationClip("TweezerPick", 1.0f)
+            .Positions("", (0f, Vector3.Zero), (0.4f, new Vector3(0f, 1.2f, 0f)), (1.0f, new Vector3(0f, 1.4f, 0f)))
+            .Event(1.0f, nameof(AnimationCompleted_SC_VQ.Tweezer_AnimationCompleted)));
+        tweezer.AddComponent<AnimationCompleted_SC_VQ>().controller = _mode;
+        _mode.Tweezer_OBJS = Slots((0, holder), (1, tweezer), (4, picked));
+    }
+
+    private void BuildSoap()
+    {
+        var layer = Hidden(new GameObject("SinkBubbles"));
+        layer.transform.localPosition = Vector3.Zero;
+        Preset(layer, "ColorOff_ALLSinkBubbles", TweenPresetKind.Scale, 0.6f, new Vector3(1f, 0f, 1f));
+        for (var i = 0; i < BubblesAt.Length; i++)
+        {
+            var bubble = Piece(layer.transform, $"Bubble{i + 1}", Art + "Bubble.svg", BubblesAt[i], DirtOrder + 4, 0.3f);
+            bubble.GetComponent<SpriteRenderer>()!.color = Color.white with { a = 0f };
+            Collider(bubble, body: true);
+            Preset(bubble, "ScaleOn", TweenPresetKind.Scale, 0.3f, new Vector3(1.2f, 1.2f, 1f));
+            Preset(bubble, "ColorOn", TweenPresetKind.Fade, 0.3f, endFloat: 1f);
+        }
+        _mode.BubblesOnSink_OBJS = [layer];
+
+        var holder = Holder("SoapHolder", TrayAt, "MoveOut_SoapTool", _mode.MoveIn_RustCleanerOBJ);
+        var soap = Piece(holder.transform, SoapName, Art + "SoapBar.svg", Vector3.Zero, ToolOrder);
+        Collider(soap);
+        soap.AddComponent<SinkCleaning_Drag2_VQ>();
+        Trigger(soap.transform, SinkCleaningManager_VQ.SoapTrigger, Vector3.Zero, new Vector2(1.6f, 1f)).AddComponent<SinkCleaning_CollisionScript2_VQ>();
+        _mode.SoapTool_OBJS = [holder, soap];
+    }
+
+    private void BuildRustTools()
+    {
+        var holder = Holder("RustCleanerHolder", TrayAt, "MoveOut_RustCleanerOBJ", _mode.Active_RustFoamToolOBJS, _mode.Active_RustMaskOBJS);
+        var cleaner = Piece(holder.transform, RustCleanerName, RoomLayout.Tools + "SprayCan.svg", Vector3.Zero, ToolOrder);
+        Collider(cleaner);
+        cleaner.AddComponent<SinkCleaning_Drag2_VQ>();
+        Clips(cleaner, Working("RustCleanerSpray", 1.4f, loop: true)
+            .Event(0.2f, nameof(ModeAnimationRelay.PlaySpraySound))
+            .Event(0.7f, nameof(AnimationCompleted_SC_VQ.Clean_RustyValve))
+            .Event(1.4f, nameof(AnimationCompleted_SC_VQ.RustCleaner_AnimationCompleted)));
+        cleaner.AddComponent<AnimationCompleted_SC_VQ>().controller = _mode;
+        _mode.RustCleaner_OBJS = [holder, cleaner];
+
+        var spots = Hidden(new GameObject("RustSpots"));
+        for (var i = 0; i < RustAt.Length; i++)
+        {
+            var spot = Piece(spots.transform, $"RustSpot{i + 1}", Art + "RustSpot.svg", RustAt[i], DirtOrder + 5, 0.9f);
+            Collider(spot, body: true);
+            Hidden(Piece(spot.transform, "Foam", Art + "FoamDot.svg", Vector3.Zero, DirtOrder + 6));
+        }
+        _mode.RustMaskOBJS = [spots];
+
+        var foamHolder = Holder("RustFoamHolder", TrayAt, "MoveOut_RustFoamOBJ", _mode.MoveIn_GlueOBJ);
+        var foam = Piece(foamHolder.transform, FoamName, Art + "FoamPad.svg", Vector3.Zero, ToolOrder);
+        Collider(foam);
+        foam.AddComponent<SinkCleaning_Drag2_VQ>();
+        Trigger(foam.transform, SinkCleaningManager_VQ.FoamTrigger, new Vector3(0f, -0.3f, 0f), new Vector2(1.6f, 0.8f)).AddComponent<SinkCleaning_CollisionScript2_VQ>();
+        _mode.RustFoamTool_OBJS = [foamHolder, foam];
+    }
+
+    private void BuildGlue()
+    {
+        var holder = Holder("GlueHolder", TrayAt, "MoveOut_GlueOBJ", _mode.ActiveSinkSelection);
+        var glue = Piece(holder.transform, GlueName, RoomLayout.Tools + "Glue.svg", Vector3.Zero, ToolOrder);
+        Collider(glue);
+        glue.AddComponent<SinkCleaning_Drag2_VQ>();
+        Clips(glue, Working("GlueCrack", 1.2f, swing: 10f)
+            .Event(0.6f, nameof(AnimationCompleted_SC_VQ.ActivateGlueOnSinkValve_Crack))
+            .Event(1.2f, nameof(AnimationCompleted_SC_VQ.GlueOnSinkValveCrack_AnimationCompleted)));
+        glue.AddComponent<AnimationCompleted_SC_VQ>().controller = _mode;
+        _mode.Glue_OBJS = [holder, glue];
+    }
+
+    private void BuildChoice()
+    {
+        _mode.SinkSelectionOBJ = ChoicePanel(_ui, "Sink", "Pick a new sink", new Vector2(460, -250), KitchenArt + "SinkNew{0}.svg", _mode.SinkIcon_ButtonClicked);
+        _mode.NextButtons = [NextButton(_ui, new Vector2(460, -470), _mode.NextButtonClicked)];
+    }
+}

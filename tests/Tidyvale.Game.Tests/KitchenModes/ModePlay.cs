@@ -1,0 +1,59 @@
+using Tidyvale.Content.Scenes.Kitchen;
+using Tidyvale.Dev;
+using Tidyvale.Game.Tests.Kitchen;
+
+namespace Tidyvale.Game.Tests.KitchenModes;
+
+/// <summary>A kitchen mode played by pointer only: drags of tools by their centre, waits on what the scene shows.</summary>
+public sealed class ModePlay : IDisposable
+{
+    public const int LoadingFrames = 900;
+    public GameWorld World { get; } = new(() => DevBuildList.Create());
+    public TestPointer Pointer { get; }
+
+    public ModePlay() => Pointer = World.Pointer;
+
+    public void Dispose() => World.Dispose();
+
+    public static Vector2 At(Vector3 world) => TestPointer.ScreenOfWorld(world);
+    public static Vector3 Where(string name) => Shell.Find(name).transform.position;
+
+    public void WaitFor(Func<bool> condition, int frames = 900) => World.Runtime.RunUntil(condition, frames);
+
+    public void Settle(float seconds = 0.7f) => World.Runtime.RunSeconds(seconds);
+
+    public void Arrive(string scene)
+    {
+        WaitFor(() => Shell.ActiveScene == scene, LoadingFrames);
+        World.Step(2);
+    }
+
+    /// <summary>Opens the hub with the given progress and plays its mode.</summary>
+    public void FromHub(string mode)
+    {
+        Shell.StartAt(World, KitchenHubScene.Path);
+        Pointer.Click(Shell.Find(KitchenHubScene.PlayName));
+        Arrive(mode);
+    }
+
+    /// <summary>Waits for the object to show and its holder to slide in, then drags it by its centre to a point.</summary>
+    public void DragTool(string tool, Vector3 to, int steps = 12)
+    {
+        WaitFor(() => GameObject.Find(tool) is not null);
+        Settle();
+        Pointer.Press(At(Where(tool))).MoveTo(At(to), steps).Hold(2).Release();
+    }
+
+    /// <summary>Rubs a tool so that its trigger (at offset from the tool) passes over every point, then lets go.</summary>
+    public void Rub(string tool, string triggerName, IEnumerable<Vector3> points)
+    {
+        WaitFor(() => GameObject.Find(tool) is not null);
+        Settle();
+        var trigger = Where(triggerName) - Where(tool);
+        Pointer.Press(At(Where(tool)));
+        foreach (var p in points) Pointer.MoveTo(At(p - trigger), 6).Hold(2);
+        Pointer.Release();
+    }
+
+    public int Stored(string key) => World.StoreOnDisk().GetInt(key);
+}

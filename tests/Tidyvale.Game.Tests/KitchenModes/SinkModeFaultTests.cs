@@ -1,0 +1,90 @@
+using Tidyvale.Engine.Animation;
+using Tidyvale.Engine.Rendering;
+using Tidyvale.Game.Level_01.Common;
+using Tidyvale.Game.Level_01.Sink;
+using static Tidyvale.Game.Tests.KitchenModes.ModePlay;
+using S = Tidyvale.Content.Scenes.KitchenModes.SinkModeScene;
+
+namespace Tidyvale.Game.Tests.KitchenModes;
+
+/// <summary>The sink's steps run once whatever the clips, the player's drops or the order of events do.</summary>
+public sealed class SinkModeFaultTests : IDisposable
+{
+    private readonly ModePlay _play = new();
+
+    public void Dispose() => _play.Dispose();
+
+    private SinkCleaning_Tidyvale Open()
+    {
+        Shell.StartAt(_play.World, S.Path);
+        _play.World.Step(2);
+        return SinkCleaning_Tidyvale.instance!;
+    }
+
+    [Fact]
+    public void ATool_DroppedOutsideItsTarget_GoesHomeWithThePutDownSound_AndItsStepWaits()
+    {
+        var mode = Open();
+        mode.MoveIn_SuperCleanerOBJ();
+        _play.Settle();
+        var home = Where(S.SuperCleanerName);
+        var putDown = mode.sounds!.Sounds[ModeSoundBank.PutDown];
+        _play.Pointer.Press(At(home)).MoveTo(At(new Vector3(4f, 3.5f, 0f)), 6).Release();
+        Assert.Equal(home, Where(S.SuperCleanerName));
+        Assert.True(putDown.isPlaying);
+        Assert.False(mode.state!.Flag(SinkCleaningManager_VQ.ItemFlag(1)));
+
+        // Dragged fast, straight across the basin in two frames: the frame that lands inside fires the row.
+        _play.Pointer.Press(At(home)).MoveTo(At(S.BasinAt), 2).Release();
+        Assert.True(mode.state.Flag(SinkCleaningManager_VQ.ItemFlag(1)));
+        Assert.Null(Shell.Find(S.SuperCleanerName).GetComponent<ToolDrag>());
+    }
+
+    [Fact]
+    public void TheWater_EndsOnce_ThoughBothStreamsCouldReportIt()
+    {
+        var mode = Open();
+        mode.Animate_SinkWater_RightAndLeft();
+        var relays = new[] { mode.Sink_OBJS[5], mode.Sink_OBJS[6] }.Select(s => s.GetComponent<AnimationCompleted_SC_VQ>()!).ToArray();
+        _play.World.Runtime.RunUntil(() => mode.Tweezer_OBJS[0].activeSelf, 300);
+        mode.Tweezer_OBJS[0].SetActive(false);
+        foreach (var relay in relays) relay.SinkWater_AnimationsCompleted();
+        Assert.False(mode.Tweezer_OBJS[0].activeSelf);
+        Assert.False(mode.Sink_OBJS[5].GetComponent<Animator>()!.enabled);
+    }
+
+    [Fact]
+    public void TheRustCleaner_StopsItsLoopingClip_SoItsEventsDoNotComeAgain()
+    {
+        var mode = Open();
+        mode.MoveIn_RustCleanerOBJ();
+        _play.Settle();
+        _play.Pointer.Press(At(Where(S.RustCleanerName))).MoveTo(At(S.TapAt), 8).Release();
+        var cleaner = mode.RustCleaner_OBJS[1].GetComponent<Animator>()!;
+        _play.World.Runtime.RunUntil(() => !cleaner.enabled, 300);
+        Assert.False(cleaner.enabled);
+        _play.Settle(1.5f);
+        mode.RustCleaner_OBJS[0].SetActive(true);
+        var rust = mode.SinkValve_OBJs[1].GetComponent<SpriteRenderer>()!;
+        rust.color = rust.color with { a = 1f };
+        _play.Settle(3f);
+        Assert.Equal(1f, rust.color.a);
+    }
+
+    [Fact]
+    public void ABee_ShowsEachPicture_ForItsOwnTime()
+    {
+        Open();
+        var bee = Shell.Find("Bee1");
+        var flap = bee.GetComponent<BeeAnimationScript>()!;
+        (flap.Image1_TimeDelay, flap.Image2_TimeDelay) = (0.2f, 0.4f);
+        var look = bee.GetComponent<SpriteRenderer>()!;
+        _play.World.Runtime.RunUntil(() => look.sprite == flap.Image2, 120);
+        var frames = 0;
+        while (look.sprite == flap.Image2) { _play.World.Step(1); frames++; }
+        Assert.InRange(frames, 22, 26);
+        frames = 0;
+        while (look.sprite == flap.Image1) { _play.World.Step(1); frames++; }
+        Assert.InRange(frames, 10, 14);
+    }
+}
