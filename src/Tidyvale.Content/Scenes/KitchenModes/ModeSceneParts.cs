@@ -1,8 +1,8 @@
-using Tidyvale.Engine.Effects;
 using Tidyvale.Content.Assets;
 using Tidyvale.Content.Scenes.Kitchen;
 using Tidyvale.Engine.Animation;
 using Tidyvale.Engine.Audio;
+using Tidyvale.Engine.Effects;
 using Tidyvale.Game.Level_01.Common;
 using Text = Tidyvale.Engine.UI.Text;
 
