@@ -21,7 +21,8 @@ public sealed class LevelSelectionScene
     private const string RoundButton = "Art/UI/ButtonRound.svg";
     private const string CloseIcon = "Art/UI/IconClose.svg";
 
-    private static readonly Vector2 TitleAt = new(0, 475);
+    // Low enough to stay clear of the adaptive banner, which the kit draws along the top centre.
+    private static readonly Vector2 TitleAt = new(0, 370);
     private static readonly Vector2 CloseAt = new(860, 475);
     private static readonly Vector2 WheelButtonAt = new(-860, 475);
     private const string WheelIcon = "Art/Rewards/PrizeWheel.svg";
