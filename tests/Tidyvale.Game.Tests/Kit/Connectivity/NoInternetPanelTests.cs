@@ -128,6 +128,20 @@ public sealed class NoInternetPanelTests : IDisposable
         Assert.Equal(1f, Time.timeScale);
     }
 
+    [Fact]
+    public void Following_the_poll_a_scene_change_while_offline_brings_no_panel_before_the_poll_has_seen_the_loss()
+    {
+        StartKit();
+        _rig.Step(4 * 60);
+        Online(false);
+        SceneManager.LoadScene("A");
+        _rig.Step(2);
+
+        Assert.Null(Panel);
+        _rig.RunUntil(() => Panel is not null, maxFrames: 200);
+        Assert.NotNull(Panel);
+    }
+
     public static TheoryData<SystemLanguage, bool, bool, string?, int> RetryCases => new()
     {
         // language, online at the tap, picker on the device, toast, picker openings

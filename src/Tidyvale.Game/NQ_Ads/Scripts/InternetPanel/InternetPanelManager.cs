@@ -34,14 +34,15 @@ public class InternetPanelManager : MonoBehaviour
         if (!facade.InternetChecker.status) Hide(false);
     }
 
-    protected override void OnEnable()
-    {
-        if (Visibility == PopupStatus.OnSceneChange) SceneManager.activeSceneChanged += ActiveSceneChanged;
-    }
+    // Always subscribed while enabled, and the mode read at each change: a mode set after the component
+    // woke (as the scene object sets it) then neither leaves a handler behind nor misses one.
+    protected override void OnEnable() => SceneManager.activeSceneChanged += OnActiveSceneChanged;
 
-    protected override void OnDisable()
+    protected override void OnDisable() => SceneManager.activeSceneChanged -= OnActiveSceneChanged;
+
+    private void OnActiveSceneChanged(Scene previous, Scene next)
     {
-        if (Visibility == PopupStatus.OnSceneChange) SceneManager.activeSceneChanged -= ActiveSceneChanged;
+        if (Visibility == PopupStatus.OnSceneChange) ActiveSceneChanged(previous, next);
     }
 
     public void ActiveSceneChanged(Scene previous, Scene next) => Hide(AdConstants.InternetAvailable);
