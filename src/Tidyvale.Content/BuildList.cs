@@ -2,6 +2,7 @@ using Tidyvale.Content.Scenes;
 using Tidyvale.Content.Scenes.Bedroom;
 using Tidyvale.Content.Scenes.Kitchen;
 using Tidyvale.Content.Scenes.KitchenModes;
+using Tidyvale.Content.Scenes.KitchenModes.Table;
 using Tidyvale.Content.Scenes.KitchenModes.Wall;
 using Tidyvale.Content.Scenes.Splash;
 using Tidyvale.Content.Scenes.Washroom;
@@ -34,6 +35,7 @@ public static class BuildList
         Add(BedroomScene.Path, static () => new BedroomScene().Build());
         Add(KitchenHubScene.Path, static () => new KitchenHubScene().Build());
         Add(SinkModeScene.Path, static () => new SinkModeScene().Build());
+        Add(TableModeScene.Path, static () => new TableModeScene().Build());
         Add(WallModeScene.Path, static () => new WallModeScene().Build());
         Add(WashroomScene.Path, static () => new WashroomScene().Build());
         return catalog;

@@ -1,0 +1,95 @@
+using Tidyvale.Content.Assets;
+using Tidyvale.Game.Level_01.Common;
+using static Tidyvale.Content.Scenes.KitchenModes.ModeSceneParts;
+
+namespace Tidyvale.Content.Scenes.KitchenModes.Table;
+
+/// <summary>The dining set in its three looks: dirty, washed (the cushions still in torn covers) and newly painted.</summary>
+public sealed partial class TableModeScene
+{
+    private static readonly Color Paint = new(0.72f, 0.9f, 0.76f);
+    private const string K = KitchenArt;
+
+    private void BuildSet()
+    {
+        Piece(null, "Room", K + "KitchenRoom.svg", Vector3.Zero, RoomOrder);
+
+        // The dirty set: the stained table, a grimy bench and its filthy cushions, hidden once the shower has washed it.
+        var dirty = Piece(null, "TableDirty", K + "TableDirty.svg", TableAt, RoomOrder + 2, TableScale);
+        var dirtyBench = Piece(dirty.transform, "BenchDirty", K + "Bench.svg", (BenchAt - TableAt) / TableScale, RoomOrder + 3);
+        dirtyBench.GetComponent<SpriteRenderer>()!.color = new Color(0.6f, 0.5f, 0.4f);
+        foreach (var (at, i) in CushionsAt.Select((at, i) => (at, i)))
+        {
+            var old = Piece(dirty.transform, $"CushionDirty{i + 1}", TableArt + "OldCushion.svg", (at - TableAt) / TableScale, RoomOrder + 4, 0.9f / TableScale);
+            old.GetComponent<SpriteRenderer>()!.color = new Color(0.7f, 0.62f, 0.5f);
+        }
+        var paintBucket = Hidden(Piece(null, "PaintBucket", RoomLayout.Tools + "BucketPaint.svg", new Vector3(3.8f, -4.1f, 0f), ItemOrder - 1, 0.8f));
+        _mode.TableSet_OBJS = Slots((1, dirty), (2, paintBucket), (3, paintBucket));
+
+        // The washed set fades in over the dirty one: table, bench, a shine, the worn cushions with their covers.
+        var tc = new GameObject?[18];
+        tc[0] = Faded(Piece(null, "TableWashed", K + "TableClean.svg", TableAt, RoomOrder + 5, TableScale));
+        tc[1] = Faded(Piece(null, "BenchWashed", K + "Bench.svg", BenchAt, RoomOrder + 6, TableScale));
+        tc[2] = Faded(Piece(null, "Shine", RoomLayout.Props + "Sparkle.svg", TableAt + new Vector3(1.6f, 1.2f, 0f), DirtOrder + 6));
+        tc[14] = Faded(Piece(null, "Shine2", RoomLayout.Props + "Sparkle.svg", TableAt + new Vector3(-2.2f, -0.8f, 0f), DirtOrder + 6, 0.7f));
+        for (var c = 0; c < 3; c++)
+        {
+            var cushion = Faded(Piece(null, $"Cushion{c + 1}", TableArt + "OldCushion.svg", CushionsAt[c], DirtOrder + 7, 0.9f));
+            Collider(cushion, enabled: false);
+            Preset(cushion, "LocalMove", TweenPresetKind.LocalMove, 0.6f, CushionsAt[c] + new Vector3(-2f + c * 2f, -6f, 0f)).ease = Ease.InBack;
+            Preset(cushion, "LocalRotate", TweenPresetKind.LocalRotate, 0.6f, new Vector3(0f, 0f, 80f - c * 80f));
+            var slot = c + 1;
+            cushion.AddComponent<TapArea>().onTap.AddConfiguredListener(() => Tap(slot));
+            tc[4 + 3 * c] = cushion;
+            tc[15 + c] = Hand(null, $"CushionHand{c + 1}", CushionsAt[c] + new Vector3(0.5f, -0.6f, 0f));
+        }
+        // Cushion 2's cover (TC 8, 9) and cushion 3's (TC 11, 12, 13), with a tie on each (TC 5, 6).
+        tc[8] = Cover("Cover2a", CushionsAt[1] + new Vector3(-0.45f, 0f, 0f));
+        tc[9] = Cover("Cover2b", CushionsAt[1] + new Vector3(0.45f, 0f, 0f));
+        tc[11] = Cover("Cover3a", CushionsAt[2] + new Vector3(-0.45f, 0f, 0f));
+        tc[12] = Cover("Cover3b", CushionsAt[2] + new Vector3(0.45f, 0f, 0f));
+        tc[13] = Cover("Cover3c", CushionsAt[2] + new Vector3(0f, 0.25f, 0f), 0.7f);
+        tc[5] = Faded(Piece(null, "Tie2", TableArt + "CoverTie.svg", CushionsAt[1] + new Vector3(0f, -0.1f, 0f), DirtOrder + 9, 0.6f));
+        tc[6] = Faded(Piece(null, "Tie3", TableArt + "CoverTie.svg", CushionsAt[2] + new Vector3(0f, -0.1f, 0f), DirtOrder + 9, 0.6f));
+        for (var i = 0; i <= 14; i++)
+        {
+            if (i == 3 || tc[i] is not { } piece) continue;
+            FadeIn(piece, "ColorON");
+            if (i is 0 or 1 or 5 or 6) FadeOut(piece);
+        }
+        _mode.TableClean_OBJS = Slots(tc.Select((go, i) => (i, go)).Where(p => p.go is not null).Select(p => (p.i, p.go!)).ToArray());
+
+        // The painted set, the crack and its glue, the chosen cushions, decoration and baby chair.
+        var tn = new GameObject?[8];
+        tn[1] = Faded(Piece(null, "TablePainted", K + "TableClean.svg", TableAt, RoomOrder + 7, TableScale), Paint);
+        tn[2] = Faded(Piece(null, "BenchPainted", K + "Bench.svg", BenchAt, RoomOrder + 8, TableScale), Paint);
+        FadeIn(tn[1]!, "ColorOn");
+        FadeIn(tn[2]!, "ColorOn");
+        tn[3] = Piece(null, "Crack", RoomLayout.Props + "Crack1.svg", CrackAt, DirtOrder + 8);
+        FadeOut(tn[3]!);
+        tn[4] = Faded(Piece(null, "CrackFilled", RoomLayout.Props + "Crack1.svg", CrackAt, DirtOrder + 8), new Color(0.95f, 0.76f, 0.3f));
+        FadeIn(tn[4]!, "ColorON");
+        tn[5] = Hidden(Piece(null, "CushionsNew", K + "Cushions1.svg", BenchAt + new Vector3(0f, 0.55f, 0f), DirtOrder + 10, TableScale * 0.95f));
+        tn[6] = Hidden(Piece(null, "DecorationNew", K + "Decoration1.svg", TableAt + new Vector3(0f, 2.6f, 0f), DirtOrder + 10));
+        tn[7] = Hidden(Piece(null, "BabyChairNew", K + "BabyChair1.svg", BabyChairAt, DirtOrder + 10));
+        _mode.TableNew_OBJS = Slots(tn.Select((go, i) => (i, go)).Where(p => p.go is not null).Select(p => (p.i, p.go!)).ToArray());
+    }
+
+    private static GameObject Cover(string name, Vector3 at, float scale = 1f)
+    {
+        var cover = Faded(Piece(null, name, TableArt + "CoverPiece.svg", at, DirtOrder + 8, scale));
+        Preset(cover, "ColorOff", TweenPresetKind.Fade, 0.5f, endFloat: 0f);
+        Preset(cover, "MoveOut", TweenPresetKind.LocalMove, 0.6f, at + new Vector3(0.6f, -1.5f, 0f)).ease = Ease.InQuad;
+        return cover;
+    }
+
+    private void Tap(int cushion)
+    {
+        switch (cushion)
+        {
+            case 1: _mode.CushionClean1_ButtonClicked(); break;
+            case 2: _mode.CushionClean2_ButtonClicked(); break;
+            default: _mode.CushionClean3_ButtonClicked(); break;
+        }
+    }
+}

@@ -1,0 +1,87 @@
+using Tidyvale.Content.Assets;
+using Tidyvale.Content.Scenes.Kitchen;
+using Tidyvale.Engine.Animation;
+using Tidyvale.Game.Level_01.Common;
+using Tidyvale.Game.Level_01.Table;
+using static Tidyvale.Content.Scenes.KitchenModes.ModeSceneParts;
+
+namespace Tidyvale.Content.Scenes.KitchenModes.Table;
+
+/// <summary>
+/// The table mode: the kitchen's dining set, filthy, in front of the kitchen wall. The bin comes first, then
+/// seven tools from the tray one after another (each holder's move-out leading to the next step), then
+/// the three choice panels and Next.
+/// </summary>
+public sealed partial class TableModeScene
+{
+    public const string Path = "Tidyvale/Scenes/" + KitchenLevel.TableMode;
+    public static readonly string[] ToolNames = ["Tweezer", "SoapTool", "Scissors", "PaintRoller", "GlueTube", "TableBrush"];
+    public const string TableArt = Art + "Table/";
+    public const string WallArt = Art + "Wall/";
+    public const string BinName = "DustBin", BinMouthName = "BinMouth";
+    public const int ItemCount = 10, FoamCount = 15;
+
+    public static readonly Vector3 TableAt = new(-3f, -0.6f, 0f), BenchAt = new(-3f, -3.0f, 0f), BabyChairAt = new(-7.3f, -1.6f, 0f);
+    public static readonly Vector3 ToolsAt = new(7.6f, -3.7f, 0f), BinAt = new(6.4f, -2.6f, 0f);
+    public static readonly Vector3[] InsectsAt = [new(-5.2f, 1.2f, 0), new(-3.7f, 0.1f, 0), new(-1.9f, 1.4f, 0), new(-0.6f, -0.3f, 0)];
+    public static readonly Vector3[] CushionsAt = [new(-5.1f, -2.3f, 0), new(-3f, -2.3f, 0), new(-0.9f, -2.3f, 0)];
+    public static readonly Vector3 CrackAt = new(-2.2f, 0.7f, 0f);
+    public const float TableScale = 1.6f, BinScale = 0.36f;
+
+    public static Vector3 FoamAt(int i) => new(-5.6f + i % 5 * 1.3f, 1.3f - i / 5 * 1.2f, 0f);
+
+    public static Vector3 ItemAt(int i) => i < 5 ? new Vector3(-5.4f + i * 1.2f, i % 2 == 0 ? 0.6f : -0.9f, 0f) : new Vector3(-6.8f + (i - 5) * 1.5f, -4.4f, 0f);
+
+    private TableCleaning_Tidyvale _mode = null!;
+    private TableCleaningManager_VQ _state = null!;
+    private Transform _ui = null!;
+
+    public void Build()
+    {
+        _ui = Begin();
+        BuildMode();
+        BuildSet();
+        BuildDirt();
+        BuildBin();
+        BuildTools();
+        BuildChoices();
+        var intro = new GameObject("Intro");
+        Preset(intro, "Begin", TweenPresetKind.Scale, 0.6f, Vector3.One, autoPlay: true).onComplete.AddConfiguredListener(_mode.Start_GamePlay);
+    }
+
+    private void BuildMode()
+    {
+        var go = new GameObject("TableCleaning");
+        _state = go.AddComponent<TableCleaningManager_VQ>();
+        var bank = go.AddComponent<TableCleaning_SoundManager_VQ>();
+        bank.Sounds = Sources(go, 20, SlotSound);
+        _mode = go.AddComponent<TableCleaning_Tidyvale>();
+        (_mode.state, _mode.sounds) = (_state, bank);
+        _mode.CurrentDrag_Pivot = new GameObject("CurrentDragPivot");
+        _mode.DragItems_Name = ToolNames.ToList();
+        _mode.Hint = HintPlate(_ui);
+        _state.LoadingOBJ = KitchenLevelParts.LoadingPanel(_ui, ScenePaths.KitchenHubName).gameObject;
+        _state.Task_Particles = Bursts(go.transform, 3, TableAt);
+        _state.Cushion_Particles = Bursts(go.transform, 3, BenchAt);
+        _state.BabyChair_Particles = Bursts(go.transform, 1, BabyChairAt);
+        _state.Decoration_Particles = Bursts(go.transform, 1, TableAt + new Vector3(0f, 2.6f, 0f));
+        _state.FinalParticles = Bursts(go.transform, 1, Vector3.Zero);
+    }
+
+    private static string SlotSound(int slot) => slot switch
+    {
+        0 => "Tools/ItemSelect", 3 => "Tools/ItemPlaced", 5 => "Tools/WaterFlow", 6 => "Effects/Scrub", 9 => "Tools/WaterLeaking",
+        10 => "Tools/Cutter", 11 => "Tools/Tweezer", 14 => "Tools/WaterSpray", 15 => "Tools/StepComplete", 17 => "Effects/Sparkle",
+        18 => ShellSounds.Victory[1], 19 => "Effects/Sparkle", _ => ShellSounds.Click,
+    };
+
+    private static GameObject Faded(GameObject go, Color? tint = null)
+    {
+        go.GetComponent<SpriteRenderer>()!.color = (tint ?? Color.white).WithAlpha(0f);
+        return go;
+    }
+
+    private static void FadeIn(GameObject go, string id, float to = 1f) => Preset(go, id, TweenPresetKind.Fade, 0.6f, endFloat: to);
+
+    private static void FadeOut(GameObject go, string id = "ColorOff") => Preset(go, id, TweenPresetKind.Fade, 0.5f, endFloat: 0f);
+}

@@ -1,0 +1,142 @@
+using Tidyvale.Content.Scenes.Kitchen;
+using Tidyvale.Content.Scenes.KitchenModes;
+using Tidyvale.Content.Scenes.KitchenModes.Table;
+using Tidyvale.Engine.Physics2D;
+using Tidyvale.Engine.Rendering;
+using Tidyvale.Game.Level_01;
+using Tidyvale.Game.Level_01.Common;
+using Tidyvale.Game.Level_01.Table;
+using static Tidyvale.Game.Level_01.Table.TableCleaningManager_VQ;
+
+namespace Tidyvale.Game.Tests.KitchenModes;
+
+/// <summary>The table mode and its choice panels played by pointer only.</summary>
+public sealed class TableModeTests : IDisposable
+{
+    private readonly GameWorld _world = new(() => Tidyvale.Dev.DevBuildList.Create());
+    private readonly TestPointer _pointer;
+
+    public TableModeTests()
+    {
+        _pointer = _world.Pointer;
+        Shell.StartAt(_world, TableModeScene.Path);
+    }
+
+    public void Dispose() => _world.Dispose();
+
+    private static TableCleaning_Tidyvale Mode => TableCleaning_Tidyvale.instance!;
+    private static TableCleaningManager_VQ State => TableCleaningManager_VQ.instance!;
+    private static Vector2 At(Vector3 world) => TestPointer.ScreenOfWorld(world);
+    private static float Alpha(GameObject go) => go.GetComponent<SpriteRenderer>()!.color.a;
+
+    private void WaitFor(GameObject holder)
+    {
+        _world.Runtime.RunUntil(() => holder.activeSelf, 1500);
+        Assert.True(holder.activeSelf, holder.name + " never came in");
+        _world.Runtime.RunSeconds(0.7f);
+    }
+
+    private void WaitFor(string name)
+    {
+        _world.Runtime.RunUntil(() => GameObject.Find(name) is not null, 1500);
+        _world.Step(30);
+    }
+
+    private void Drop(GameObject tool, Vector3 target) =>
+        _pointer.Press(At(tool.transform.position)).MoveTo(At(target), 10).Hold(2).Release();
+
+    [Fact]
+    public void EveryStep_ByPointer_ThenThreeChoices_StoreWhatTheHubShows()
+    {
+        _world.Runtime.RunSeconds(1.2f);
+        var mouth = Shell.Find(TableModeScene.BinMouthName).transform.position;
+        for (var i = 0; i < TableModeScene.ItemCount; i++)
+            _pointer.Press(At(TableModeScene.ItemAt(i))).MoveTo(At(mouth), 8).Hold(2).Release();
+        Assert.Equal(10, State.RottemItems_Count);
+        Assert.False(Mode.DustBin_OBJS[2].activeSelf);
+
+        // Tweezer: one insect at a time; a second insect passed over while the first pick's clip runs waits.
+        WaitFor(Mode.Tweezer_OBJS[0]);
+        var handle = Mode.Tweezer_OBJS[2];
+        _pointer.Press(At(handle.transform.position)).MoveTo(At(new Vector3(7.6f, 3.5f, 0f)), 4).MoveTo(At(TableModeScene.InsectsAt[0] with { Y = 3.5f }), 8).MoveTo(At(TableModeScene.InsectsAt[0]), 4).MoveTo(At(TableModeScene.InsectsAt[1]), 4);
+        Assert.True(State.Flag(ItemFlag(1, 1)));
+        Assert.False(State.Flag(ItemFlag(1, 2)));
+        _pointer.Hold(60);
+        Assert.True(State.Flag(ItemFlag(1, 2)));
+        foreach (var at in TableModeScene.InsectsAt.Skip(2)) _pointer.MoveTo(At(at), 6).Hold(50);
+        _pointer.Release();
+        Assert.All(Enumerable.Range(1, 4), k => Assert.True(State.Flag(ItemFlag(1, k))));
+        _world.Step(5);
+        Assert.True(State.Flag(ItemFlag(1)));
+
+        WaitFor(Mode.SoapTool_OBJS[0]);
+        _pointer.Press(At(Mode.SoapTool_OBJS[1].transform.position));
+        for (var i = 0; i < TableModeScene.FoamCount; i++) _pointer.MoveTo(At(TableModeScene.FoamAt(i)), 5).Hold(1);
+        _pointer.Release();
+        Assert.Equal(15, State.Bubbles_Count);
+
+        WaitFor(Mode.BrushTool_OBJS[0]);
+        Drop(Mode.BrushTool_OBJS[1], TableModeScene.TableAt);
+        Assert.True(State.Flag(ItemFlag(6)));
+
+        // The shower rinses by itself; then the washed set shows and the dirty one is gone.
+        WaitFor(Mode.Scissor_OBJS[0]);
+        Assert.False(Mode.TableSet_OBJS[1].activeSelf);
+        Assert.Equal(1f, Alpha(Mode.TableClean_OBJS[0]), 2);
+
+        // Scissors over both covers in one sweep: the second cut waits for the first clip, so every cover piece fades.
+        var cut1 = Mode.TableClean_OBJS[11].transform.position;
+        var cut2 = Mode.TableClean_OBJS[8].transform.position;
+        _pointer.Press(At(Mode.Scissor_OBJS[2].transform.position)).MoveTo(At(cut1), 8).MoveTo(At(cut2), 4);
+        Assert.True(State.Flag(ItemFlag(3, 1)));
+        Assert.False(State.Flag(ItemFlag(3, 2)));
+        _pointer.Hold(150).Release();
+        Assert.True(State.Flag(ItemFlag(3)));
+        _world.Runtime.RunSeconds(0.8f);
+        foreach (var cover in new[] { 8, 9, 11, 12, 13 }) Assert.Equal(0f, Alpha(Mode.TableClean_OBJS[cover]), 2);
+        Assert.False(Mode.Hand_Indications[7].activeSelf);
+
+        WaitFor("CushionHand1");
+        foreach (var at in TableModeScene.CushionsAt) _pointer.Click(At(at));
+        Assert.Equal(3, State.TableClean_CushionCount);
+
+        WaitFor(Mode.FurniturePaint_OBJS[0]);
+        Drop(Mode.FurniturePaint_OBJS[1], TableModeScene.TableAt);
+        WaitFor(Mode.Glue_OBJS[0]);
+        Assert.True(Mode.TableNew_OBJS[7].activeSelf);
+        Drop(Mode.Glue_OBJS[1], TableModeScene.CrackAt);
+        Assert.True(State.Flag(ItemFlag(5)));
+
+        foreach (var (what, icon) in new[] { ("Cushions", 1), ("BabyChair", 0), ("Decoration", 1) })
+        {
+            WaitFor(what + "Selection");
+            _pointer.Click(Shell.Find(ModeSceneParts.IconName(what, icon)));
+            _pointer.Click(Shell.Find(TableModeScene.PanelNextName(what)));
+        }
+        WaitFor(ModeSceneParts.NextName);
+        Assert.Equal("Art/Kitchen/Cushions2.svg", Mode.TableNew_OBJS[5].GetComponent<SpriteRenderer>()!.sprite!.name);
+        _pointer.Click(Shell.Find(ModeSceneParts.NextName));
+
+        var disk = _world.StoreOnDisk();
+        Assert.Equal(2, disk.GetInt(KitchenProgress.CushionsSelectedKey));
+        Assert.Equal(1, disk.GetInt(KitchenProgress.BabyChairSelectedKey));
+        Assert.Equal(2, disk.GetInt(KitchenProgress.DecorationSelectedKey));
+        Assert.Equal(TableCleaning_Tidyvale.ModeNumber, disk.GetInt(KitchenProgress.CurrentModeKey));
+        _world.Runtime.RunUntil(() => Shell.ActiveScene == KitchenHubScene.Path, 900);
+        Assert.Equal(KitchenHubScene.Path, Shell.ActiveScene);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    [InlineData(-1)]
+    public void AnIconThatDoesNotExist_ChangesNothing_AndIsNotStored(int icon)
+    {
+        Cushions_Selected = 2;
+        Mode.CushionIcon_ButtonClicked(icon);
+        Assert.Equal(2, Cushions_Selected);
+        Assert.False(Mode.CushionSelection_OBJS[3].activeSelf);
+        Assert.False(Mode.TableNew_OBJS[5].activeSelf);
+        Assert.True(GameWorld.Logged(LogLevel.Warning, $"there is no icon {icon}"));
+    }
+}
