@@ -160,6 +160,19 @@ public sealed class SplashTests : IDisposable
     }
 
     [Fact]
+    public void The_named_loading_screen_asks_once_for_an_app_open_ad_as_its_bar_passes_0_8_and_loads_its_scene_when_full()
+    {
+        Splash(withFacade: true, () => Loading(new GameObject("Loading"), 10f));
+        PlayerPrefs.SetInt(AdConstants.PrivacyPolicyKey, 1);
+        _world.Runtime.RunUntil(() => ActiveScene == Next, maxFrames: 11 * 60);
+
+        Assert.Equal(Next, ActiveScene);
+        // The one request stamped the app-open timer a little after 8 s of game time; a later one would have moved it on.
+        Assert.InRange(AdsManager.kit!.AppOpenTimer, 8f, 8.05f);
+        Assert.InRange(Time.time, 10f, 10.1f);
+    }
+
+    [Fact]
     public void The_kits_own_event_system_stays_off_in_a_scene_that_has_one()
     {
         Splash(withFacade: true);
