@@ -1,7 +1,8 @@
 using Tidyvale.Content.Scenes;
 using Tidyvale.Content.Scenes.Bedroom;
 using Tidyvale.Content.Scenes.Kitchen;
-using Tidyvale.Content.Scenes.KitchenModes;
+using Tidyvale.Content.Scenes.KitchenModes.Sink;
+using Tidyvale.Content.Scenes.KitchenModes.StoveSelection;
 using Tidyvale.Content.Scenes.KitchenModes.Table;
 using Tidyvale.Content.Scenes.KitchenModes.Wall;
 using Tidyvale.Content.Scenes.Splash;
@@ -36,6 +37,7 @@ public static class BuildList
         Add(KitchenHubScene.Path, static () => new KitchenHubScene().Build());
         Add(SinkModeScene.Path, static () => new SinkModeScene().Build());
         Add(TableModeScene.Path, static () => new TableModeScene().Build());
+        Add(StoveSelectionScene.Path, static () => new StoveSelectionScene().Build());
         Add(WallModeScene.Path, static () => new WallModeScene().Build());
         Add(WashroomScene.Path, static () => new WashroomScene().Build());
         return catalog;

@@ -3,7 +3,7 @@ using Tidyvale.Engine.Rendering;
 using Tidyvale.Game.Level_01.Common;
 using Tidyvale.Game.Level_01.Sink;
 using static Tidyvale.Game.Tests.KitchenModes.ModePlay;
-using S = Tidyvale.Content.Scenes.KitchenModes.SinkModeScene;
+using S = Tidyvale.Content.Scenes.KitchenModes.Sink.SinkModeScene;
 
 namespace Tidyvale.Game.Tests.KitchenModes;
 

@@ -5,7 +5,7 @@ using Tidyvale.Game.Level_01.Common;
 using Tidyvale.Game.Level_01.Sink;
 using static Tidyvale.Content.Scenes.KitchenModes.ModeSceneParts;
 
-namespace Tidyvale.Content.Scenes.KitchenModes;
+namespace Tidyvale.Content.Scenes.KitchenModes.Sink;
 
 /// <summary>
 /// The sink mode: a grimy sink under a rusty, cracked tap, rotten food and crumbs in it, spinach stuck in the

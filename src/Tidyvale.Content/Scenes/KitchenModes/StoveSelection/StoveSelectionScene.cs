@@ -1,0 +1,39 @@
+using Tidyvale.Content.Scenes.Kitchen;
+using Tidyvale.Game.Level_01.StoveSelection;
+using static Tidyvale.Content.Scenes.KitchenModes.ModeSceneParts;
+
+namespace Tidyvale.Content.Scenes.KitchenModes.StoveSelection;
+
+/// <summary>The stove choice: the clean kitchen with a new stove on show, and a panel of two looks for it.</summary>
+public sealed class StoveSelectionScene
+{
+    public const string Path = "Tidyvale/Scenes/" + KitchenLevel.StoveSelection;
+    public const string PreviewName = "StovePreview";
+    public static readonly Vector3 StoveAt = new(-3.6f, -1.2f, 0f);
+
+    public void Build()
+    {
+        var ui = Begin();
+        var go = new GameObject("StoveSelection");
+        var state = go.AddComponent<StoveSelectionManager_VQ>();
+        var sounds = go.AddComponent<StoveSelection_SoundManager_VQ>();
+        sounds.Sounds = Sources(go, 6, slot => slot switch { 0 => "UI/Click", 4 => "Tools/StepComplete", 5 => "Effects/Sparkle", _ => "UI/Pop" });
+        var mode = go.AddComponent<StoveSelection_Tidyvale>();
+        (mode.state, mode.sounds) = (state, sounds);
+        state.LoadingOBJ = KitchenLevelParts.LoadingPanel(ui, ScenePaths.KitchenHubName).gameObject;
+        state.Particles = Bursts(go.transform, 4, StoveAt + new Vector3(0f, 1.5f, 0f));
+
+        Piece(null, "Room", KitchenArt + "KitchenRoom.svg", Vector3.Zero, RoomOrder);
+        mode.Stove = Piece(null, PreviewName, KitchenArt + "StoveNew1.svg", StoveAt, RoomOrder + 1, 1.7f);
+        mode.Stove_Sprites = RoomLayout.Sprites(RoomLayout.Numbered(KitchenArt, "StoveNew{0}.svg", 2)).ToList();
+
+        var panel = ChoicePanel(ui, "Stove", "Pick your new stove", new Vector2(460, -120), KitchenArt + "StoveNew{0}.svg", mode.StoveIcon_ButtonClicked);
+        var appear = panel.AddComponent<TweenPreset>();
+        (appear.id, appear.kind, appear.endVector, appear.duration, appear.autoPlay) = ("Appear", TweenPresetKind.PunchScale, new Vector3(0.08f, 0.08f, 0f), 0.45f, true);
+        appear.onComplete.AddConfiguredListener(mode.PlayParticles);
+        panel.SetActive(true);
+        mode.NextButtons = [NextButton(ui, new Vector2(460, -420), mode.NextButtonClicked)];
+        var hint = HintPlate(ui);
+        hint.text = "Pick a look for the new stove";
+    }
+}

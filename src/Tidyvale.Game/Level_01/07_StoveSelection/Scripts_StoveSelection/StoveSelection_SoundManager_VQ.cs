@@ -1,0 +1,19 @@
+using Tidyvale.Game.Level_01.Common;
+
+namespace Tidyvale.Game.Level_01.StoveSelection;
+
+/// <summary>The stove choice's sounds: 0 a button click, 4 a choice made, 5 the panel's burst.</summary>
+public sealed class StoveSelection_SoundManager_VQ : ModeSoundBank
+{
+    public const int Click = 0, Chosen = 4, Burst = 5;
+
+    public static StoveSelection_SoundManager_VQ? instance { get; private set; }
+
+    protected override void Awake() => instance = this;
+
+    public void PlaySound_0() => Play(0);
+    public void PlaySound_1() => Play(1);
+    public void PlaySound_2() => Play(2);
+    public void PlaySound_3() => Play(3);
+    public void PlaySound_4() => Play(4);
+}

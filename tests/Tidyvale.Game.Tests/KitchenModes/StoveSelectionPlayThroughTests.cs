@@ -1,0 +1,63 @@
+using Tidyvale.Content.Scenes.Kitchen;
+using Tidyvale.Content.Scenes.KitchenModes;
+using Tidyvale.Engine.Rendering;
+using Tidyvale.Game.Level_01;
+using Tidyvale.Game.Level_01.StoveSelection;
+using C = Tidyvale.Content.Scenes.KitchenModes.StoveSelection.StoveSelectionScene;
+
+namespace Tidyvale.Game.Tests.KitchenModes;
+
+/// <summary>The stove choice by pointer: the last icon pressed is stored with the level's progress, and the hub shows it.</summary>
+public sealed class StoveSelectionPlayThroughTests : IDisposable
+{
+    private readonly ModePlay _play = new();
+
+    public void Dispose() => _play.Dispose();
+
+    private StoveSelection_Tidyvale Open()
+    {
+        PlayerPrefs.SetInt(KitchenProgress.CurrentModeKey, 1);
+        PlayerPrefs.SetInt(KitchenProgress.SinkSelectedKey, 1);
+        Shell.StartAt(_play.World, C.Path);
+        _play.Settle();
+        return EngineObject.FindObjectOfType<StoveSelection_Tidyvale>()!;
+    }
+
+    private string Preview => Shell.Find(C.PreviewName).GetComponent<SpriteRenderer>()!.sprite!.name;
+
+    [Theory]
+    [InlineData(new[] { 2 }, 1, "Art/Kitchen/StoveNew2.svg")]
+    [InlineData(new[] { 2, 1 }, 0, "Art/Kitchen/StoveNew1.svg")]
+    [InlineData(new[] { 1, 2, 2 }, 1, "Art/Kitchen/StoveNew2.svg")]
+    public void TheLastIconPressed_IsStoredOnNext_AndTheHubShowsThatStove(int[] icons, int stored, string art)
+    {
+        Open();
+        Assert.Null(GameObject.Find(ModeSceneParts.NextName));
+        foreach (var icon in icons) _play.Pointer.Click(Shell.Find(ModeSceneParts.IconName("Stove", icon - 1)));
+        Assert.Equal(art, Preview);
+        Assert.Equal(1, _play.Stored(KitchenProgress.CurrentModeKey));
+
+        _play.Pointer.Click(Shell.Find(ModeSceneParts.NextName));
+        Assert.Equal(stored, _play.Stored(KitchenProgress.StoveSelectedKey));
+        Assert.Equal(2, _play.Stored(KitchenProgress.CurrentModeKey));
+
+        _play.Arrive(KitchenHubScene.Path);
+        Assert.Null(GameObject.Find("OldStove"));
+        Assert.Equal(art, Shell.Find("NewStove").GetComponent<Image>()!.sprite!.name);
+        Assert.Equal("Art/Kitchen/SinkNew2.svg", Shell.Find("NewSink").GetComponent<Image>()!.sprite!.name);
+        Assert.True(Shell.Find(KitchenHubScene.PlayName).activeSelf);
+    }
+
+    [Fact]
+    public void AnIconNumberWithoutALook_StoresItsNumber_ButLeavesThePreview()
+    {
+        var mode = Open();
+        var burst = StoveSelectionManager_VQ.instance!.Particles[3];
+        mode.StoveIcon_ButtonClicked(3);
+        Assert.Equal("Art/Kitchen/StoveNew1.svg", Preview);
+        Assert.True(Shell.Find(ModeSceneParts.NextName).activeSelf);
+        Assert.True(burst.isPlaying);
+        mode.NextButtonClicked();
+        Assert.Equal(2, _play.Stored(KitchenProgress.StoveSelectedKey));
+    }
+}
