@@ -21,7 +21,7 @@ public sealed class StoveSelectionScene
         var mode = go.AddComponent<StoveSelection_Tidyvale>();
         (mode.state, mode.sounds) = (state, sounds);
         state.LoadingOBJ = KitchenLevelParts.LoadingPanel(ui, ScenePaths.KitchenHubName).gameObject;
-        state.Particles = Bursts(go.transform, 4, StoveAt + new Vector3(0f, 1.5f, 0f));
+        state.Particles = Bursts(go.transform, 4, new Vector3(0.5f, 0.5f, 0f));
 
         Piece(null, "Room", KitchenArt + "KitchenRoom.svg", Vector3.Zero, RoomOrder);
         mode.Stove = Piece(null, PreviewName, KitchenArt + "StoveNew1.svg", StoveAt, RoomOrder + 1, 1.7f);
