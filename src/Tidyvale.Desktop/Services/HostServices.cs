@@ -18,19 +18,18 @@ internal sealed class HostServices
     /// <summary>Takes the game offline, and back to the network it had.</summary>
     public const KeyboardKey OfflineKey = KeyboardKey.F9;
 
-    private readonly GameRuntime _runtime;
     private readonly ApplicationServices _services;
     private readonly ApplicationServices _machine;
+    private readonly NetworkSwitch _network;
     private NetworkReachability _lastSeenNetwork;
-    private bool _offlineByKey;
     private bool _cursorVisible = true;
 
     private HostServices(GameRuntime runtime, ApplicationServices services, ApplicationServices machine)
     {
-        _runtime = runtime;
         _services = services;
         _machine = machine;
         _lastSeenNetwork = machine.InternetReachability;
+        _network = new NetworkSwitch(_lastSeenNetwork, () => runtime.FindService<StandInWorld>()?.Script.Online);
     }
 
     public bool QuitRequested => _services.IsQuitRequested;
@@ -50,18 +49,9 @@ internal sealed class HostServices
     /// <summary>The offline key: off the network, or back to what the world or the machine says.</summary>
     public void SwitchOffline()
     {
-        _offlineByKey = !_offlineByKey;
-        _services.InternetReachability = _offlineByKey ? NetworkReachability.NotReachable : NetworkNow();
-        EngineDebug.Log(_offlineByKey ? $"Network: offline ({OfflineKey} to go back online)" : $"Network: back to {_services.InternetReachability}");
+        _services.InternetReachability = _network.Toggle();
+        EngineDebug.Log(_network.OfflineByKey ? $"Network: offline ({OfflineKey} to go back online)" : $"Network: back to {_services.InternetReachability}");
     }
-
-    // The stand-in world's network when its script names one, else the machine's.
-    private NetworkReachability NetworkNow() => _runtime.FindService<StandInWorld>()?.Script.Online switch
-    {
-        true => NetworkReachability.ReachableViaLocalAreaNetwork,
-        false => NetworkReachability.NotReachable,
-        null => _lastSeenNetwork,
-    };
 
     /// <summary>The frame rate the game asked for, or <paramref name="defaultFps"/> when it asked for none.</summary>
     public int FrameRate(int defaultFps) => _services.TargetFrameRate >= 1 ? _services.TargetFrameRate : defaultFps;
@@ -74,11 +64,7 @@ internal sealed class HostServices
             if (key == (int)OfflineKey) SwitchOffline();
         // Only a change on the machine is passed on, so a value set by hand (say "offline") stays put.
         var network = _machine.InternetReachability;
-        if (network != _lastSeenNetwork)
-        {
-            _lastSeenNetwork = network;
-            if (!_offlineByKey) _services.InternetReachability = NetworkNow();
-        }
+        if (network != _lastSeenNetwork) _services.InternetReachability = _network.MachineChanged(_lastSeenNetwork = network);
 
         if (_services.CursorVisible == _cursorVisible) return;
         _cursorVisible = _services.CursorVisible;
