@@ -99,8 +99,13 @@ public sealed class StandInFullScreenAd
         _countdownOver = true;
         if (Kind == AdKind.Rewarded)
         {
-            _onReward?.Invoke();
-            RewardEarned?.Invoke();
+            // Delivered like every other event, so a hostile world can make it late or double.
+            var onReward = _onReward;
+            Network.Thread.Post(() =>
+            {
+                onReward?.Invoke();
+                RewardEarned?.Invoke();
+            });
         }
         if (Network.World.Script.Player.ClosesAdsAfterCountdown) Close(force: false);
     }

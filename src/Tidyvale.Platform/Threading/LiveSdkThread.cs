@@ -23,9 +23,8 @@ public sealed class LiveSdkThread : SdkThread
 
     public override bool IsCurrent => Thread.CurrentThread == _thread;
 
-    public override void Post(Action callback, double delaySeconds = 0)
+    protected override void Enqueue(Action callback, double delaySeconds)
     {
-        ArgumentNullException.ThrowIfNull(callback);
         lock (_gate)
         {
             if (_stopped) return;

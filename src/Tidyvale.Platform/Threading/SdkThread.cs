@@ -22,8 +22,19 @@ public abstract class SdkThread : IDisposable
     /// <summary>True while the calling code runs on this SDK's thread.</summary>
     public abstract bool IsCurrent { get; }
 
+    /// <summary>How a hostile world spoils this SDK's callbacks; null delivers them as posted.</summary>
+    public CallbackMischief? Mischief { get; set; }
+
     /// <summary>Runs <paramref name="callback"/> on this thread after <paramref name="delaySeconds"/> (0: as soon as possible).</summary>
-    public abstract void Post(Action callback, double delaySeconds = 0);
+    public void Post(Action callback, double delaySeconds = 0)
+    {
+        ArgumentNullException.ThrowIfNull(callback);
+        if (Mischief is { } mischief) mischief.Deliver(callback, delaySeconds, Enqueue);
+        else Enqueue(callback, delaySeconds);
+    }
+
+    /// <summary>Queues <paramref name="callback"/> to run after <paramref name="delaySeconds"/>.</summary>
+    protected abstract void Enqueue(Action callback, double delaySeconds);
 
     public abstract void Dispose();
 

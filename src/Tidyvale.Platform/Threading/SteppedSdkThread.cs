@@ -36,9 +36,8 @@ public sealed class SteppedSdkThread : SdkThread
         get { lock (_gate) return _pending.Count; }
     }
 
-    public override void Post(Action callback, double delaySeconds = 0)
+    protected override void Enqueue(Action callback, double delaySeconds)
     {
-        ArgumentNullException.ThrowIfNull(callback);
         lock (_gate)
         {
             if (!_stopped) _pending.Add(_now + Math.Max(0, delaySeconds), callback);

@@ -95,12 +95,21 @@ public sealed class StandInWorld : IDisposable
     {
         SdkThread thread = _stepped ? new SteppedSdkThread(sdkName) : new LiveSdkThread(sdkName);
         thread.Failed = (name, e) => (Log ?? Console.Error.WriteLine)($"[{name}] callback failed: {e}");
+        if (Script.Callbacks.IsHostile) thread.Mischief = new CallbackMischief(Script.Callbacks, StableSeed(sdkName));
         lock (_gate)
         {
             ObjectDisposedException.ThrowIf(_disposed, this);
             _threads.Add(thread);
         }
         return thread;
+    }
+
+    // string.GetHashCode differs per process; a hostile run must repeat from its seed.
+    private int StableSeed(string sdkName)
+    {
+        var seed = Script.Seed;
+        foreach (var c in sdkName) seed = seed * 31 + c;
+        return seed;
     }
 
     /// <summary>Stepped worlds: moves every SDK clock on and runs what falls due, until nothing more is due.</summary>

@@ -24,6 +24,9 @@ public sealed class WorldScript
     /// <summary>The second network (AdMob).</summary>
     public AdNetworkScript Admob { get; set; } = new();
 
+    /// <summary>How the SDKs deliver their callbacks (hostile worlds).</summary>
+    public CallbackScript Callbacks { get; set; } = new();
+
     public ConsentScript Consent { get; set; } = new();
     public RemoteSettingsScript Remote { get; set; } = new();
     public AnalyticsScript Analytics { get; set; } = new();
