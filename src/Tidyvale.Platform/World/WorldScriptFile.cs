@@ -34,8 +34,15 @@ public static class WorldScriptFile
     }
 
     /// <summary>Parses a script; members left out keep their defaults. Throws <see cref="JsonException"/> on bad JSON.</summary>
-    public static WorldScript Parse(string json) =>
-        JsonSerializer.Deserialize<WorldScript>(json, Options) ?? throw new InvalidDataException("the file holds null");
+    public static WorldScript Parse(string json)
+    {
+        var script = JsonSerializer.Deserialize<WorldScript>(json, Options) ?? throw new InvalidDataException("the file holds null");
+        // A section written as null would be read as missing and fail later, deep in a stand-in SDK.
+        if (script.Max is null || script.Admob is null || script.Callbacks is null || script.Consent is null || script.Remote is null
+            || script.Analytics is null || script.Player is null || script.Max.Units.Concat(script.Admob.Units).Any(u => u is null))
+            throw new InvalidDataException("a section of the file is null");
+        return script;
+    }
 
     public static string Write(WorldScript script) => JsonSerializer.Serialize(script, Options);
 }

@@ -12,7 +12,7 @@ public partial class AdsManager
     public bool BannerStatus { get; private set; }
 
     /// <summary>A full-screen ad or the no-internet panel holds the banners hidden until its resume.</summary>
-    internal bool BannersHeldHidden => _bannersHiddenDepth > 0;
+    public bool BannersHeldHidden => _bannersHiddenDepth > 0;
 
     /// <summary>The game wants the rectangle shown.</summary>
     public bool MrecStatus;
