@@ -8,6 +8,7 @@ using Tidyvale.Desktop.Diagnostics;
 using Tidyvale.Desktop.Input;
 using Tidyvale.Desktop.Rendering;
 using Tidyvale.Desktop.Services;
+using Tidyvale.Desktop.Text;
 using Tidyvale.Desktop.Window;
 using Tidyvale.Engine;
 using static Raylib_cs.Raylib;
@@ -35,9 +36,10 @@ internal static class GameHost
             return 2;
         }
 
+        // The glyphs are made while the window opens and the first scene is built.
+        var fonts = FontSet.Prepare();
         using var window = GameWindow.Open();
         if (window is null) return 1;
-        using var renderer = new DrawListRenderer();
         var runtime = new GameRuntime(catalog, options.DataDir ?? DataFolder.Default());
         using var audio = HostAudio.Open();
         using var pointer = new PointerFeed();
@@ -50,6 +52,7 @@ internal static class GameHost
             using var device = Device.StandInDevice.Install(runtime);
             runtime.Start(options.Scene);
             if (options.Dev) Consent.ConsentFormDemo.StartIfAsked(runtime);
+            using var renderer = new DrawListRenderer(fonts);
             return new Frames(runtime, services, window, renderer, pointer, options, log).Loop() ? 0 : 1;
         }
         catch (Exception e)

@@ -36,9 +36,9 @@ internal sealed class DrawListRenderer : IDisposable
     private Target _target;
     private SpriteMaskInteraction _maskMode;
 
-    public DrawListRenderer()
+    public DrawListRenderer(Task<FontSet.Glyphs[]> fonts)
     {
-        _fonts = FontSet.Load();
+        _fonts = FontSet.Load(fonts);
         _text = new TextDrawer(_fonts);
     }
 

@@ -7,9 +7,11 @@ namespace Tidyvale.Desktop.Text;
 
 /// <summary>
 /// The game's two faces, Noto Sans Regular and Bold, rasterised once at a large size and drawn smaller with
-/// trilinear filtering. A missing font file falls back to raylib's built-in font, with a log line.
+/// trilinear filtering. A missing font file falls back to raylib's built-in font, with a log line. The glyphs
+/// are rasterised and packed on a worker thread (<see cref="Prepare"/>) while the window opens and the first
+/// scene is built; only the atlas upload waits for the window.
 /// </summary>
-internal sealed class FontSet : IDisposable
+internal sealed unsafe class FontSet : IDisposable
 {
     /// <summary>Large enough that titles (up to ~120 px) are barely upscaled.</summary>
     public const int AtlasSize = 112;
@@ -33,27 +35,72 @@ internal sealed class FontSet : IDisposable
 
     public Font For(bool bold) => bold ? Bold : Regular;
 
-    public static FontSet Load()
+    /// <summary>One face's glyphs and packed atlas, made without the window (pointers into raylib's memory).</summary>
+    internal readonly record struct Glyphs(string Path, nint Infos, nint Recs, int Count, Image Atlas, string? Error);
+
+    /// <summary>Rasterises both faces on a worker thread; needs no window.</summary>
+    public static Task<Glyphs[]> Prepare()
     {
         var codepoints = Codepoints();
-        var regular = LoadFace(RegularFile, codepoints, out var ownsRegular);
-        var bold = LoadFace(BoldFile, codepoints, out var ownsBold);
+        // One face per worker: each is a few hundred glyphs to rasterise and pack.
+        return Task.WhenAll(Task.Run(() => Rasterise(RegularFile, codepoints)), Task.Run(() => Rasterise(BoldFile, codepoints)));
+    }
+
+    /// <summary>Uploads the prepared faces; call with the window open.</summary>
+    public static FontSet Load(Task<Glyphs[]> prepared)
+    {
+        var faces = prepared.GetAwaiter().GetResult();
+        var regular = Upload(faces[0], out var ownsRegular);
+        var bold = Upload(faces[1], out var ownsBold);
         return new FontSet(regular, bold, ownsRegular, ownsBold);
     }
 
-    private static Font LoadFace(string relative, int[] codepoints, out bool owned)
+    private const int GlyphPadding = 4;
+
+    private static Glyphs Rasterise(string relative, int[] codepoints)
     {
         var path = ContentPaths.Resolve(relative);
-        owned = false;
-        if (!File.Exists(path))
+        if (!File.Exists(path)) return new Glyphs(path, 0, 0, 0, default, "is missing");
+        byte[] file;
+        try
         {
-            EngineDebug.LogError($"Font {path} is missing; text uses raylib's built-in font");
+            file = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return new Glyphs(path, 0, 0, 0, default, $"could not be read ({e.Message})");
+        }
+        GlyphInfo* infos;
+        fixed (byte* data = file)
+        fixed (int* points = codepoints)
+            infos = LoadFontData(data, file.Length, AtlasSize, points, codepoints.Length, FontType.Default);
+        if (infos is null) return new Glyphs(path, 0, 0, 0, default, "could not be loaded");
+        Rectangle* recs = null;
+        var atlas = GenImageFontAtlas(infos, &recs, codepoints.Length, AtlasSize, GlyphPadding, 0);
+        return new Glyphs(path, (nint)infos, (nint)recs, codepoints.Length, atlas, null);
+    }
+
+    private static Font Upload(Glyphs face, out bool owned)
+    {
+        owned = false;
+        if (face.Error is not null)
+        {
+            EngineDebug.LogError($"Font {face.Path} {face.Error}; text uses raylib's built-in font");
             return GetFontDefault();
         }
-        var font = LoadFontEx(path, AtlasSize, codepoints, codepoints.Length);
-        if (!IsFontValid(font) || font.Texture.Id == GetFontDefault().Texture.Id)
+        var font = new Font
         {
-            EngineDebug.LogError($"Font {path} could not be loaded; text uses raylib's built-in font");
+            BaseSize = AtlasSize,
+            GlyphCount = face.Count,
+            GlyphPadding = GlyphPadding,
+            Glyphs = (GlyphInfo*)face.Infos,
+            Recs = (Rectangle*)face.Recs,
+            Texture = LoadTextureFromImage(face.Atlas),
+        };
+        UnloadImage(face.Atlas);
+        if (!IsFontValid(font) || font.Texture.Id == 0)
+        {
+            EngineDebug.LogError($"Font {face.Path} could not be loaded; text uses raylib's built-in font");
             return GetFontDefault();
         }
         GenTextureMipmaps(ref font.Texture);
