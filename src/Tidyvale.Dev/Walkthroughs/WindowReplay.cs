@@ -7,6 +7,7 @@ using Tidyvale.Engine.Routines;
 using EngineDebug = Tidyvale.Engine.Logging.Debug;
 
 using Tidyvale.Content.Scenes.Bedroom;
+using Tidyvale.Content.Scenes.Kitchen;
 using Tidyvale.Content.Scenes.Washroom;
 
 namespace Tidyvale.Dev.Walkthroughs;
@@ -33,12 +34,15 @@ public sealed class WindowReplay : MonoBehaviour
     {
         [BedroomScene.Path] = send => new BedroomWalkthrough(send),
         [WashroomScene.Path] = send => new WashroomWalkthrough(send, ScenePaths.MainMenu, WashroomLevelEnd.HomeName),
+        [KitchenHubScene.Path] = send => new KitchenWalkthrough(send),
     };
 
     public static void AddIfAsked(string scenePath)
     {
         if (Environment.GetEnvironmentVariable(Variable) is not { Length: > 0 } folder) return;
         if (!Rooms.TryGetValue(scenePath, out var walkthrough)) return;
+        // A level that comes back to its first scene (the kitchen's hub) keeps the replay it started with.
+        if (FindObjectOfType<WindowReplay>() is not null) return;
         var replay = new GameObject("WindowReplay").AddComponent<WindowReplay>();
         (replay.folder, replay.walkthrough) = (folder, walkthrough);
         // The walkthrough ends in the scene the room leads to; the replay must be there to see it.

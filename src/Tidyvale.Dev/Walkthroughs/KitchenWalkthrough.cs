@@ -1,0 +1,219 @@
+using Tidyvale.Content.Scenes.Kitchen;
+using Tidyvale.Content.Scenes.KitchenModes;
+using Tidyvale.Content.Scenes.KitchenModes.Sink;
+using Tidyvale.Content.Scenes.KitchenModes.Table;
+using Tidyvale.Content.Scenes.KitchenModes.Wall;
+using Tidyvale.Engine.Scenes;
+using Tidyvale.Game.Level_01;
+using Tidyvale.Game.Level_01.Sink;
+
+namespace Tidyvale.Dev.Walkthroughs;
+
+/// <summary>
+/// The kitchen level from its hub: each stage's mode opened with Play, played by the pointer to its Next, and
+/// the hub it returns to reported as the area "hub-N" (N the stages done); then the finished hub's Next out
+/// to the washroom. A stage whose mode has no walkthrough yet is stood in for: its keys are stored as its
+/// Next would store them and the hub is opened again (<see cref="StoodIn"/> lists them).
+/// </summary>
+public sealed class KitchenWalkthrough(Action<Vector2, bool> setPointer) : Walkthrough(setPointer)
+{
+    private const int LoadFrames = 1200;
+
+    /// <summary>A stage of the hub: the mode it opens and how it is played here, if it is.</summary>
+    public sealed record HubStage(int Done, string Mode, Func<KitchenWalkthrough, IEnumerable<object?>>? Play, (string key, int value)[] Keys);
+
+    public static readonly HubStage[] Stages =
+    [
+        new(1, KitchenLevel.SinkMode, k => k.Sink(), []),
+        new(2, KitchenLevel.StoveMode, null, [(KitchenProgress.StoveSelectedKey, 0), (KitchenProgress.CurrentModeKey, 2)]),
+        new(3, KitchenLevel.TableMode, k => k.Table(), []),
+        new(4, KitchenLevel.WallMode, k => k.Wall(), []),
+    ];
+
+    public List<string> StoodIn { get; } = new();
+
+    private static string Active => SceneManager.GetActiveScene().path;
+
+    public override IEnumerable<object?> Play()
+    {
+        foreach (var f in Until(() => Active == KitchenHubScene.Path && GameObject.Find(KitchenHubScene.PlayName) is not null)) yield return f;
+        foreach (var stage in Stages)
+        {
+            Stage = $"stage {stage.Done}: {stage.Mode}";
+            if (stage.Play is { } play && SceneManager.IsInBuild(stage.Mode))
+            {
+                foreach (var f in Click(KitchenHubScene.PlayName)) yield return f;
+                foreach (var f in Until(() => Active.EndsWith(stage.Mode, StringComparison.Ordinal))) yield return f;
+                foreach (var f in Hold(2)) yield return f;
+                foreach (var f in play(this)) yield return f;
+            }
+            else
+            {
+                StoodIn.Add(stage.Mode);
+                KitchenProgress.Store(stage.Keys);
+                SceneManager.LoadScene(KitchenHubScene.Path);
+            }
+            foreach (var f in Until(() => Active == KitchenHubScene.Path)) yield return f;
+            // The hub's greeting burst has played and its button breathes.
+            foreach (var f in Hold(90)) yield return f;
+            yield return new AreaDone($"hub-{stage.Done}");
+        }
+        Stage = "hub: Next";
+        foreach (var f in Click(KitchenHubScene.NextName)) yield return f;
+        foreach (var f in Until(() => Active == ScenePaths.Washroom)) yield return f;
+    }
+
+    private IEnumerable<object?> Sink()
+    {
+        Stage = "sink: tap";
+        foreach (var f in Until(() => GameObject.Find(SinkModeScene.ValveTouchName)?.GetComponent<BoxCollider2D>() is { enabled: true })) yield return f;
+        foreach (var f in Tap(Where(SinkModeScene.ValveTouchName))) yield return f;
+        Stage = "sink: bin";
+        foreach (var f in Arrived("DustBin")) yield return f;
+        var mouth = Where(SinkModeScene.BinMouthName);
+        foreach (var at in SinkModeScene.RottenAt)
+            foreach (var f in Drag(at, mouth)) yield return f;
+        Stage = "sink: tools";
+        foreach (var f in RubTool(SinkModeScene.RacketName, SinkCleaningManager_VQ.RacketTrigger, SinkModeScene.GarbageAt)) yield return f;
+        foreach (var f in DropTool(SinkModeScene.SuperCleanerName, SinkModeScene.BasinAt)) yield return f;
+        foreach (var f in DropTool(SinkModeScene.TweezerName, SinkModeScene.SpinachAt)) yield return f;
+        foreach (var f in RubTool(SinkModeScene.SoapName, SinkCleaningManager_VQ.SoapTrigger, SinkModeScene.BubblesAt)) yield return f;
+        foreach (var f in DropTool(SinkModeScene.RustCleanerName, SinkModeScene.TapAt)) yield return f;
+        foreach (var f in RubTool(SinkModeScene.FoamName, SinkCleaningManager_VQ.FoamTrigger, SinkModeScene.RustAt)) yield return f;
+        foreach (var f in DropTool(SinkModeScene.GlueName, SinkModeScene.CrackAt)) yield return f;
+        Stage = "sink: choice";
+        foreach (var f in Until(() => GameObject.Find("SinkSelection") is not null)) yield return f;
+        foreach (var f in Click(ModeSceneParts.IconName("Sink", 1))) yield return f;
+        foreach (var f in Next()) yield return f;
+    }
+
+    private IEnumerable<object?> Table()
+    {
+        var mode = Game.Level_01.Table.TableCleaning_Tidyvale.instance!;
+        Stage = "table: bin";
+        foreach (var f in Arrived(TableModeScene.BinName)) yield return f;
+        var mouth = Where(TableModeScene.BinMouthName);
+        for (var i = 0; i < TableModeScene.ItemCount; i++)
+            foreach (var f in Drag(TableModeScene.ItemAt(i), mouth)) yield return f;
+
+        // One insect at a time: each pick's clip runs before the next, approached from above the set.
+        Stage = "table: insects";
+        foreach (var f in Arrived(TableModeScene.ToolNames[0])) yield return f;
+        foreach (var f in Press(Screen(Where(TableModeScene.ToolNames[0])))) yield return f;
+        foreach (var f in MoveTo(Screen(new Vector3(7.6f, 3.5f, 0f)), 6)) yield return f;
+        foreach (var f in MoveTo(Screen(TableModeScene.InsectsAt[0] with { Y = 3.5f }), 10)) yield return f;
+        foreach (var at in TableModeScene.InsectsAt)
+        {
+            foreach (var f in MoveTo(Screen(at), 6)) yield return f;
+            foreach (var f in Hold(55)) yield return f;
+        }
+        foreach (var f in Release()) yield return f;
+
+        Stage = "table: soap";
+        foreach (var f in RubTool(TableModeScene.ToolNames[1], Game.Level_01.Table.TableCleaningManager_VQ.SoapTrigger,
+            Enumerable.Range(0, TableModeScene.FoamCount).Select(TableModeScene.FoamAt))) yield return f;
+        Stage = "table: brush and shower";
+        foreach (var f in DropTool(TableModeScene.ToolNames[5], TableModeScene.TableAt)) yield return f;
+
+        Stage = "table: scissors";
+        foreach (var f in Arrived(TableModeScene.ToolNames[2])) yield return f;
+        foreach (var f in Press(Screen(Where(TableModeScene.ToolNames[2])))) yield return f;
+        foreach (var cover in new[] { 11, 8 })
+        {
+            foreach (var f in MoveTo(Screen(mode.TableClean_OBJS[cover].transform.position), 10)) yield return f;
+            foreach (var f in Hold(75)) yield return f;
+        }
+        foreach (var f in Release()) yield return f;
+
+        Stage = "table: cushions";
+        foreach (var f in Arrived("CushionHand1")) yield return f;
+        foreach (var at in TableModeScene.CushionsAt)
+            foreach (var f in Tap(at)) yield return f;
+        Stage = "table: paint and glue";
+        foreach (var f in DropTool(TableModeScene.ToolNames[3], TableModeScene.TableAt)) yield return f;
+        foreach (var f in DropTool(TableModeScene.ToolNames[4], TableModeScene.CrackAt)) yield return f;
+
+        foreach (var (what, icon) in new[] { ("Cushions", 1), ("BabyChair", 0), ("Decoration", 1) })
+        {
+            Stage = $"table: {what}";
+            foreach (var f in Until(() => GameObject.Find(what + "Selection") is not null)) yield return f;
+            foreach (var f in Hold(30)) yield return f;
+            foreach (var f in Click(ModeSceneParts.IconName(what, icon))) yield return f;
+            foreach (var f in Click(TableModeScene.PanelNextName(what))) yield return f;
+        }
+        foreach (var f in Next()) yield return f;
+    }
+
+    private IEnumerable<object?> Wall()
+    {
+        var tools = WallModeScene.ToolNames;
+        Stage = "wall: soap";
+        foreach (var f in RubTool(tools[0], "DragItem_1", Enumerable.Range(0, 15).Select(WallModeScene.FoamAt))) yield return f;
+        Stage = "wall: scraper";
+        foreach (var f in RubTool(tools[1], "DragItem_2", WallModeScene.FungusAt)) yield return f;
+        Stage = "wall: detergent";
+        foreach (var f in DropTool(tools[2], WallModeScene.StainAt)) yield return f;
+        var bubbles = Enumerable.Range(0, WallModeScene.BubbleColumns * WallModeScene.BubbleRows).Select(WallModeScene.BubbleAt).ToArray();
+        Stage = "wall: bubbles";
+        foreach (var f in RubTool(tools[3], "DragItem_4", bubbles, steps: 3)) yield return f;
+        Stage = "wall: shower";
+        foreach (var f in RubTool(tools[4], "ShowerWater", bubbles, steps: 3)) yield return f;
+        foreach (var f in Next()) yield return f;
+    }
+
+    private IEnumerable<object?> Next()
+    {
+        foreach (var f in Until(() => GameObject.Find(ModeSceneParts.NextName) is not null)) yield return f;
+        foreach (var f in Hold(20)) yield return f;
+        foreach (var f in Click(ModeSceneParts.NextName)) yield return f;
+    }
+
+    // Waits for the object to show and its holder to slide in.
+    private IEnumerable<object?> Arrived(string name)
+    {
+        foreach (var f in Until(() => GameObject.Find(name) is not null)) yield return f;
+        foreach (var f in Hold(45)) yield return f;
+    }
+
+    private IEnumerable<object?> DropTool(string tool, Vector3 to)
+    {
+        foreach (var f in Arrived(tool)) yield return f;
+        foreach (var f in Drag(Where(tool), to, 12)) yield return f;
+    }
+
+    private IEnumerable<object?> RubTool(string tool, string trigger, IEnumerable<Vector3> points, int steps = 6)
+    {
+        foreach (var f in Arrived(tool)) yield return f;
+        var offset = Where(trigger) - Where(tool);
+        foreach (var f in Press(Screen(Where(tool)))) yield return f;
+        foreach (var p in points)
+        {
+            foreach (var f in MoveTo(Screen(p - offset), steps)) yield return f;
+            foreach (var f in Hold(1)) yield return f;
+        }
+        foreach (var f in Release()) yield return f;
+    }
+
+    private IEnumerable<object?> Drag(Vector3 from, Vector3 to, int steps = 10)
+    {
+        foreach (var f in Press(Screen(from))) yield return f;
+        foreach (var f in MoveTo(Screen(to), steps)) yield return f;
+        foreach (var f in Hold(3)) yield return f;
+        foreach (var f in Release()) yield return f;
+    }
+
+    private IEnumerable<object?> Tap(Vector3 at)
+    {
+        foreach (var f in Press(Screen(at))) yield return f;
+        foreach (var f in Release()) yield return f;
+    }
+
+    private static Vector3 Where(string name) => GameObject.Find(name)?.transform.position
+        ?? throw new InvalidOperationException($"No active '{name}'");
+
+    private static Vector2 Screen(Vector3 world)
+    {
+        var s = Camera.main!.WorldToScreenPoint(world);
+        return new Vector2(s.X, s.Y);
+    }
+}

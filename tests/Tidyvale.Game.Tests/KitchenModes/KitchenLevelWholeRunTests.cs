@@ -1,0 +1,63 @@
+using Tidyvale.Content.Scenes.Kitchen;
+using Tidyvale.Dev;
+using Tidyvale.Dev.Walkthroughs;
+using Tidyvale.Game.Gameplay;
+using Tidyvale.Game.Level_01;
+
+namespace Tidyvale.Game.Tests.KitchenModes;
+
+/// <summary>
+/// The whole kitchen level from a fresh save: the bedroom's kitchen exit, the hub, every mode in the hub's
+/// order by pointer (a stage whose mode is not played yet stands in with the keys its Next stores), out to the
+/// washroom; then the level list opens the washroom's level.
+/// </summary>
+public sealed class KitchenLevelWholeRunTests : IDisposable
+{
+    private const int FrameBudget = 60000;
+    private readonly GameWorld _world = new(() => DevBuildList.Create());
+
+    public void Dispose() => _world.Dispose();
+
+    [Fact]
+    public void FromAFreshSave_TheBedroomsKitchenExit_EveryStage_ThenTheWashroom_AndItsLevelOpens()
+    {
+        Shell.StartAt(_world, ScenePaths.Bedroom);
+        Assert.False(PlayerPrefs.HasKey(KitchenProgress.CurrentModeKey));
+        BedRoomController.Instance!.Load_KitchenMode_NEW();
+        Assert.Equal(1, _world.StoreOnDisk().GetInt(LevelProgress.UnlockNextModeKey));
+
+        var runtime = _world.Runtime;
+        var walk = new KitchenWalkthrough((at, down) => runtime.Pointer.Feed(at, down));
+        var hubs = new List<(string area, int stage)>();
+        var frames = 0;
+        foreach (var step in walk.Play())
+        {
+            if (step is Walkthrough.AreaDone done) hubs.Add((done.Area, _world.StoreOnDisk().GetInt(KitchenProgress.CurrentModeKey)));
+            runtime.Step(1f / 60f);
+            Assert.True(++frames < FrameBudget, $"stuck at {walk.Stage}");
+        }
+
+        Assert.Equal([("hub-1", 1), ("hub-2", 2), ("hub-3", 3), ("hub-4", 4)], hubs);
+        var disk = _world.StoreOnDisk();
+        Assert.Equal(1, disk.GetInt(KitchenProgress.SinkSelectedKey));
+        Assert.Equal(0, disk.GetInt(KitchenProgress.StoveSelectedKey));
+        Assert.Equal(2, disk.GetInt(KitchenProgress.CushionsSelectedKey));
+        Assert.Equal(1, disk.GetInt(KitchenProgress.BabyChairSelectedKey));
+        Assert.Equal(2, disk.GetInt(KitchenProgress.DecorationSelectedKey));
+        Assert.Equal(KitchenProgress.Finished, disk.GetInt(KitchenProgress.CurrentModeKey));
+        Assert.Equal(2, disk.GetInt(LevelProgress.UnlockNextModeKey));
+        Assert.Equal(ScenePaths.Washroom, Shell.ActiveScene);
+        Assert.Equal(KitchenWalkthrough.Stages.Where(s => s.Play is null).Select(s => s.Mode), walk.StoodIn);
+
+        SceneManager.LoadScene(ScenePaths.LevelSelection);
+        _world.Step(30);
+        var list = EngineObject.FindObjectOfType<LevelsController>()!;
+        var washroom = KitchenProgress.WashroomLevelIndex;
+        Assert.True(list.levelButtons[washroom].gameObject.activeSelf);
+        Assert.False(list.LockedButtons[washroom].activeSelf);
+        Assert.Equal(1, _world.StoreOnDisk().GetInt(LevelProgress.UnlockKey(washroom)));
+        _world.Pointer.Click(list.levelButtons[washroom].gameObject);
+        runtime.RunUntil(() => Shell.ActiveScene == ScenePaths.Washroom, 1200);
+        Assert.Equal(ScenePaths.Washroom, Shell.ActiveScene);
+    }
+}
