@@ -104,3 +104,39 @@ public sealed class DisplayTests
         return texture;
     }
 }
+
+/// <summary>An instant fill or clear shows on screen at once: the displayed picture, not only the mask, changes.</summary>
+public sealed class InstantDisplayTests
+{
+    // A start through a mask copy, which redraws the whole picture by itself, so only the change under test
+    // can bring the shown picture to its end state.
+    public static TheoryData<string, byte, Action<Rubsheet>, byte> Changes => new()
+    {
+        // the mask's start value | the instant change | the picture's alpha shown after the frame
+        { "filled from clear", 0, c => c.FillInstantly(), 0 },
+        { "cleared from filled", 255, c => c.ClearInstantly(), 255 },
+        { "cleared at the next step", 255, c => c.Clear(), 255 },
+        { "filled from half", 128, c => c.FillInstantly(), 0 },
+        { "cleared from half", 128, c => c.ClearInstantly(), 255 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void AnInstantChange_RedrawsTheWholeShownPicture(string change, byte start, Action<Rubsheet> act, byte shownAlpha)
+    {
+        var picture = new Texture2D(12, 8, "paint");
+        picture.Fill(new Color32(40, 50, 60, 255));
+        picture.Apply();
+        using var rig = new SurfaceRig(12, 8, brushWidth: 4, brushHeight: 4, picture: Sprite.Create(picture));
+        rig.SetAll(start);
+        rig.Frame();
+        var display = rig.Card.DisplayTexture!;
+        var version = display.Version;
+
+        act(rig.Card);
+        rig.Frame();
+
+        Assert.True(display.Version > version, change);
+        Assert.All(Enumerable.Range(0, 96), i => Assert.Equal(new Color32(40, 50, 60, shownAlpha), display.GetPixel32(i % 12, i / 12)));
+    }
+}

@@ -83,6 +83,27 @@ public sealed class ManagerTests : IDisposable
         Assert.Same(own, card.Eraser);
     }
 
+    [Theory]
+    [InlineData(false, null, 0.33f, null)]
+    [InlineData(true, null, 0.33f, 0.33f)]
+    [InlineData(true, null, 0.6f, 0.6f)]
+    [InlineData(true, 0.2f, 0.6f, 0.2f)]
+    [InlineData(false, 0.2f, 0.6f, 0.2f)]
+    public void OnlyAShapedPicture_GetsTheManagersCutOff_AndACardsOwnIsKept(bool hasAlpha, float? cardCutOff, float managerCutOff, float? expected)
+    {
+        var card = new GameObject("Card").AddComponent<Rubsheet>();
+        card.ProgressCutOff = cardCutOff;
+
+        Manager(m =>
+        {
+            m.Card = card;
+            m.ScratchSurfaceSpriteHasAlpha = hasAlpha;
+            m.MaskProgressCutOffValue = managerCutOff;
+        });
+
+        Assert.Equal(expected, card.ProgressCutOff);
+    }
+
     /// <summary>A manager whose fields are set before it wakes, as a scene's would be.</summary>
     private static RubsheetManager Manager(Action<RubsheetManager> set)
     {

@@ -84,3 +84,40 @@ public sealed class StrokeTests
         Assert.Equal(16, rig.Mask.Touched().Count());
     }
 }
+
+/// <summary>Each press starts a stroke of its own: nothing joins it to where the last stroke ended.</summary>
+public sealed class SecondStrokeTests
+{
+    [Theory]
+    // First strokes of an odd and an even number of samples: the press must reset either way.
+    [InlineData(4, 10, 80)]
+    [InlineData(74, 80, 10)]
+    [InlineData(38, 40, 60)]
+    [InlineData(40, 40, 60)]
+    public void ASecondStroke_StartsAtItsOwnPress_NotAtTheFirstStrokesEnd(int firstStart, int firstEnd, int secondStart)
+    {
+        using var rig = new SurfaceRig(100, 20, brushWidth: 2, brushHeight: 2);
+        var pointer = new TestPointer(rig.World.Runtime);
+        Stroke(rig, pointer, firstStart, firstEnd);
+        rig.Card.ClearInstantly();
+        rig.Frame();
+
+        Stroke(rig, pointer, secondStart, secondStart + 4);
+
+        var columns = rig.Mask.Touched().Select(t => t.x).Distinct().Order().ToList();
+        Assert.Equal(Enumerable.Range(secondStart - 1, 5), columns);
+    }
+
+    private static void Stroke(SurfaceRig rig, TestPointer pointer, int from, int to)
+    {
+        rig.MoveTipTo(new Vector2(from, 10));
+        pointer.Press(rig.ScreenOf(new Vector2(from, 10)));
+        for (var x = from; x <= to; x += 2)
+        {
+            rig.MoveTipTo(new Vector2(x, 10));
+            pointer.Hold(1);
+        }
+        pointer.Release();
+        rig.Frame();
+    }
+}

@@ -56,20 +56,41 @@ public sealed class SoundManagerTests : IDisposable
         Assert.Equal(60, Application.targetFrameRate);
     }
 
-    [Fact]
-    public void WithSoundOff_NoEffectStarts_AndTheMusicPlaysOn()
+    public static TheoryData<string, Action<SoundManager>> EffectCalls => new()
+    {
+        { "click", s => s.Click() },
+        { "tool one-shot by key", s => s.PlayOneShotTool(ToolsSound.PaintBrush, false) },
+        { "tool one-shot by clip, single", s => s.PlayOneShotTool(SoundRig.Brush, true) },
+        { "tool one-shot by clip", s => s.PlayOneShotTool(SoundRig.Brush) },
+        { "tool clip from its start", s => s.PlayOnShotTool(SoundRig.Brush) },
+        { "tool loop by key", s => s.PlayLoopSource(ToolsSound.Blower) },
+        { "tool loop by clip", s => s.PlayToolSoundLoop(SoundRig.Blower) },
+        { "voice clip", s => s.PlayVoiceOver(SoundRig.Voice) },
+        { "victory", s => s.PlayVictorySound() },
+    };
+
+    [Theory]
+    [MemberData(nameof(EffectCalls))]
+    public void WithSoundOff_NoEffectStarts_AndTheMusicPlaysOn(string call, Action<SoundManager> play)
     {
         var s = Start(sound: 0);
-        s.Click();
-        s.PlayOneShotTool(ToolsSound.PaintBrush, false);
-        s.PlayOnShotTool(SoundRig.Brush);
-        s.PlayLoopSource(ToolsSound.Blower);
-        s.PlayToolSoundLoop(SoundRig.Blower);
-        s.PlayVoiceOver(SoundRig.Voice);
-        s.PlayVictorySound();
+        var voices = SoundRig.Backend.VoiceCount;
+        play(s);
 
-        Assert.All(Effects, source => Assert.False(source.isPlaying));
+        Assert.All(Effects, source => Assert.False(source.isPlaying, call));
+        Assert.Equal(voices, SoundRig.Backend.VoiceCount);
         Assert.True(s.music!.isPlaying);
+    }
+
+    [Theory]
+    [MemberData(nameof(EffectCalls))]
+    public void WithSoundOn_EachEffectIsHeard(string call, Action<SoundManager> play)
+    {
+        var s = Start(sound: 1);
+        var voices = SoundRig.Backend.VoiceCount;
+        play(s);
+
+        Assert.True(Effects.Any(source => source.isPlaying) || SoundRig.Backend.VoiceCount > voices, call);
     }
 
     [Fact]
