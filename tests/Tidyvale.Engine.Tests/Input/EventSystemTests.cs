@@ -153,4 +153,58 @@ public class EventSystemTests
         new TestPointer(rt).Click(new Vector2(500, 500));
         Assert.Equal(expected, probe.Log);
     }
+
+    // Each step is one held frame's pointer move in x (0: the pointer stays still that frame).
+    [Theory]
+    [InlineData(new[] { 30, 0, 0, 0 }, 1)]
+    [InlineData(new[] { 30, 5, 0, 5 }, 3)]
+    [InlineData(new[] { 30, 0, 5, 0, 0, 5, 5 }, 4)]
+    [InlineData(new[] { 5, 0, 0 }, 0)]
+    public void DragEvents_ComeOnlyOnFramesThePointerMoved(int[] steps, int drags)
+    {
+        using var rt = new GameRuntime();
+        var canvas = Canvas();
+        var (_, h) = Box(canvas, "box", new Vector2(500, 500), new Vector2(400, 200));
+        rt.Step(1 / 60f);
+        var pointer = new TestPointer(rt).Press(new Vector2(450, 500));
+        foreach (var step in steps) pointer.MoveTo(pointer.Position + new Vector2(step, 0), 1);
+        pointer.Release();
+
+        Assert.Equal(drags, h.Log.Count(e => e == "drag"));
+    }
+
+    private sealed class HoverProbe : MonoBehaviour, IPointerEnterHandler, IPointerExitHandler
+    {
+        public List<string>? Log { get; set; }
+        public void OnPointerEnter(PointerEventData e) => Log!.Add($"{name}.enter");
+        public void OnPointerExit(PointerEventData e) => Log!.Add($"{name}.exit");
+    }
+
+    public static TheoryData<Vector2[], string[]> Hovers => new()
+    {
+        // the pointer's stops, one frame each | enter and exit in order
+        { [new(300, 300), new(310, 300)], ["a.enter"] },
+        { [new(300, 300), new(100, 100)], ["a.enter", "a.exit"] },
+        { [new(300, 300), new(800, 300), new(800, 310), new(300, 300)], ["a.enter", "a.exit", "b.enter", "b.exit", "a.enter"] },
+        { [new(100, 100), new(800, 300)], ["b.enter"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Hovers))]
+    public void HoverEntersAndExits_AsThePointerCrossesObjects_OncePerCrossing(Vector2[] stops, string[] expected)
+    {
+        using var rt = new GameRuntime();
+        var canvas = Canvas();
+        var log = new List<string>();
+        var (a, _) = Box(canvas, "a", new Vector2(300, 300), new Vector2(100, 100));
+        var (b, _) = Box(canvas, "b", new Vector2(800, 300), new Vector2(100, 100));
+        a.AddComponent<HoverProbe>().Log = log;
+        b.AddComponent<HoverProbe>().Log = log;
+        rt.Step(1 / 60f);
+        var pointer = new TestPointer(rt);
+        foreach (var stop in stops) pointer.MoveTo(stop, 1);
+
+        Assert.Equal(expected, log);
+        Assert.Equal(stops[^1] == new Vector2(100, 100) ? null : (stops[^1].X < 500 ? a : b), EventSystem.current.hoveredObject);
+    }
 }

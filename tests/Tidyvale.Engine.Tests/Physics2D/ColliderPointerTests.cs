@@ -147,4 +147,76 @@ public class ColliderPointerTests
 
         Assert.Equal(["panel.down", "panel.up", "panel.click"], _log);
     }
+
+    /// <summary>A collider on a UI object without a graphic, so only the collider raycaster can hit it.</summary>
+    private GameObject OverlayCollider(string name, Vector2 screen, int canvasOrder)
+    {
+        var canvasGo = new GameObject($"{name}-canvas", null, ui: true);
+        canvasGo.AddComponent<Canvas>().sortingOrder = canvasOrder;
+        var go = new GameObject(name, canvasGo.transform, ui: true);
+        var rect = (RectTransform)go.transform;
+        rect.anchoredPosition = screen - new Vector2(960, 540);
+        rect.sizeDelta = new Vector2(200, 200);
+        go.AddComponent<BoxCollider2D>();
+        go.AddComponent<Handler>().Log = _log;
+        return go;
+    }
+
+    // An overlay canvas's collider lies above every world collider, however the world sprite sorts.
+    [Theory]
+    [InlineData(0, "Default", false)]
+    [InlineData(99, "Default", false)]
+    [InlineData(99, "Top", false)]
+    [InlineData(99, "Top", true)]
+    public void AnOverlayCollider_TakesThePress_OverAWorldCollider(int spriteOrder, string spriteLayer, bool overlayFirst)
+    {
+        SortingLayer.Define("Default", "Top");
+        try
+        {
+            using var rt = new GameRuntime();
+            MainCamera();
+            var centre = TestPointer.ScreenOfWorld(Vector3.Zero);
+            if (overlayFirst) OverlayCollider("overlay", centre, -5);
+            Sprite("world", Vector2.Zero, spriteOrder, spriteLayer);
+            if (!overlayFirst) OverlayCollider("overlay", centre, -5);
+            rt.Step(1 / 60f);
+
+            new TestPointer(rt).Click(centre);
+
+            Assert.Equal(["overlay.down", "overlay.mouseDown", "overlay.up", "overlay.click", "overlay.mouseUp"], WithoutDrags());
+        }
+        finally
+        {
+            SortingLayer.Define("Default");
+        }
+    }
+
+    // At the same depth (no renderer, or two overlay canvases of one order) the later-made collider is on top.
+    [Theory]
+    [InlineData(false, "first", "second", "second")]
+    [InlineData(false, "second", "first", "first")]
+    [InlineData(true, "first", "second", "second")]
+    [InlineData(true, "second", "first", "first")]
+    public void AtTheSameDepth_TheLaterMadeColliderTakesThePress(bool overlay, string madeFirst, string madeSecond, string expected)
+    {
+        using var rt = new GameRuntime();
+        MainCamera();
+        var centre = TestPointer.ScreenOfWorld(Vector3.Zero);
+        foreach (var name in new[] { madeFirst, madeSecond })
+        {
+            if (overlay)
+            {
+                OverlayCollider(name, centre, 0);
+                continue;
+            }
+            var go = new GameObject(name);
+            go.AddComponent<BoxCollider2D>();
+            go.AddComponent<Handler>().Log = _log;
+        }
+        rt.Step(1 / 60f);
+
+        new TestPointer(rt).Click(centre);
+
+        Assert.Equal([$"{expected}.down", $"{expected}.mouseDown", $"{expected}.up", $"{expected}.click", $"{expected}.mouseUp"], WithoutDrags());
+    }
 }

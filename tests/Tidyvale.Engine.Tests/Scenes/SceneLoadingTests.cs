@@ -77,4 +77,29 @@ public class SceneLoadingTests
         Assert.True(keeper.IsAlive);
         Assert.Equal([("Menu", "Room"), ("Room", "Menu")], changes);
     }
+
+    // The first scene of the build list (index 0) is found by path and by short name as any other.
+    [Theory]
+    [InlineData("Game/Scenes/Menu", "Menu", 0)]
+    [InlineData("Menu", "Menu", 0)]
+    [InlineData("Game/Scenes/Room", "Room", 1)]
+    [InlineData("Room", "Room", 1)]
+    public void SceneLoaded_FiresOnceAfterTheLoad_WithTheSceneLoaded_FirstSceneIncluded(string name, string loaded, int index)
+    {
+        var built = new List<string>();
+        using var rt = new GameRuntime(Catalog(built));
+        rt.Start(index == 0 ? "Room" : "Menu");
+        var events = new List<(string name, int index, LoadSceneMode mode, bool built)>();
+        SceneManager.sceneLoaded += (scene, mode) =>
+            events.Add((scene.name, scene.buildIndex, mode, GameObject.Find(loaded.ToLowerInvariant() + "-object") != null));
+
+        Assert.True(SceneManager.IsInBuild(name));
+        SceneManager.LoadScene(name);
+        Assert.Empty(events);
+        rt.Step(1 / 60f);
+        rt.Step(1 / 60f);
+
+        Assert.Equal([(loaded, index, LoadSceneMode.Single, true)], events);
+        Assert.Equal(loaded, SceneManager.GetActiveScene().name);
+    }
 }

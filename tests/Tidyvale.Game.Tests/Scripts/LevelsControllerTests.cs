@@ -33,6 +33,25 @@ public sealed class LevelsControllerTests : IDisposable
         }
     }
 
+    // The names saved on players' machines: a changed name or index would lose their unlocks on update.
+    [Theory]
+    [InlineData(1, "Level2_Unlocked")]
+    [InlineData(2, "Level3_Unlocked")]
+    [InlineData(3, "Level4_Unlocked")]
+    public void AnUnlockSavedUnderItsKnownName_OpensThatLevel_AndUnlockingWritesThatName(int level, string savedName)
+    {
+        Assert.Equal("Level1_Unlocked", LevelProgress.UnlockKey(0));
+        PlayerPrefs.SetInt(savedName, 1);
+        PlayerPrefs.Save();
+
+        Assert.Equal([0, level], OpenLevels(Open()));
+
+        LevelProgress.Unlock(level == 3 ? 1 : 3);
+        var disk = _world.StoreOnDisk();
+        Assert.Equal(1, disk.GetInt(level == 3 ? "Level2_Unlocked" : "Level4_Unlocked"));
+        Assert.Equal(1, disk.GetInt("Level1_Unlocked"));
+    }
+
     public static TheoryData<int?, int[], int[]> Openings => new()
     {
         // "UnlockNextMode", level keys already holding 1 | open levels
