@@ -87,6 +87,53 @@ public class LifecycleTests
         Assert.DoesNotContain("victim.Update", _log);
     }
 
+    // What is destroyed | what was switched off before | the callbacks it sends, in order.
+    [Theory]
+    [InlineData("object", "", new[] { "a.OnDisable", "a.OnDestroy" })]
+    [InlineData("component", "", new[] { "a.OnDisable", "a.OnDestroy" })]
+    [InlineData("parent", "", new[] { "a.OnDisable", "a.OnDestroy" })]
+    [InlineData("object", "object", new[] { "a.OnDestroy" })]
+    [InlineData("object", "component", new[] { "a.OnDestroy" })]
+    public void DestroyingAnActiveObject_SendsItsDisableCallback_BeforeItsDestroy(string destroyed, string offBefore, string[] expected)
+    {
+        using var rt = new GameRuntime();
+        var parent = new GameObject("parent");
+        var a = Make("a", parent.transform);
+        rt.Step(1 / 60f);
+        if (offBefore == "object") a.gameObject.SetActive(false);
+        if (offBefore == "component") a.enabled = false;
+        _log.Clear();
+
+        EngineObject.Destroy(destroyed switch { "component" => a, "parent" => parent, _ => a.gameObject });
+        rt.Step(1 / 60f);
+
+        Assert.Equal(expected, _log.Where(e => !e.EndsWith("Update", StringComparison.Ordinal)));
+        Assert.True(a == null);
+    }
+
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(0.5f)]
+    [InlineData(2f)]
+    public void ADelayedDestroy_WaitsItsTimeInGameTime_ThenActs(float delay)
+    {
+        using var rt = new GameRuntime();
+        var a = Make("a");
+        rt.Step(1 / 60f);
+        EngineObject.Destroy(a.gameObject, delay);
+
+        var frames = 0;
+        while (a.gameObject.IsAlive && frames < 1000)
+        {
+            rt.Step(1 / 60f);
+            frames++;
+        }
+
+        // Gone in the frame its time runs out (a frame's rounding either way), not at once and not never.
+        Assert.InRange(frames, (int)(delay * 60) - 1, (int)(delay * 60) + 2);
+        Assert.Equal(["a.OnDisable", "a.OnDestroy"], _log.Where(e => e is "a.OnDisable" or "a.OnDestroy"));
+    }
+
     [Theory]
     [InlineData(false, true, new[] { "c.OnDisable" })]
     [InlineData(true, false, new string[0])]

@@ -101,6 +101,33 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.Equal(2, reopened.GetInt("b"));
     }
 
+    // Steps on key "a": a number sets it, "x" deletes it, "s" saves. The store then saves what is pending.
+    [Theory]
+    [InlineData("1 s x 1", 1)]
+    [InlineData("1 s x s 1", 1)]
+    [InlineData("1 s x 2", 2)]
+    [InlineData("1 x 1", 1)]
+    [InlineData("1 s x s 1 x", null)]
+    [InlineData("1 s x 1 x 1 s", 1)]
+    public void AKeyDeletedAndSetAgain_IsSaved_EvenToTheValueItHadBefore(string steps, int? saved)
+    {
+        var store = Open();
+        foreach (var step in steps.Split(' '))
+        {
+            switch (step)
+            {
+                case "x": store.DeleteKey("a"); break;
+                case "s": Assert.True(store.Save()); break;
+                default: store.SetInt("a", int.Parse(step, System.Globalization.CultureInfo.InvariantCulture)); break;
+            }
+        }
+        Assert.True(store.SaveIfDirty());
+
+        var reopened = Open();
+        Assert.Equal(saved is not null, reopened.HasKey("a"));
+        Assert.Equal(saved ?? 0, reopened.GetInt("a"));
+    }
+
     public static TheoryData<string, byte[]> UnreadableFiles => new()
     {
         { "empty", [] },
