@@ -119,4 +119,25 @@ public class SequenceTests
         Assert.True(done);
         Assert.Equal(4f, other.transform.position.X);
     }
+
+    // The second child eases in (x 4 to 10 over a second) while a half-second scale is joined to it.
+    [Theory]
+    [InlineData(1.25f, 4.375f, 1.5f)]
+    [InlineData(1.5f, 5.5f, 2f)]
+    [InlineData(1.75f, 7.375f, 2f)]
+    [InlineData(2f, 10f, 2f)]
+    public void ALaterChild_PlaysItsOwnEase_WithAJoinedTweenFromItsStart(float seconds, float expectedX, float expectedScale)
+    {
+        using var rt = new GameRuntime();
+        var go = new GameObject("thing");
+        TweenControl.Sequence()
+            .Append(go.transform.DOMoveX(4f, 1f).SetEase(Ease.Linear))
+            .Append(go.transform.DOMoveX(10f, 1f).SetEase(Ease.InQuad))
+            .Join(go.transform.DOScale(2f, 0.5f).SetEase(Ease.Linear));
+
+        Seconds(rt, seconds);
+
+        Assert.Equal(expectedX, go.transform.position.X, 4);
+        Assert.Equal(expectedScale, go.transform.localScale.X, 4);
+    }
 }

@@ -80,4 +80,47 @@ public class ShakeTests
         rt.Run(20, 1f / 60f);
         Assert.True(done);
     }
+
+    // A punch of 1 with two swings: out to the full punch, back past the start by the elasticity, fading to nothing.
+    [Theory]
+    [InlineData(0.5f, 0.125f, 0.70711f)]
+    [InlineData(0.5f, 0.25f, 1f)]
+    [InlineData(0.5f, 0.5f, 0f)]
+    [InlineData(0.5f, 0.6f, -0.15674f)]
+    [InlineData(0.5f, 0.75f, -0.16667f)]
+    [InlineData(1f, 0.75f, -0.33333f)]
+    [InlineData(0f, 0.75f, 0f)]
+    [InlineData(1f, 0.9f, -0.07837f)]
+    public void APunch_SwingsOutBackAndFades_OverItsWholeTime(float elasticity, float t, float expected)
+    {
+        var punch = new Tidyvale.Engine.Tweens.Internal.PunchValue(2, elasticity);
+        var start = new Vector3(5, 0, 0);
+
+        Assert.Equal(5f + expected, punch.Evaluate(start, Vector3.UnitX, t).X, 4);
+        Assert.Equal(start, punch.Evaluate(start, Vector3.UnitX, 1f));
+    }
+
+    [Theory]
+    [InlineData(7u, true)]
+    [InlineData(7u, false)]
+    [InlineData(123u, true)]
+    public void AShake_KeepsMovingAfterItsFirstStep_WithinItsStrength_AndFadesWhenAsked(uint seed, bool fadeOut)
+    {
+        var shake = new Tidyvale.Engine.Tweens.Internal.ShakeValue(seed, 1f, 10f, fadeOut);
+        var strength = new Vector3(2, 1, 0);
+        var samples = Enumerable.Range(1, 99).Select(i => (t: i / 100f, v: shake.Evaluate(Vector3.Zero, strength, i / 100f))).ToList();
+
+        Assert.All(samples, s =>
+        {
+            var bound = fadeOut ? 1f - s.t + 1e-4f : 1f;
+            Assert.InRange(MathF.Abs(s.v.X), 0f, strength.X * bound);
+            Assert.InRange(MathF.Abs(s.v.Y), 0f, strength.Y * bound);
+            Assert.Equal(0f, s.v.Z);
+        });
+        // Every later step brings new reaches: the shake does not settle after its first one.
+        var late = samples.Where(s => s.t >= 0.5f).Select(s => s.v.X).ToList();
+        Assert.True(late.Max() - late.Min() > 0.1f * strength.X * (fadeOut ? 0.5f : 1f), "the second half still shakes");
+        Assert.NotEqual(samples[30].v.X / strength.X, samples[30].v.Y / strength.Y);
+        Assert.Equal(shake.Evaluate(Vector3.Zero, strength, 0.63f), new Tidyvale.Engine.Tweens.Internal.ShakeValue(seed, 1f, 10f, fadeOut).Evaluate(Vector3.Zero, strength, 0.63f));
+    }
 }
