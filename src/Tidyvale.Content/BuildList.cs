@@ -2,6 +2,7 @@ using Tidyvale.Content.Scenes;
 using Tidyvale.Content.Scenes.Bedroom;
 using Tidyvale.Content.Scenes.Kitchen;
 using Tidyvale.Content.Scenes.KitchenModes.Sink;
+using Tidyvale.Content.Scenes.KitchenModes.Stove;
 using Tidyvale.Content.Scenes.KitchenModes.StoveSelection;
 using Tidyvale.Content.Scenes.KitchenModes.Table;
 using Tidyvale.Content.Scenes.KitchenModes.Wall;
@@ -36,6 +37,7 @@ public static class BuildList
         Add(BedroomScene.Path, static () => new BedroomScene().Build());
         Add(KitchenHubScene.Path, static () => new KitchenHubScene().Build());
         Add(SinkModeScene.Path, static () => new SinkModeScene().Build());
+        Add(StoveModeScene.Path, static () => new StoveModeScene().Build());
         Add(TableModeScene.Path, static () => new TableModeScene().Build());
         Add(StoveSelectionScene.Path, static () => new StoveSelectionScene().Build());
         Add(WallModeScene.Path, static () => new WallModeScene().Build());

@@ -16,10 +16,12 @@ public class ToolDrag : MonoBehaviour
 
     private Vector3 _offset;
     private bool _taken;
+    private bool _held;
 
     protected override void OnMouseDown()
     {
         if (_taken) return;
+        _held = true;
         _offset = transform.position - PointerWorld.Now();
         controller!.CurrentDrag_Pivot!.transform.localPosition = transform.localPosition;
         controller.sounds!.Play(ModeSoundBank.PickUp);
@@ -28,7 +30,7 @@ public class ToolDrag : MonoBehaviour
 
     protected override void OnMouseDrag()
     {
-        if (_taken) return;
+        if (_taken || !_held) return;
         var p = PointerWorld.Now() + _offset;
         transform.position = p with { Z = 0f };
         foreach (var row in rows)
@@ -41,10 +43,23 @@ public class ToolDrag : MonoBehaviour
 
     protected override void OnMouseUp()
     {
-        if (_taken) return;
+        if (_taken || !_held) return;
+        _held = false;
         Cursor.visible = true;
         transform.localPosition = controller!.CurrentDrag_Pivot!.transform.localPosition;
         controller.sounds!.Play(ModeSoundBank.PutDown);
+        ActionUpEvent.Invoke();
+    }
+
+    /// <summary>
+    /// Ends the drag where the tool is, without the snap back: for a step that hides or moves the tool while
+    /// the player still holds it, whose own release would never come (a hidden object gets no pointer-up).
+    /// </summary>
+    public void LetGo()
+    {
+        if (!_held) return;
+        _held = false;
+        Cursor.visible = true;
         ActionUpEvent.Invoke();
     }
 
