@@ -3,7 +3,7 @@ using Tidyvale.Bench;
 
 // "kills N [LANES]" runs the save store's kill trials (a child process killed N times mid-save) and prints
 // the loss distribution; "hostile SEEDS" plays both rooms in each hostile ad world for SEEDS seeds; anything
-// else goes to BenchmarkDotNet. "random SEEDS EVENTS" runs the input exerciser over every scene.
+// else goes to BenchmarkDotNet. "random SEEDS EVENTS [SCENE]" runs the input exerciser over every scene (or those matching SCENE).
 if (args is ["kills", ..]) return StoreKills.Run(args[1..]);
 if (args is ["hostile", ..]) return HostileAds.Run(args[1..]);
 if (args is ["random", ..]) return RandomPlay.Run(args[1..]);

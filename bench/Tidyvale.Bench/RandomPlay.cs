@@ -24,7 +24,8 @@ internal static class RandomPlay
         var events = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 10000;
         var findings = new List<string>();
         var started = DateTime.UtcNow;
-        var scenes = InputExerciser.Scenes();
+        // An optional third argument keeps the scenes whose path contains it (one process per scene runs them side by side).
+        var scenes = InputExerciser.Scenes().Where(s => args.Length < 3 || s.Contains(args[2], StringComparison.Ordinal)).ToArray();
         int runs = 0, replays = 0, walks = 0;
         foreach (var scene in scenes)
             for (var seed = 1; seed <= seeds; seed++)
@@ -38,7 +39,7 @@ internal static class RandomPlay
                 if (Once(scene, seed, events, walk: false, []) != first) findings.Add($"{scene} seed {seed}: the replay ended elsewhere");
             }
         foreach (var finding in findings.Distinct().Order()) Console.WriteLine(finding);
-        Console.WriteLine($"{scenes.Count} scenes x {seeds} seeds x {events} events: {runs} runs, {replays} replays, {walks} walkthroughs after random play, "
+        Console.WriteLine($"{scenes.Length} scenes x {seeds} seeds x {events} events: {runs} runs, {replays} replays, {walks} walkthroughs after random play, "
             + $"{findings.Count} findings in {(DateTime.UtcNow - started).TotalSeconds:F0} s");
         return findings.Count == 0 ? 0 : 1;
     }

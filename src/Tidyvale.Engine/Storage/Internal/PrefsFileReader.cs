@@ -58,7 +58,9 @@ internal static class PrefsFileReader
             var dropped = 0;
             foreach (var section in root.EnumerateObject())
             {
-                Func<JsonElement, StoredValue?>? read = section.Name switch
+                // A section name that is not valid UTF-8 is dropped like an unknown one, not thrown over.
+                var name = TryKey(section);
+                Func<JsonElement, StoredValue?>? read = name switch
                 {
                     "ints" => ReadInt,
                     "floats" => ReadFloat,
@@ -67,7 +69,7 @@ internal static class PrefsFileReader
                 };
                 if (read is null || section.Value.ValueKind != JsonValueKind.Object)
                 {
-                    problems.Add($"section '{section.Name}' is not one the store writes");
+                    problems.Add(name is null ? "a section's name is not valid text" : $"section '{name}' is not one the store writes");
                     continue;
                 }
                 foreach (var entry in section.Value.EnumerateObject())
