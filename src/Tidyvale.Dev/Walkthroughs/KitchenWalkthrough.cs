@@ -33,10 +33,13 @@ public sealed class KitchenWalkthrough(Action<Vector2, bool> setPointer) : Walkt
     public List<string> StoodIn { get; } = new();
 
     private static string Active => SceneManager.GetActiveScene().path;
+    private static bool InHub => Active.EndsWith(ScenePaths.KitchenHubName, StringComparison.Ordinal);
 
     public override IEnumerable<object?> Play()
     {
-        foreach (var f in Until(() => Active == KitchenHubScene.Path && GameObject.Find(KitchenHubScene.PlayName) is not null)) yield return f;
+        foreach (var f in Until(() => InHub && GameObject.Find(KitchenHubScene.PlayName) is not null)) yield return f;
+        // The hub's panels are laid out over the picture on its first drawn frames.
+        foreach (var f in Hold(30)) yield return f;
         foreach (var stage in Stages)
         {
             Stage = $"stage {stage.Done}: {stage.Mode}";
@@ -53,14 +56,14 @@ public sealed class KitchenWalkthrough(Action<Vector2, bool> setPointer) : Walkt
                 KitchenProgress.Store(stage.Keys);
                 SceneManager.LoadScene(KitchenHubScene.Path);
             }
-            foreach (var f in Until(() => Active == KitchenHubScene.Path)) yield return f;
+            foreach (var f in Until(() => InHub)) yield return f;
             // The hub's greeting burst has played and its button breathes.
             foreach (var f in Hold(90)) yield return f;
             yield return new AreaDone($"hub-{stage.Done}");
         }
         Stage = "hub: Next";
         foreach (var f in Click(KitchenHubScene.NextName)) yield return f;
-        foreach (var f in Until(() => Active == ScenePaths.Washroom)) yield return f;
+        foreach (var f in Until(() => Active.EndsWith(ScenePaths.WashroomName, StringComparison.Ordinal))) yield return f;
     }
 
     private IEnumerable<object?> Sink()
