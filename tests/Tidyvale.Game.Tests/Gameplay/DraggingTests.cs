@@ -16,11 +16,13 @@ public sealed class DraggingTests : IDisposable
 
     public void Dispose() => _scene?.Dispose();
 
-    private GameplayScene Open(Action<Dragging> configure)
+    private GameplayScene Open(Action<Dragging> configure, Vector2? shelfAt = null)
     {
         _scene = new GameplayScene(scene =>
         {
-            var go = scene.Ui("Tool", Home, ToolSize);
+            // On a shelf the tool's local position (from the shelf) and its world position differ.
+            var shelf = shelfAt is { } at ? scene.Ui("Shelf", at, new Vector2(10, 10)).transform : null;
+            var go = scene.Ui("Tool", Home, ToolSize, shelf);
             go.AddComponent<CanvasGroup>();
             _mirrored = new GameObject("Blade", go.transform, ui: true);
             _tool = go.AddComponent<Dragging>();
@@ -87,6 +89,30 @@ public sealed class DraggingTests : IDisposable
         if (atStart) AssertNear(Home, ToolAt);
         else Assert.True(Vector2.Distance(Home, ToolAt) > 50f, $"tool back at {ToolAt} too early");
         if (onUp == Dragging.OnUpPosition.CurrentPosition) AssertNear(drop, ToolAt);
+    }
+
+    // The shelf moves after the start was taken: a local return follows it, a world return does not.
+    [Theory]
+    [InlineData(Dragging.PositionType.Position, Dragging.Movement.Fast, 0f, 0f)]
+    [InlineData(Dragging.PositionType.Position, Dragging.Movement.Fast, 120f, 0f)]
+    [InlineData(Dragging.PositionType.Position, Dragging.Movement.Smooth, 120f, 0f)]
+    [InlineData(Dragging.PositionType.LocalPosition, Dragging.Movement.Fast, 0f, 0f)]
+    [InlineData(Dragging.PositionType.LocalPosition, Dragging.Movement.Fast, 120f, 120f)]
+    [InlineData(Dragging.PositionType.LocalPosition, Dragging.Movement.Smooth, 120f, 120f)]
+    public void TheReturn_GoesToTheLocalOrTheWorldStart(Dragging.PositionType type, Dragging.Movement movement, float shelfMove, float homeMoves)
+    {
+        var shelfAt = new Vector2(300, 200);
+        var scene = Open(t => (t.Position, t.MovetoStart, t.Type) = (Dragging.OnUpPosition.StartPosition, movement, type), shelfAt);
+        scene.Step(2);
+        Assert.NotEqual(_tool.StartPosition, _tool.LocalPosition);
+        var shelf = _tool.transform.parent!;
+        shelf.position += new Vector3(shelfMove, 0, 0);
+        var pressAt = ToolAt;
+
+        scene.Pointer.Press(pressAt).MoveTo(pressAt + new Vector2(-300, -150), steps: 4).Release();
+        scene.StepSeconds(1.05f);
+
+        AssertNear(Home + new Vector2(homeMoves, 0), ToolAt);
     }
 
     [Fact]

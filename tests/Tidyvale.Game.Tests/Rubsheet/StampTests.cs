@@ -1,3 +1,5 @@
+using Tidyvale.Engine.Rendering;
+
 namespace Tidyvale.Game.Tests.Surfaces;
 
 public sealed class StampTests
@@ -95,5 +97,35 @@ public sealed class StampTests
 
         Assert.Empty(rig.Mask.Touched());
         Assert.Single(Debug.Entries, e => e.Message.Contains("no brush"));
+    }
+}
+
+/// <summary>A stamp always reads the brush of the moment, even one of the same size as the last.</summary>
+public sealed class BrushChangeTests
+{
+    // Second brush: "new" another image of the same size, "edited" the same image with new pixels.
+    [Theory]
+    [InlineData("new", (byte)255, (byte)40)]
+    [InlineData("new", (byte)40, (byte)255)]
+    [InlineData("edited", (byte)255, (byte)90)]
+    [InlineData("edited", (byte)90, (byte)200)]
+    public void ASecondBrushOfTheSameSize_IsWhatTheNextStampLeaves(string change, byte firstAlpha, byte secondAlpha)
+    {
+        using var rig = new SurfaceRig(40, 10, brushWidth: 4, brushHeight: 4, brushAlpha: firstAlpha);
+        rig.Card.ScratchHole(new Vector2(5, 5));
+        rig.Frame();
+
+        if (change == "new") rig.Card.Eraser = SurfaceRig.Brush(4, 4, secondAlpha);
+        else
+        {
+            var brush = rig.Card.Eraser!;
+            brush.Fill(new Color32(255, 255, 255, secondAlpha));
+            brush.Apply();
+        }
+        rig.Card.ScratchHole(new Vector2(30, 5));
+        rig.Frame();
+
+        Assert.Equal(firstAlpha, rig.Mask[5, 5]);
+        Assert.Equal(secondAlpha, rig.Mask[30, 5]);
     }
 }
