@@ -155,3 +155,50 @@ public sealed class KitchenToolsTests : IDisposable
         return (relay, tools, finished);
     }
 }
+
+public sealed class PipePieceTests : IDisposable
+{
+    private GameplayScene? _scene;
+
+    public void Dispose() => _scene?.Dispose();
+
+    // A piece counts its own angle from 0, so the taps to its solved angle do not depend on how it is drawn.
+    [Theory]
+    [InlineData(-90f, 90f, 3)]
+    [InlineData(0f, 90f, 4)]
+    [InlineData(180f, 90f, 2)]
+    [InlineData(90f, 45f, 2)]
+    public void APipePiece_IsSolvedAfterTheTapsToItsAngle_AndTellsTheSinkOnce(float solved, float step, int taps)
+    {
+        MiniGame piece = null!;
+        KitchenController room = null!;
+        int complete = 0;
+        _scene = new GameplayScene(s =>
+        {
+            room = new GameObject("KitchenController").AddComponent<KitchenController>();
+            room.totalPieceMatched = 1;
+            room.sinkMiniGameComplete.AddConfiguredListener(() => complete++);
+            room.enabled = false;
+            var go = s.Ui("Pipe", new Vector2(500, 500), new Vector2(100, 100));
+            go.transform.eulerAngles = new Vector3(0f, 0f, 30f);
+            piece = go.AddComponent<MiniGame>();
+            (piece.finalRotationZ, piece.rotationStep) = (solved, step);
+            piece.grayImage = s.Ui("Gray", new Vector2(500, 500), new Vector2(10, 10), go.transform);
+            piece.coloredImage = s.Ui("Coloured", new Vector2(500, 500), new Vector2(10, 10), go.transform);
+            piece.coloredImage.SetActive(false);
+        });
+
+        for (var k = 1; k <= taps; k++)
+        {
+            Assert.False(piece._pieceMatched);
+            piece.Rotate();
+        }
+        Assert.True(piece._pieceMatched);
+        Assert.True(piece.coloredImage!.activeSelf);
+        Assert.False(piece.grayImage!.activeSelf);
+        piece.Rotate();
+
+        Assert.Equal(1, complete);
+        Assert.Equal(0, room.totalPieceMatched);
+    }
+}
