@@ -3,6 +3,7 @@ using Tidyvale.Content.Scenes.Bedroom;
 using Tidyvale.Content.Scenes.Kitchen;
 using Tidyvale.Content.Scenes.KitchenModes.Sink;
 using Tidyvale.Content.Scenes.KitchenModes.Stove;
+using Tidyvale.Content.Scenes.KitchenModes.StoveBurner;
 using Tidyvale.Content.Scenes.KitchenModes.StoveSelection;
 using Tidyvale.Content.Scenes.KitchenModes.Table;
 using Tidyvale.Content.Scenes.KitchenModes.Wall;
@@ -38,6 +39,7 @@ public static class BuildList
         Add(KitchenHubScene.Path, static () => new KitchenHubScene().Build());
         Add(SinkModeScene.Path, static () => new SinkModeScene().Build());
         Add(StoveModeScene.Path, static () => new StoveModeScene().Build());
+        Add(StoveBurnerScene.Path, static () => new StoveBurnerScene().Build());
         Add(TableModeScene.Path, static () => new TableModeScene().Build());
         Add(StoveSelectionScene.Path, static () => new StoveSelectionScene().Build());
         Add(WallModeScene.Path, static () => new WallModeScene().Build());

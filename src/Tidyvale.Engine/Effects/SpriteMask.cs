@@ -23,6 +23,15 @@ public sealed class SpriteMask : Renderer
 
     public Sprite? sprite { get; set; }
 
+    /// <summary>
+    /// With a custom range the mask clips only items up to <see cref="frontSortingOrder"/> of its layer, not to
+    /// the layer's end: masks of two parts in one layer then leave each other's items alone.
+    /// </summary>
+    public bool isCustomRangeActive { get; set; }
+
+    /// <summary>The last sorting order the mask clips while <see cref="isCustomRangeActive"/>.</summary>
+    public int frontSortingOrder { get; set; }
+
     public float alphaCutoff
     {
         get => _alphaCutoff;
@@ -38,10 +47,12 @@ public sealed class SpriteMask : Renderer
         EffectsSystem.Of(runtime).Add(this);
     }
 
-    /// <summary>Keeps the layer end in this mask's sorting layer (layers are read when the frame is sorted).</summary>
+    /// <summary>Keeps the layer end in this mask's sorting layer and range (read when the frame is sorted).</summary>
     internal void SyncLayerEnd()
     {
-        if (_end is not null) _end.sortingLayerName = sortingLayerName;
+        if (_end is null) return;
+        _end.sortingLayerName = sortingLayerName;
+        _end.sortingOrder = isCustomRangeActive && frontSortingOrder < int.MaxValue ? frontSortingOrder + 1 : int.MaxValue;
     }
 
     internal void Retire()

@@ -37,6 +37,23 @@ public class SpriteMaskTests
         Assert.Equal(expected, Kinds(rt));
     }
 
+    [Theory]
+    // A custom range ends the mask after its front order: the frame above it is drawn unmasked.
+    [InlineData(true, "MaskWrite Quad:VisibleOutsideMask MaskClear Quad:VisibleOutsideMask")]
+    [InlineData(false, "MaskWrite Quad:VisibleOutsideMask Quad:VisibleOutsideMask MaskClear")]
+    public void CustomRange_ClipsOnlyUpToItsFrontOrder(bool ranged, string expected)
+    {
+        using var rt = new GameRuntime();
+        Scene2D.MainCamera();
+        var sprite = Scene2D.Solid(1, 1);
+        Scene2D.SpriteAt("StandRust", Vector2.Zero, sprite, Color.white, order: 5).maskInteraction = SpriteMaskInteraction.VisibleOutsideMask;
+        Scene2D.SpriteAt("TopRust", Vector2.Zero, sprite, Color.white, order: 9).maskInteraction = SpriteMaskInteraction.VisibleOutsideMask;
+        var mask = new GameObject("StandSpot").AddComponent<SpriteMask>();
+        (mask.sprite, mask.sortingOrder, mask.isCustomRangeActive, mask.frontSortingOrder) = (sprite, 4, ranged, 6);
+        rt.Step(1 / 60f);
+        Assert.Equal(expected, Kinds(rt));
+    }
+
     [Fact]
     public void MaskWrite_CarriesTheSpritesQuad_AndTheCutoffInAlpha()
     {

@@ -63,7 +63,7 @@ public sealed class StoveModePlayThroughTests : IDisposable
         Assert.True(state.LoadingOBJ!.activeSelf);
         Assert.Equal(1, _play.Stored(KitchenProgress.CurrentModeKey));
         Assert.False(PlayerPrefs.HasKey(KitchenProgress.StoveSelectedKey));
-        _play.Arrive("Tidyvale/Scenes/" + KitchenLevel.StoveSelection);
+        _play.Arrive("Tidyvale/Scenes/" + KitchenLevel.StoveBurnerMode);
     }
 
     [Fact]

@@ -62,8 +62,7 @@ public sealed class StoveModeScene
         (_mode.state, _mode.sounds) = (_state, sounds);
         _mode.CurrentDrag_Pivot = new GameObject("CurrentDragPivot");
         _mode.DragItems_Name = [.. ToolNames];
-        // The burners come next in the level; their scene leads on to the stove choice.
-        _state.LoadingOBJ = KitchenLevelParts.LoadingPanel(_ui, KitchenLevel.StoveSelection).gameObject;
+        _state.LoadingOBJ = KitchenLevelParts.LoadingPanel(_ui, KitchenLevel.StoveBurnerMode).gameObject;
         _state.Particles = Bursts(go.transform, 4, new Vector3(0f, 0.5f, 0f));
         HintPlate(_ui).text = "Clean the stove with each tool in turn";
     }

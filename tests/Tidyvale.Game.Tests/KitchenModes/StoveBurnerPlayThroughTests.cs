@@ -1,0 +1,88 @@
+using Tidyvale.Content.Scenes.Kitchen;
+using Tidyvale.Content.Scenes.KitchenModes;
+using Tidyvale.Engine.Effects;
+using Tidyvale.Engine.Physics2D;
+using Tidyvale.Game.Level_01;
+using Tidyvale.Game.Level_01.StoveBurner;
+using static Tidyvale.Game.Tests.KitchenModes.ModePlay;
+using B = Tidyvale.Content.Scenes.KitchenModes.StoveBurner.StoveBurnerScene;
+using M = Tidyvale.Game.Level_01.StoveBurner.StoveBurnerManager_VQ;
+
+namespace Tidyvale.Game.Tests.KitchenModes;
+
+/// <summary>The burner mode as the stove's bar opens it, by pointer only, to its Next and the stove choice.</summary>
+public sealed class StoveBurnerPlayThroughTests : IDisposable
+{
+    private readonly ModePlay _play = new();
+
+    public void Dispose() => _play.Dispose();
+
+    private StoveBurner_Tidyvale Open()
+    {
+        PlayerPrefs.SetInt(KitchenProgress.CurrentModeKey, 1);
+        Shell.StartAt(_play.World, B.Path);
+        _play.World.Step(2);
+        return StoveBurner_Tidyvale.instance!;
+    }
+
+    private void TakeApart(StoveBurner_Tidyvale mode)
+    {
+        _play.WaitFor(() => mode.RustyBurner_OBJS[1].GetComponent<PolygonCollider2D>()!.enabled);
+        _play.Pointer.Click(At(B.BowlAt + new Vector3(1.6f, 0f, 0f)));
+        _play.WaitFor(() => mode.RustyBurner_OBJS[6].GetComponent<PolygonCollider2D>() is { enabled: true });
+        _play.Pointer.Click(At(B.BowlAt));
+    }
+
+    [Fact]
+    public void EveryToolByPointer_ToNext_WhichOpensTheStoveChoice_AndWritesNoKey()
+    {
+        var mode = Open();
+        var state = M.instance!;
+        TakeApart(mode);
+
+        _play.DragTool(B.ToolNames[0], B.BowlAt);
+        _play.DragTool(B.ToolNames[1], B.BowlAt);
+        _play.DragTool(B.ToolNames[2], B.BowlAt);
+        Assert.All(mode.RottenItems_OBJS.Skip(1), item => Assert.True(item.transform.position.Y < -5f));
+        _play.WaitFor(() => mode.RustyBurner_OBJS[19].transform.parent == mode.DragItems[2].transform, 300);
+        Assert.All(Enumerable.Range(16, 4), n => Assert.Same(mode.DragItems[2].transform, mode.RustyBurner_OBJS[n].transform.parent));
+
+        _play.Rub(M.Soap, M.Soap, B.BubblesAt);
+        Assert.Equal(StoveBurner_Collision_VQ.Bubbles, state.Bubbles_Count);
+        _play.Rub(M.Shower, M.Shower, B.BubblesAt);
+        Assert.Equal(StoveBurner_Collision_VQ.Bubbles, state.Bubbles_Count2);
+        Assert.All(mode.BubblesOnFungus_OBJS, bubble => Assert.Null(bubble.GetComponent<BoxCollider2D>()));
+
+        _play.Rub(M.TopRustTool, M.TopRustTool, B.TopSpotsAt);
+        Assert.Equal(StoveBurner_Collision_VQ.TopSpots, state.BurnerTop_Masks_Count);
+        Assert.False(mode.RustyBurner_OBJS[6].activeSelf);
+        _play.Rub(M.StandRustTool, M.StandRustTool, B.StandSpotsAt);
+        Assert.Equal(StoveBurner_Collision_VQ.StandSpots, state.BurnerStand_Masks_Count);
+        Assert.False(mode.RustyBurner_OBJS[2].activeSelf);
+
+        _play.DragTool(B.ToolNames[7], B.StandAt);
+        _play.WaitFor(() => GameObject.Find(ModeSceneParts.NextName) is not null);
+        Assert.All(mode.SpritesMasks_BurnerStand_Rusty_2, spot => Assert.True(spot.GetComponent<SpriteMask>()!.enabled));
+
+        _play.Pointer.Click(Shell.Find(ModeSceneParts.NextName));
+        Assert.Equal(1, _play.Stored(KitchenProgress.CurrentModeKey));
+        _play.Arrive("Tidyvale/Scenes/" + KitchenLevel.StoveSelection);
+    }
+
+    [Fact]
+    public void TheSoap_OnlySwitchesTheBubblesOff_SoTheShowerRinsesTheSameOnes_AndEachTapWorksOnce()
+    {
+        var mode = Open();
+        TakeApart(mode);
+        // A second tap on the bowl where the cap was does nothing more: the cap's tap is gone with its collider.
+        _play.Settle();
+        Assert.Null(mode.RustyBurner_OBJS[6].GetComponent<StoveBurner_ButtonScript_VQ>());
+        mode.SetActiveTrue_Item4();
+        _play.Rub(M.Soap, M.Soap, B.BubblesAt.Take(10));
+        var soaped = mode.BubblesOnFungus_OBJS.Count(b => b.GetComponent<BoxCollider2D>() is { enabled: false });
+        Assert.Equal(M.instance!.Bubbles_Count, soaped);
+        Assert.True(soaped > 0);
+        mode.ActiveTrue_SoapBoxColliders();
+        Assert.All(mode.BubblesOnFungus_OBJS, b => Assert.True(b.GetComponent<BoxCollider2D>()!.enabled));
+    }
+}
