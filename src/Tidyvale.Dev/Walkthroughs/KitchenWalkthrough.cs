@@ -1,6 +1,8 @@
 using Tidyvale.Content.Scenes.Kitchen;
 using Tidyvale.Content.Scenes.KitchenModes;
 using Tidyvale.Content.Scenes.KitchenModes.Sink;
+using Tidyvale.Content.Scenes.KitchenModes.Stove;
+using Tidyvale.Content.Scenes.KitchenModes.StoveBurner;
 using Tidyvale.Content.Scenes.KitchenModes.Table;
 using Tidyvale.Content.Scenes.KitchenModes.Wall;
 using Tidyvale.Engine.Scenes;
@@ -11,7 +13,8 @@ namespace Tidyvale.Dev.Walkthroughs;
 
 /// <summary>
 /// The kitchen level from its hub: each stage's mode opened with Play, played by the pointer to its Next, and
-/// the hub it returns to reported as the area "hub-N" (N the stages done); then the finished hub's Next out
+/// the hub it returns to reported as the area "hub-N" (N the stages done; the sink and the stove's scenes also
+/// report "MODE-midway" and "MODE-next", with Next in view); then the finished hub's Next out
 /// to the washroom. A stage whose mode has no walkthrough yet is stood in for: its keys are stored as its
 /// Next would store them and the hub is opened again (<see cref="StoodIn"/> lists them).
 /// </summary>
@@ -25,7 +28,7 @@ public sealed class KitchenWalkthrough(Action<Vector2, bool> setPointer) : Walkt
     public static readonly HubStage[] Stages =
     [
         new(1, KitchenLevel.SinkMode, k => k.Sink(), []),
-        new(2, KitchenLevel.StoveMode, null, [(KitchenProgress.StoveSelectedKey, 0), (KitchenProgress.CurrentModeKey, 2)]),
+        new(2, KitchenLevel.StoveMode, k => k.StoveToChoice(), []),
         new(3, KitchenLevel.TableMode, k => k.Table(), []),
         new(4, KitchenLevel.WallMode, k => k.Wall(), []),
     ];
@@ -81,13 +84,63 @@ public sealed class KitchenWalkthrough(Action<Vector2, bool> setPointer) : Walkt
         foreach (var f in DropTool(SinkModeScene.SuperCleanerName, SinkModeScene.BasinAt)) yield return f;
         foreach (var f in DropTool(SinkModeScene.TweezerName, SinkModeScene.SpinachAt)) yield return f;
         foreach (var f in RubTool(SinkModeScene.SoapName, SinkCleaningManager_VQ.SoapTrigger, SinkModeScene.BubblesAt)) yield return f;
+        yield return new AreaDone("sink-midway");
         foreach (var f in DropTool(SinkModeScene.RustCleanerName, SinkModeScene.TapAt)) yield return f;
         foreach (var f in RubTool(SinkModeScene.FoamName, SinkCleaningManager_VQ.FoamTrigger, SinkModeScene.RustAt)) yield return f;
         foreach (var f in DropTool(SinkModeScene.GlueName, SinkModeScene.CrackAt)) yield return f;
         Stage = "sink: choice";
         foreach (var f in Until(() => GameObject.Find("SinkSelection") is not null)) yield return f;
         foreach (var f in Click(ModeSceneParts.IconName("Sink", 1))) yield return f;
-        foreach (var f in Next()) yield return f;
+        foreach (var f in Next("sink")) yield return f;
+    }
+
+    // The stove, its burners and the stove choice, one after the other through their loading bars.
+    private IEnumerable<object?> StoveToChoice()
+    {
+        var tools = StoveModeScene.ToolNames;
+        Stage = "stove: web, fungus, rust";
+        foreach (var f in DropTool(tools[0], StoveModeScene.WebAt)) yield return f;
+        foreach (var f in RubTool(tools[1], tools[1], StoveModeScene.FungusAt)) yield return f;
+        foreach (var f in RubTool(tools[2], tools[2], StoveModeScene.FungusAt)) yield return f;
+        foreach (var f in DropTool(tools[3], StoveModeScene.GlassAt)) yield return f;
+        foreach (var f in DropTool(tools[4], StoveModeScene.GlassAt)) yield return f;
+        foreach (var f in Until(() => GameObject.Find("StoveClean") is not null)) yield return f;
+        foreach (var f in Hold(40)) yield return f;
+        yield return new AreaDone("stove-midway");
+        Stage = "stove: hammer, buttons, glue, stand, glass";
+        foreach (var f in DropTool(tools[6], StoveModeScene.GlassAt)) yield return f;
+        foreach (var socket in new[] { 2, 1, 0 })
+            foreach (var f in DropTool(tools[7], StoveModeScene.SocketsAt[socket])) yield return f;
+        foreach (var f in DropTool(tools[8], StoveModeScene.CrackAt)) yield return f;
+        foreach (var f in DropTool(tools[9], StoveModeScene.StandAt)) yield return f;
+        foreach (var f in DropTool(tools[10], StoveModeScene.GlassAt)) yield return f;
+        foreach (var f in Next("stove")) yield return f;
+
+        Stage = "burner: taken apart";
+        foreach (var f in Until(() => Active.EndsWith(KitchenLevel.StoveBurnerMode, StringComparison.Ordinal) && GameObject.Find("StandHand") is not null)) yield return f;
+        foreach (var f in Tap(StoveBurnerScene.BowlAt + new Vector3(1.6f, 0f, 0f))) yield return f;
+        foreach (var f in Until(() => GameObject.Find("TopHand") is not null)) yield return f;
+        foreach (var f in Tap(StoveBurnerScene.BowlAt)) yield return f;
+        var burnerTools = StoveBurnerScene.ToolNames;
+        Stage = "burner: brush, scrapers, soap, shower";
+        for (var k = 0; k < 3; k++)
+            foreach (var f in DropTool(burnerTools[k], StoveBurnerScene.BowlAt)) yield return f;
+        foreach (var f in RubTool(burnerTools[3], burnerTools[3], StoveBurnerScene.BubblesAt)) yield return f;
+        foreach (var f in RubTool(burnerTools[4], burnerTools[4], StoveBurnerScene.BubblesAt)) yield return f;
+        Stage = "burner: rust";
+        foreach (var f in RubTool(burnerTools[5], burnerTools[5], StoveBurnerScene.TopSpotsAt)) yield return f;
+        yield return new AreaDone("burner-midway");
+        foreach (var f in RubTool(burnerTools[6], burnerTools[6], StoveBurnerScene.StandSpotsAt)) yield return f;
+        foreach (var f in DropTool(burnerTools[7], StoveBurnerScene.StandAt)) yield return f;
+        foreach (var f in Next("burner")) yield return f;
+
+        Stage = "stove choice";
+        foreach (var f in Until(() => Active.EndsWith(KitchenLevel.StoveSelection, StringComparison.Ordinal) && GameObject.Find("StoveSelection") is not null)) yield return f;
+        foreach (var f in Hold(40)) yield return f;
+        yield return new AreaDone("choice-midway");
+        foreach (var f in Click(ModeSceneParts.IconName("Stove", 1))) yield return f;
+        foreach (var f in Click(ModeSceneParts.IconName("Stove", 0))) yield return f;
+        foreach (var f in Next("choice")) yield return f;
     }
 
     private IEnumerable<object?> Table()
@@ -164,10 +217,12 @@ public sealed class KitchenWalkthrough(Action<Vector2, bool> setPointer) : Walkt
         foreach (var f in Next()) yield return f;
     }
 
-    private IEnumerable<object?> Next()
+    /// <summary>Waits for Next and presses it; a mode named reports its look with Next in view first.</summary>
+    private IEnumerable<object?> Next(string? mode = null)
     {
         foreach (var f in Until(() => GameObject.Find(ModeSceneParts.NextName) is not null)) yield return f;
         foreach (var f in Hold(20)) yield return f;
+        if (mode is not null) yield return new AreaDone($"{mode}-next");
         foreach (var f in Click(ModeSceneParts.NextName)) yield return f;
     }
 

@@ -32,7 +32,7 @@ public sealed class KitchenLevelWholeRunTests : IDisposable
         var frames = 0;
         foreach (var step in walk.Play())
         {
-            if (step is Walkthrough.AreaDone done) hubs.Add((done.Area, _world.StoreOnDisk().GetInt(KitchenProgress.CurrentModeKey)));
+            if (step is Walkthrough.AreaDone { Area: var area } done && area.StartsWith("hub-", StringComparison.Ordinal)) hubs.Add((done.Area, _world.StoreOnDisk().GetInt(KitchenProgress.CurrentModeKey)));
             runtime.Step(1f / 60f);
             Assert.True(++frames < FrameBudget, $"stuck at {walk.Stage}");
         }
