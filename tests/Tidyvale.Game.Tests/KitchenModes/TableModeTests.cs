@@ -79,8 +79,10 @@ public sealed class TableModeTests : IDisposable
         Drop(Mode.BrushTool_OBJS[1], TableModeScene.TableAt);
         Assert.True(State.Flag(ItemFlag(6)));
 
-        // The shower rinses by itself; then the washed set shows and the dirty one is gone.
+        // The shower rinses by itself; then the washed set shows, the dirty one and the soap's foam are gone.
         WaitFor(Mode.Scissor_OBJS[0]);
+        var foam = Mode.BubblesOBJS[0].transform;
+        Assert.All(Enumerable.Range(0, foam.childCount), i => Assert.Equal(0f, Alpha(foam.GetChild(i).gameObject), 2));
         Assert.False(Mode.TableSet_OBJS[1].activeSelf);
         Assert.Equal(1f, Alpha(Mode.TableClean_OBJS[0]), 2);
 

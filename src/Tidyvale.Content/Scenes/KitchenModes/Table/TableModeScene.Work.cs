@@ -38,8 +38,9 @@ public sealed partial class TableModeScene
             Collider(spot, body: true);
             Preset(spot, "ScaleOn", TweenPresetKind.Scale, 0.35f, new Vector3(0.2f, 0.2f, 1f), from: true);
             FadeIn(spot, "ColorOn");
+            // The group has no picture of its own: its fade-out fades each spot.
+            FadeOut(foam).target = spot.GetComponent<SpriteRenderer>();
         }
-        FadeOut(foam);
         _mode.BubblesOBJS = [foam];
         var full = Hidden(Faded(Piece(null, "FoamOverSet", WallArt + "DetergentFoam.svg", TableAt + new Vector3(0f, -0.6f, 0f), DirtOrder + 12, 2.4f)));
         FadeIn(full, "ColorOn", 0.9f);
