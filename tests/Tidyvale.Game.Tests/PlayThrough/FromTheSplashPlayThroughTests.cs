@@ -1,7 +1,9 @@
 using Tidyvale.Content.Scenes.Bedroom;
+using Tidyvale.Content.Scenes.Kitchen;
 using Tidyvale.Content.Scenes.Splash;
 using Tidyvale.Dev.Walkthroughs;
 using Tidyvale.Game.Gameplay;
+using Tidyvale.Game.Level_01;
 using Tidyvale.Game.NQ_Ads;
 using Tidyvale.Platform.World;
 
@@ -9,12 +11,13 @@ namespace Tidyvale.Game.Tests.PlayThrough;
 
 /// <summary>
 /// The game as a player meets it, from a fresh store and by pointer alone: the splash with its policy panel,
-/// Accept, the kit started in its order, the main menu; then the bedroom, the washroom and on to the kitchen
-/// hub in one run, waiting out every full-screen ad. The next start skips the policy panel.
+/// Accept, the kit started in its order, the main menu; then the bedroom, the washroom, and the kitchen level
+/// from its hub through every mode and out to the washroom again, in one run, waiting out every full-screen ad.
+/// The next start skips the policy panel.
 /// </summary>
 public sealed class FromTheSplashPlayThroughTests : IDisposable
 {
-    private const int FrameBudget = 80000;
+    private const int FrameBudget = 120000;
 
     private readonly GameWorld _world = Shell.World(new WorldScript { Player = { ClosesAdsAfterCountdown = true } });
 
@@ -23,7 +26,7 @@ public sealed class FromTheSplashPlayThroughTests : IDisposable
     private GameRuntime Runtime => _world.Runtime;
 
     [Fact]
-    public void A_fresh_start_waits_on_the_policy_panel_until_Accept_starts_the_kit_in_order_then_the_whole_game_plays_to_the_kitchen_hub()
+    public void A_fresh_start_waits_on_the_policy_panel_until_Accept_starts_the_kit_in_order_then_the_whole_game_plays_through_the_kitchen_level()
     {
         var scenes = Shell.RecordScenes();
         Runtime.Start();
@@ -49,12 +52,24 @@ public sealed class FromTheSplashPlayThroughTests : IDisposable
         Play(sdk, PressPlay());
         Assert.Equal(ScenePaths.Bedroom, Shell.ActiveScene);
         Play(sdk, new BedroomWalkthrough(Feed, BedroomLevelEnd.NextRoomName, ScenePaths.Washroom).Play());
+        Assert.Equal(1, PlayerPrefs.GetInt(BedRoomController.WashroomKey));
         var hub = Shell.LoadingEndsIn(ScenePaths.KitchenHubName);
         Play(sdk, new WashroomWalkthrough(Feed, hub, wallColour: 1, floorColour: 2).Play());
+        Assert.Equal(1, PlayerPrefs.GetInt(WashroomController.KitchenKey));
+        Assert.Equal(1, PlayerPrefs.GetInt(LevelProgress.UnlockNextModeKey));
+
+        var kitchen = new KitchenWalkthrough(Feed);
+        Play(sdk, kitchen.Play());
+        Assert.Equal(ScenePaths.Washroom, Shell.ActiveScene);
+        var disk = _world.StoreOnDisk();
+        Assert.Equal(KitchenProgress.Finished, disk.GetInt(KitchenProgress.CurrentModeKey));
+        Assert.Equal(2, disk.GetInt(LevelProgress.UnlockNextModeKey));
+        // Only a mode without a walkthrough of its own is stood in for.
+        Assert.Equal(KitchenWalkthrough.Stages.Where(s => s.Play is null).Select(s => s.Mode), kitchen.StoodIn);
 
         Assert.Equal([ScenePaths.MainMenu, ScenePaths.Loading, ScenePaths.Bedroom, ScenePaths.Loading, ScenePaths.Washroom, ScenePaths.Loading, hub],
-            scenes.SkipWhile(s => s == SplashScene.Path));
-        Assert.Equal(1, PlayerPrefs.GetInt(WashroomController.KitchenKey));
+            scenes.SkipWhile(s => s == SplashScene.Path).Take(7));
+        Assert.Equal(ScenePaths.Washroom, scenes[^1]);
         Assert.True(ShowAds_KitchenMode_Tidyvale.InterstitalAd_Count >= 8, $"{ShowAds_KitchenMode_Tidyvale.InterstitalAd_Count} interstitial requests");
         Assert.DoesNotContain(Debug.Entries, e => e.Level == LogLevel.Error);
     }
