@@ -64,8 +64,8 @@ public sealed class FromTheSplashPlayThroughTests : IDisposable
         var disk = _world.StoreOnDisk();
         Assert.Equal(KitchenProgress.Finished, disk.GetInt(KitchenProgress.CurrentModeKey));
         Assert.Equal(2, disk.GetInt(LevelProgress.UnlockNextModeKey));
-        // Only a mode without a walkthrough of its own is stood in for.
-        Assert.Equal(KitchenWalkthrough.Stages.Where(s => s.Play is null).Select(s => s.Mode), kitchen.StoodIn);
+        // Every mode was played by the pointer; none was stood in for by storing its keys.
+        Assert.Empty(kitchen.StoodIn);
 
         Assert.Equal([ScenePaths.MainMenu, ScenePaths.Loading, ScenePaths.Bedroom, ScenePaths.Loading, ScenePaths.Washroom, ScenePaths.Loading, hub],
             scenes.SkipWhile(s => s == SplashScene.Path).Take(7));
