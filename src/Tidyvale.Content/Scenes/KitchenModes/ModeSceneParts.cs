@@ -21,6 +21,9 @@ public static class ModeSceneParts
     public const int RoomOrder = 0, DirtOrder = 4, ItemOrder = 10, ToolOrder = 30, HintOrder = 60;
     public static readonly Vector3 OffRight = new(13f, 0f, 0f);
 
+    /// <summary>How far a holder leaves: far enough that a tool left where it was dropped, across the picture, goes too.</summary>
+    public static readonly Vector3 LeaveRight = new(28f, 0f, 0f);
+
     public static string IconName(string what, int i) => $"{what}Icon{i + 1}";
 
     /// <summary>The camera, the level's shell services, music and a canvas for the panels.</summary>
@@ -84,7 +87,7 @@ public static class ModeSceneParts
         var holder = new GameObject(name);
         holder.transform.localPosition = at;
         Preset(holder, "MoveIn", TweenPresetKind.LocalMove, 0.5f, at + OffRight, autoPlay: true, from: true);
-        var leave = Preset(holder, moveOut, TweenPresetKind.LocalMove, 0.6f, at + OffRight);
+        var leave = Preset(holder, moveOut, TweenPresetKind.LocalMove, 0.7f, at + LeaveRight);
         foreach (var step in next) leave.onComplete.AddConfiguredListener(step);
         holder.SetActive(false);
         return holder;

@@ -102,14 +102,17 @@ public sealed class SinkModeScene
         // The bees buzz about the sink and fly off when the racket comes.
         var bees = new[] { new Vector3(-6.2f, 2.4f, 0), new Vector3(1.6f, 3.0f, 0) }.Select((at, i) =>
         {
-            var bee = Piece(null, $"Bee{i + 1}", Art + "Bee1.svg", at, ToolOrder + 5, 0.9f);
+            // The flight carries the bee off; the bee itself hovers and flaps inside it.
+            var flight = new GameObject($"BeeFlight{i + 1}");
+            flight.transform.localPosition = at;
+            Preset(flight, "MoveBeeOutside", TweenPresetKind.LocalMove, 1.4f, at + new Vector3(i == 0 ? -8f : 12f, 6f, 0));
+            var bee = Piece(flight.transform, $"Bee{i + 1}", Art + "Bee1.svg", Vector3.Zero, ToolOrder + 5, 0.9f);
             var flap = bee.AddComponent<BeeAnimationScript>();
             (flap.Image1, flap.Image2) = (ArtLibrary.Shared.Sprite(Art + "Bee1.svg"), ArtLibrary.Shared.Sprite(Art + "Bee2.svg"));
             (flap.Image1_TimeDelay, flap.Image2_TimeDelay) = (0.12f, 0.12f);
-            var hover = Preset(bee, "Hover", TweenPresetKind.LocalMove, 1.2f, at + new Vector3(0.6f, 0.3f, 0), autoPlay: true);
+            var hover = Preset(bee, "Hover", TweenPresetKind.LocalMove, 1.2f, new Vector3(0.6f, 0.3f, 0), autoPlay: true);
             (hover.loops, hover.loopType, hover.ease) = (-1, LoopType.Yoyo, Ease.InOutSine);
-            Preset(bee, "MoveBeeOutside", TweenPresetKind.LocalMove, 1.4f, at + new Vector3(i == 0 ? -6f : 10f, 5f, 0));
-            return bee;
+            return flight;
         }).ToList();
         _mode.BeeAnimation_OBJS = [bees[0], bees[0], bees[1]];
     }

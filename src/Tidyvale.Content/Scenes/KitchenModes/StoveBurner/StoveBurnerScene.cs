@@ -100,7 +100,7 @@ public sealed class StoveBurnerScene
         Preset(fungus, "SetEffect_Rotate", TweenPresetKind.LocalRotate, 0.3f, new Vector3(0f, 0f, 15f));
         Preset(fungus, "SetEffect_Move", TweenPresetKind.LocalMove, 0.3f, BowlAt + new Vector3(0.8f, 1.5f, 0f));
         Preset(fungus, "RotateOut_Fungus", TweenPresetKind.LocalRotate, 0.6f, new Vector3(0f, 0f, 120f));
-        Preset(fungus, "MoveOut_Fungus", TweenPresetKind.LocalMove, 0.6f, BowlAt + new Vector3(12f, 3f, 0f));
+        Preset(fungus, "MoveOut_Fungus", TweenPresetKind.LocalMove, 0.6f, BowlAt + new Vector3(18f, 4f, 0f));
         var patches = Enumerable.Range(0, 4).Select(i =>
         {
             var patch = Piece(null, $"DirtPatch{i + 5}", RoomLayout.Props + $"DirtBlob{i % 3 + 1}.svg", BowlAt + new Vector3(MathF.Cos(i * 1.7f) * 1.7f, MathF.Sin(i * 1.7f) * 1.7f, 0f), DirtOrder + 1, 0.7f);
