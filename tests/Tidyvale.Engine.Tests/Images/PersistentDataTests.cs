@@ -64,4 +64,69 @@ public sealed class PersistentDataTests : IDisposable
         Assert.True(_data.Delete("never-written.png"));
         Assert.Empty(_log);
     }
+
+    // Nothing under the data folder exists yet: reading, asking and deleting find nothing and make nothing.
+    [Theory]
+    [InlineData("shot.png")]
+    [InlineData("screens/shot.png")]
+    [InlineData("screens/2024/may/shot.png")]
+    public void InMissingFolders_ReadsFindNothing_CreateNothing_AndAWriteMakesThem(string name)
+    {
+        Assert.Null(_data.ReadAllBytes(name));
+        Assert.False(_data.Exists(name));
+        Assert.True(_data.Delete(name));
+        Assert.False(Directory.Exists(_data.persistentDataPath));
+
+        Assert.True(_data.WriteAllBytes(name, [7]));
+
+        Assert.True(_data.Exists(name));
+        Assert.Equal([7], File.ReadAllBytes(Path.Combine(_data.persistentDataPath, name)));
+        Assert.Empty(_log);
+    }
+
+    public static TheoryData<byte[], byte[]> Overwrites => new()
+    {
+        { [1, 2, 3, 4, 5, 6], [9] },
+        { [1], [9, 8, 7, 6] },
+        { [1, 2, 3], [] },
+        { [], [5, 5] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Overwrites))]
+    public void AnOverwrite_LeavesExactlyTheNewBytes(byte[] first, byte[] second)
+    {
+        Assert.True(_data.WriteAllBytes("screens/shot.png", first));
+        Assert.True(_data.WriteAllBytes("screens/shot.png", second));
+
+        Assert.Equal(second, _data.ReadAllBytes("screens/shot.png"));
+        Assert.Equal(second, File.ReadAllBytes(Path.Combine(_data.persistentDataPath, "screens", "shot.png")));
+        Assert.Empty(_log);
+    }
+
+    [Theory]
+    [InlineData("screens")]
+    [InlineData("screens/2024")]
+    public void AWriteOverAFolder_Fails_AndSaysSo_LeavingTheFolder(string name)
+    {
+        Assert.True(_data.WriteAllBytes(name + "/inside.png", [1]));
+
+        Assert.False(_data.WriteAllBytes(name, [2]));
+
+        Assert.Single(_log, line => line.Contains(name, StringComparison.Ordinal));
+        Assert.Equal([1], _data.ReadAllBytes(name + "/inside.png"));
+    }
+
+    [Theory]
+    [InlineData("..", "Game")]
+    [InlineData("Studio", "a/b")]
+    [InlineData("Studio", "..\\up")]
+    [InlineData("C:", "Game")]
+    [InlineData(" ", "Game")]
+    public void TheDefaultFolder_TakesOnlyPlainNames(string company, string product) =>
+        Assert.Throws<ArgumentException>(() => PersistentData.DefaultPathFor(company, product));
+
+    [Fact]
+    public void TheDefaultFolder_EndsInCompanyThenProduct() =>
+        Assert.EndsWith(Path.Combine("Studio", "Game"), PersistentData.DefaultPathFor("Studio", "Game"));
 }
