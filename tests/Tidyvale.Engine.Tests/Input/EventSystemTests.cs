@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tidyvale.Engine.Input;
 using Tidyvale.Engine.Objects;
+using Tidyvale.Engine.Logging;
 using Tidyvale.Engine.UI;
 using Tidyvale.Testing;
 
@@ -206,5 +207,42 @@ public class EventSystemTests
 
         Assert.Equal(expected, log);
         Assert.Equal(stops[^1] == new Vector2(100, 100) ? null : (stops[^1].X < 500 ? a : b), EventSystem.current.hoveredObject);
+    }
+
+    private sealed class Grumpy : MonoBehaviour, IPointerDownHandler
+    {
+        public void OnPointerDown(PointerEventData e) => throw new InvalidOperationException("grumpy handler");
+        protected internal override void OnMouseDown() => throw new InvalidOperationException("grumpy mouse");
+    }
+
+    // Several pointer handlers and mouse listeners on one object: each live one hears, a switched-off one does
+    // not, and one that throws is logged without keeping the press from the others.
+    [Theory]
+    [InlineData(false, false, new[] { "down", "up", "click" }, new[] { "down", "up" })]
+    [InlineData(true, false, new string[0], new string[0])]
+    [InlineData(false, true, new[] { "down", "up", "click" }, new[] { "down", "up" })]
+    public void EachLiveHandlerOfTheObject_HearsThePress(bool secondDisabled, bool withGrumpy, string[] secondHears, string[] secondMouse)
+    {
+        using var rt = new GameRuntime();
+        Debug.ClearEntries();
+        var canvas = Canvas();
+        var (go, first) = Box(canvas, "box", new Vector2(500, 500), new Vector2(200, 200));
+        go.AddComponent<Tidyvale.Engine.Physics2D.BoxCollider2D>();
+        if (withGrumpy) go.AddComponent<Grumpy>();
+        var second = go.AddComponent<Handler>();
+        var firstMouse = go.AddComponent<MouseProbe>();
+        var secondProbe = go.AddComponent<MouseProbe>();
+        second.enabled = !secondDisabled;
+        secondProbe.enabled = !secondDisabled;
+        rt.Step(1 / 60f);
+
+        new TestPointer(rt).Click(new Vector2(500, 500));
+
+        Assert.Equal(["down", "up", "click"], first.Log);
+        Assert.Equal(["down", "up"], firstMouse.Log);
+        Assert.Equal(secondHears, second.Log);
+        Assert.Equal(secondMouse, secondProbe.Log);
+        Assert.Equal(withGrumpy, Debug.Contains(LogLevel.Error, "grumpy handler"));
+        Assert.Equal(withGrumpy, Debug.Contains(LogLevel.Error, "grumpy mouse"));
     }
 }

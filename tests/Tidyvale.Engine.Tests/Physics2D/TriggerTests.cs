@@ -217,6 +217,43 @@ public class TriggerTests
         Assert.Contains("feet.Enter(zone)", log);
     }
 
+    // A switched-off behaviour still hears its object's triggers, so a zone can wake a script that waits for it.
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void ADisabledBehaviour_StillHearsItsObjectsTriggers(bool zoneEnabled, bool visitorEnabled)
+    {
+        using var rt = new GameRuntime();
+        var zone = Box("zone", 0, 0, trigger: true);
+        var visitor = Box("visitor", 0.5f, 0);
+        zone.enabled = zoneEnabled;
+        visitor.enabled = visitorEnabled;
+
+        var entered = StepAndTake(rt);
+        visitor.transform.position = new Vector3(5, 0, 0);
+        var left = StepAndTake(rt);
+
+        Assert.Equal(["zone.Enter(visitor)", "visitor.Enter(zone)"], entered);
+        Assert.Equal(["zone.Exit(visitor)", "visitor.Exit(zone)"], left);
+    }
+
+    [Fact]
+    public void AThrowingCallback_LeavesTheOtherBehavioursOfItsObjectHearing()
+    {
+        using var rt = new GameRuntime();
+        var zone = Box("zone", 0, 0, trigger: true);
+        zone.OnEnter = _ => throw new InvalidOperationException("boom");
+        var second = zone.gameObject.AddComponent<Listener>();
+        second.Log = _log;
+        Box("visitor", 0.5f, 0);
+
+        var log = StepAndTake(rt);
+
+        Assert.Equal(2, log.Count(e => e == "zone.Enter(visitor)"));
+        Assert.True(Debug.Contains(LogLevel.Error, "boom"));
+    }
+
     [Fact]
     public void ThrowingCallback_IsLogged_AndTheOthersStillHear()
     {
