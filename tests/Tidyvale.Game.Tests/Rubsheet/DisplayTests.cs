@@ -140,3 +140,53 @@ public sealed class InstantDisplayTests
         Assert.All(Enumerable.Range(0, 96), i => Assert.Equal(new Color32(40, 50, 60, shownAlpha), display.GetPixel32(i % 12, i / 12)));
     }
 }
+
+/// <summary>What a surface takes up when it sets itself up on its first frame.</summary>
+public sealed class SurfaceSetUpTests
+{
+    // A sprite surface shows its own sprite; only without one does it take the card's ScratchSurface picture.
+    [Theory]
+    [InlineData(true, true, 10)]
+    [InlineData(true, false, 10)]
+    [InlineData(false, true, 200)]
+    public void ASpriteSurface_ShowsItsOwnSprite_ElseTheCardsPicture(bool ownSprite, bool cardPicture, byte shownRed)
+    {
+        using var world = new GameWorld();
+        new GameObject("Camera").AddComponent<Camera>();
+        var surface = new GameObject("Surface");
+        var spriteRenderer = surface.AddComponent<SpriteRenderer>();
+        if (ownSprite) spriteRenderer.sprite = Sprite.Create(Solid(20, 10, 10));
+        var card = new GameObject("Card").AddComponent<Rubsheet>();
+        card.Surface = surface.transform;
+        if (cardPicture) card.ScratchSurface = Sprite.Create(Solid(20, 10, 200));
+        world.Step();
+
+        Assert.Same(card.DisplayTexture, spriteRenderer.sprite!.texture);
+        Assert.Equal(shownRed, card.DisplayTexture!.GetPixel32(5, 5).r);
+        Assert.Equal((20, 10), (card.RenderTexture!.width, card.RenderTexture.height));
+    }
+
+    [Fact]
+    public void ACardWithoutASurface_SaysSo_AndHasNoMaskToPaint()
+    {
+        using var world = new GameWorld();
+        var card = new GameObject("Card").AddComponent<Rubsheet>();
+        world.Step();
+
+        card.ScratchHole(new Vector2(1, 1));
+        world.Step();
+
+        Assert.True(GameWorld.Logged(LogLevel.Error, "Can't find Renderer or RectTransform Component!"));
+        Assert.Null(card.RenderTexture);
+        Assert.Null(card.DisplayTexture);
+        Assert.False(card.IsScratched);
+    }
+
+    private static Texture2D Solid(int width, int height, byte red)
+    {
+        var texture = new Texture2D(width, height, "solid");
+        texture.Fill(new Color32(red, 0, 0, 255));
+        texture.Apply();
+        return texture;
+    }
+}
