@@ -47,7 +47,8 @@ public sealed class KitchenLevelWholeRunTests : IDisposable
         Assert.Equal(KitchenProgress.Finished, disk.GetInt(KitchenProgress.CurrentModeKey));
         Assert.Equal(2, disk.GetInt(LevelProgress.UnlockNextModeKey));
         Assert.Equal(ScenePaths.Washroom, Shell.ActiveScene);
-        Assert.Equal(KitchenWalkthrough.Stages.Where(s => s.Play is null).Select(s => s.Mode), walk.StoodIn);
+        // All six modes were played by the pointer; none was stood in for by storing its keys.
+        Assert.Empty(walk.StoodIn);
 
         SceneManager.LoadScene(ScenePaths.LevelSelection);
         _world.Step(30);
