@@ -12,25 +12,5 @@ public sealed class TableCleaning_SoundManager_VQ : ModeSoundBank
 
     protected override void Awake() => instance = this;
 
-    public void PlaySound_0() => Play(0);
-    public void PlaySound_1() => Play(1);
-    public void PlaySound_2() => Play(2);
-    public void PlaySound_3() => Play(3);
-    public void PlaySound_4() => Play(4);
-    public void PlaySound_5() => Play(5);
-    public void PlaySound_6() => Play(6);
-    public void PlaySound_7() => Play(7);
-    public void PlaySound_8() => Play(8);
-    public void PlaySound_9() => Play(9);
-    public void PlaySound_10() => Play(10);
-    public void PlaySound_11() => Play(11);
-    public void PlaySound_12() => Play(12);
-    public void PlaySound_13() => Play(13);
-    public void PlaySound_14() => Play(14);
-    public void PlaySound_15() => Play(15);
-    public void PlaySound_16() => Play(16);
-    public void PlaySound_17() => Play(17);
-    public void PlaySound_18() => Play(18);
-    public void PlaySound_19() => Play(19);
     public void StopSound_5() => Stop(5);
 }

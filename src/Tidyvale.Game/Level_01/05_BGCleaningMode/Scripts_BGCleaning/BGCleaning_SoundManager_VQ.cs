@@ -15,19 +15,6 @@ public sealed class BGCleaning_SoundManager_VQ : ModeSoundBank
         onlyWhenSilent = true;
     }
 
-    public void PlaySound_0() => Play(0);
-    public void PlaySound_1() => Play(1);
-    public void PlaySound_2() => Play(2);
-    public void PlaySound_3() => Play(3);
-    public void PlaySound_4() => Play(4);
-    public void PlaySound_5() => Play(5);
-    public void PlaySound_6() => Play(6);
-    public void PlaySound_7() => Play(7);
-    public void PlaySound_8() => Play(8);
-    public void PlaySound_9() => Play(9);
-    public void PlaySound_10() => Play(10);
-    public void PlaySound_11() => Play(11);
-    public void PlaySound_12() => Play(12);
 
     /// <summary>Starts the slot from its beginning even when it plays (the end's and the fungus' sounds); silent while "Sound" is off.</summary>
     public void PlayAgain(int slot)

@@ -11,9 +11,4 @@ public sealed class StoveSelection_SoundManager_VQ : ModeSoundBank
 
     protected override void Awake() => instance = this;
 
-    public void PlaySound_0() => Play(0);
-    public void PlaySound_1() => Play(1);
-    public void PlaySound_2() => Play(2);
-    public void PlaySound_3() => Play(3);
-    public void PlaySound_4() => Play(4);
 }
