@@ -29,7 +29,8 @@ public static class LevelEndPart
     private const float PhotoTilt = -4f;
     private const float FrameWidth = 14f;
     private const float FrameBottom = 62f;
-    private static readonly Vector2 BeforeBarAt = new(0, -250);
+    // Clear of the frame's bottom edge even at the tilt's low corner and while the bar pops in.
+    private static readonly Vector2 BeforeBarAt = new(0, -268);
     private const float BeforeBarScale = 0.8f;
     private static readonly Vector2 PanelAt = new(100, -70);
     private static readonly Vector2 TitleAt = new(0, 170);
