@@ -6,7 +6,8 @@ namespace Tidyvale.Bench;
 /// <summary>
 /// The kill trials of the save store at scale: a child game process changing and saving values is killed
 /// (SIGKILL) at random instants, over and over, on a few save folders at once; every file left behind is
-/// checked whole, and the time between the oldest lost change and the kill is measured.
+/// checked whole, and the time between the oldest lost change and the kill is measured, split into the store's
+/// delay (until a save holding the change began) and the disk's time (saves under way).
 /// </summary>
 internal static class StoreKills
 {
@@ -22,7 +23,7 @@ internal static class StoreKills
             Console.WriteLine(KillTrials.Describe(outcomes));
             Console.WriteLine($"in {(DateTime.UtcNow - started).TotalSeconds:F0} s on {lanes} folders at once");
             foreach (var o in outcomes.Where(o => o.Problem is not null)) Console.WriteLine($"trial {o.Trial}: {o.Problem}");
-            var worst = outcomes.Where(o => !o.Starved).Select(o => o.LostMs).DefaultIfEmpty().Max();
+            var worst = outcomes.Where(o => !o.Starved).Select(o => o.StoreMs).DefaultIfEmpty().Max();
             return outcomes.Any(o => o.Problem is not null) || worst > 100 ? 1 : 0;
         }
         finally

@@ -31,7 +31,8 @@ public sealed class GameRuntime : IDisposable
     private bool _disposed;
 
     /// <param name="dataFolder">Where the key-value store and the game's files live; a fresh temporary folder when null.</param>
-    public GameRuntime(SceneCatalog? catalog = null, string? dataFolder = null)
+    /// <param name="fileSteps">How the stores and file writes reach the disk; the real disk when null (a tool may watch them).</param>
+    public GameRuntime(SceneCatalog? catalog = null, string? dataFolder = null, IFileSteps? fileSteps = null)
     {
         // What was installed before this runtime comes back when it is disposed.
         _before = InstalledServices.Capture();
@@ -42,10 +43,11 @@ public sealed class GameRuntime : IDisposable
         LogSink = Debug.Sink;
         _current = this;
 
-        Store = new KeyValueStore(DataFolder, log: static m => Debug.LogWarning(m));
+        FileSteps = fileSteps ?? DiskSteps.Instance;
+        Store = new KeyValueStore(DataFolder, log: static m => Debug.LogWarning(m), steps: FileSteps);
         _stores[KeyValueStore.DefaultFileName] = Store;
-        Files = new BackgroundFileWriter(static m => Debug.LogWarning(m));
-        Services = new ApplicationServices(static m => Debug.LogWarning(m)) { PersistentData = new PersistentData(DataFolder, static m => Debug.LogWarning(m)) };
+        Files = new BackgroundFileWriter(static m => Debug.LogWarning(m), FileSteps);
+        Services = new ApplicationServices(static m => Debug.LogWarning(m)) { PersistentData = new PersistentData(DataFolder, static m => Debug.LogWarning(m), FileSteps) };
         MainThreadContext = new MainThreadSynchronizationContext(static m => Debug.LogError(m));
         MainThreadWork = () => MainThreadContext.RunPending();
         Install();
@@ -61,6 +63,10 @@ public sealed class GameRuntime : IDisposable
     internal static GameRuntime? TryCurrent => _current;
 
     public string DataFolder { get; }
+
+    /// <summary>How this runtime's saves reach the disk (every store, <see cref="Files"/>, persistent data).</summary>
+    public IFileSteps FileSteps { get; }
+
     public KeyValueStore Store { get; }
 
     /// <summary>Writes files (the before pictures) off the frame loop, each atomically; flushed on dispose.</summary>
@@ -240,7 +246,7 @@ public sealed class GameRuntime : IDisposable
         {
             ObjectDisposedException.ThrowIf(_disposed, this);
             if (_stores.TryGetValue(fileName, out var open)) return open;
-            var store = new KeyValueStore(DataFolder, fileName, static m => Debug.LogWarning(m));
+            var store = new KeyValueStore(DataFolder, fileName, static m => Debug.LogWarning(m), steps: FileSteps);
             _stores[fileName] = store;
             return store;
         }

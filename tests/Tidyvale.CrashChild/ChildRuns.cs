@@ -29,12 +29,16 @@ internal static class ChildRuns
     /// <summary>
     /// "LOADED n" with the step the file held, then for each step i: the three values of the step are set
     /// (n, then f = i / 2, then s = "value i") and "SET i timestamp" is printed, with a save asked for now
-    /// and then and small pauses between steps, until the process is killed.
+    /// and then and small pauses between steps, until the process is killed. Each save of the store file is
+    /// reported too ("WRITING prefs.json changes timestamp", "WROTE ..."), with the changes its bytes hold.
     /// </summary>
     public static int Churn(string folder, int seed)
     {
         Debug.Sink = e => Console.Error.WriteLine($"[{e.Level}] {e.Message}");
-        using var runtime = new GameRuntime(dataFolder: folder);
+        // The watch's own reading of the bytes is compiled now, not inside the first save it times.
+        DescribeChanges(KeyValueStore.DefaultFileName, "{}"u8);
+        var steps = new WatchedSteps(DiskSteps.Instance, DescribeChanges, Console.Out);
+        using var runtime = new GameRuntime(dataFolder: folder, fileSteps: steps);
         var loaded = PlayerPrefs.GetInt(KillFile.StepKey, 0);
         Console.Out.WriteLine($"LOADED {loaded.ToString(CultureInfo.InvariantCulture)}");
         // Some bulk, so a write takes as long as a real save file's.
@@ -53,4 +57,9 @@ internal static class ChildRuns
             if (pause > 0) Thread.Sleep(pause);
         }
     }
+
+    /// <summary>The changes a save of the store file holds ("?" when they are no moment of the run); other files unwatched.</summary>
+    private static string? DescribeChanges(string fileName, ReadOnlySpan<byte> bytes) =>
+        fileName != KeyValueStore.DefaultFileName ? null
+            : KillFile.ChangesHeld(bytes.ToArray(), out _)?.ToString(CultureInfo.InvariantCulture) ?? "?";
 }

@@ -25,7 +25,22 @@ public static class KillFile
         if (!File.Exists(path)) return 0;
         try
         {
-            using var json = JsonDocument.Parse(File.ReadAllBytes(path));
+            return ChangesHeld(File.ReadAllBytes(path), out problem);
+        }
+        catch (IOException e)
+        {
+            problem = $"the file could not be read: {e.Message}";
+            return null;
+        }
+    }
+
+    /// <summary>The same for the bytes of a save on their way to the file.</summary>
+    public static long? ChangesHeld(byte[] bytes, out string problem)
+    {
+        problem = "";
+        try
+        {
+            using var json = JsonDocument.Parse(bytes);
             var root = json.RootElement;
             if (!root.GetProperty("ints").TryGetProperty(StepKey, out var n)) return 0;
             var step = n.GetInt32();
@@ -41,7 +56,7 @@ public static class KillFile
             problem = $"the values n={step}, f={half}, s='{text}' are no moment of the run";
             return null;
         }
-        catch (Exception e) when (e is JsonException or KeyNotFoundException or InvalidOperationException or FormatException or IOException)
+        catch (Exception e) when (e is JsonException or KeyNotFoundException or InvalidOperationException or FormatException)
         {
             problem = $"the file is not whole: {e.Message}";
             return null;

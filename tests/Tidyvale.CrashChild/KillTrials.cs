@@ -6,11 +6,18 @@ namespace Tidyvale.CrashChild;
 
 /// <param name="LostMs">How long before the kill the oldest change missing from the file was made (0: none missing).</param>
 /// <param name="KilledAfterMs">How long the child had been changing values when it was killed (negative: still starting).</param>
+/// <param name="StepsMissing">Steps the child had set that the file does not hold whole.</param>
 /// <param name="Starved">
-/// The child's own loop stood still for more than <see cref="KillTrials.StarvedMs"/> in the time that was lost: the
-/// machine did not run the process (a busy machine), so the loss says nothing about the store.
+/// The child's own loop stood still for more than <see cref="KillTrials.StarvedMs"/> while the lost change waited for
+/// the store: the machine did not run the process (a busy machine), so the wait says nothing about the store.
 /// </param>
-public readonly record struct KillOutcome(int Trial, string? Problem, double LostMs, double KilledAfterMs, long StepsMissing, bool Starved = false);
+/// <param name="StoreMs">
+/// The part of the loss the store controls: from the oldest lost change to the start of the first save holding
+/// it (or to the kill, if none began), less the time the disk spent on earlier saves meanwhile.
+/// </param>
+/// <param name="DiskMs">The rest of the loss: the disk's time on saves (the one holding the change, earlier ones it waited for).</param>
+public readonly record struct KillOutcome(int Trial, string? Problem, double LostMs, double KilledAfterMs, long StepsMissing,
+    bool Starved = false, double StoreMs = 0, double DiskMs = 0);
 
 /// <summary>
 /// Starts the churning child on a save folder, kills it (SIGKILL) at a random instant, reads what the file
@@ -48,6 +55,7 @@ public static class KillTrials
         if (before is null) return new KillOutcome(trial, "before the start: " + problem, 0, 0, 0);
 
         var steps = new ConcurrentDictionary<int, long>();
+        var saves = new ConcurrentQueue<(string What, string Held, long Stamp)>();
         var firstStep = new ManualResetEventSlim();
         var loaded = -1;
         using var child = Process.Start(new ProcessStartInfo("dotnet")
@@ -67,6 +75,8 @@ public static class KillTrials
                 steps[int.Parse(step, CultureInfo.InvariantCulture)] = long.Parse(stamp, CultureInfo.InvariantCulture);
                 firstStep.Set();
             }
+            else if (parts is [WatchedSteps.Writing or WatchedSteps.Wrote, _, var saved, var at])
+                saves.Enqueue((parts[0], saved, long.Parse(at, CultureInfo.InvariantCulture)));
             else if (parts is ["LOADED", var held]) loaded = int.Parse(held, CultureInfo.InvariantCulture);
         };
         child.BeginOutputReadLine();
@@ -98,9 +108,47 @@ public static class KillTrials
         if (held.Value % 3 != 0) firstMissingStep--;
         var lastSet = steps.IsEmpty ? (int)(before.Value / 3) : steps.Keys.Max();
         if (held > 3L * lastSet + 2) return new KillOutcome(trial, $"the file holds change {held}, past the last step set ({lastSet})", 0, 0, 0);
-        var lost = steps.TryGetValue(firstMissingStep, out var madeAt) ? Ms(killedAt - madeAt) : 0;
-        var starved = lost > 0 && LongestStandStill(steps, madeAt, killedAt) > StarvedMs;
-        return new KillOutcome(trial, null, lost, killedAfter, Math.Max(0, lastSet - held.Value / 3), starved);
+        if (SaveProblem(saves, held.Value) is { } saveProblem) return new KillOutcome(trial, saveProblem, 0, 0, 0);
+        var missing = Math.Max(0, lastSet - held.Value / 3);
+        if (!steps.TryGetValue(firstMissingStep, out var madeAt)) return new KillOutcome(trial, null, 0, killedAfter, missing);
+
+        var (storeMs, waitedUntil) = StoreDelay(saves, held.Value + 1, madeAt, killedAt);
+        var lost = Ms(killedAt - madeAt);
+        var starved = LongestStandStill(steps, madeAt, waitedUntil) > StarvedMs;
+        return new KillOutcome(trial, null, lost, killedAfter, missing, starved, storeMs, lost - storeMs);
+    }
+
+    /// <summary>A save the child reported whose bytes were no moment of the run, or one finished on the disk that the file lost.</summary>
+    private static string? SaveProblem(IEnumerable<(string What, string Held, long Stamp)> saves, long held)
+    {
+        foreach (var (what, saved, _) in saves)
+        {
+            if (!long.TryParse(saved, CultureInfo.InvariantCulture, out var changes)) return $"a save began with bytes that are no moment of the run ('{saved}')";
+            if (what == WatchedSteps.Wrote && changes > held) return $"a save of change {changes} had finished, yet the file holds change {held}";
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// How long the change waited for the store: from when it was made to the start of the first save holding
+    /// it (the kill, if none began), less the time earlier saves spent on the disk in between, which the store
+    /// had to wait out to keep its saves in order. Also the instant the wait ended.
+    /// </summary>
+    private static (double StoreMs, long WaitedUntil) StoreDelay(IEnumerable<(string What, string Held, long Stamp)> saves, long change, long madeAt, long killedAt)
+    {
+        var writes = new List<(long Changes, long Start, long End)>();
+        foreach (var (what, saved, stamp) in saves)
+        {
+            var changes = long.Parse(saved, CultureInfo.InvariantCulture);
+            if (what == WatchedSteps.Writing) writes.Add((changes, stamp, killedAt));
+            else if (writes.FindLastIndex(w => w.Changes == changes && w.End == killedAt) is var i and >= 0) writes[i] = writes[i] with { End = stamp };
+        }
+        var holding = writes.FindIndex(w => w.Changes >= change);
+        var until = holding >= 0 ? Math.Max(madeAt, writes[holding].Start) : killedAt;
+        var onDisk = 0L;
+        foreach (var w in holding >= 0 ? writes.Take(holding) : writes)
+            onDisk += Math.Max(0, Math.Min(w.End, until) - Math.Max(w.Start, madeAt));
+        return (Math.Max(0, Ms(until - madeAt - onDisk)), until);
     }
 
     private static KillOutcome Stop(Process child, int trial, string problem, ConcurrentQueue<string> errors)
@@ -120,16 +168,23 @@ public static class KillTrials
 
     private static double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
 
-    /// <summary>Percentiles of the loss, for the README's table.</summary>
+    /// <summary>Percentiles of the loss, and of its two parts (the store's delay, the disk's time), for the README's table.</summary>
     public static string Describe(IReadOnlyList<KillOutcome> outcomes)
     {
-        var lost = outcomes.Where(o => !o.Starved).Select(o => o.LostMs).Order().ToArray();
-        double At(double q) => lost.Length == 0 ? 0 : lost[(int)Math.Min(lost.Length - 1, Math.Floor(q * lost.Length))];
-        var none = lost.Count(l => l == 0);
+        var counted = outcomes.Where(o => !o.Starved).ToList();
         var torn = outcomes.Count(o => o.Problem is not null);
         return string.Create(CultureInfo.InvariantCulture,
             $"{outcomes.Count} kills ({outcomes.Count(o => o.KilledAfterMs < 0)} while starting): {torn} torn or unreadable files; " +
-            $"{outcomes.Count(o => o.Starved)} with the child not run by a busy machine (max loss then {outcomes.Where(o => o.Starved).Select(o => o.LostMs).DefaultIfEmpty().Max():F0} ms), left out below; " +
-            $"nothing lost in {none}; changes lost (ms before the kill): median {At(0.5):F1}, p90 {At(0.9):F1}, p99 {At(0.99):F1}, max {lost.LastOrDefault():F1}");
+            $"{outcomes.Count(o => o.Starved)} with the child not run by a busy machine (max store's delay then {outcomes.Where(o => o.Starved).Select(o => o.StoreMs).DefaultIfEmpty().Max():F0} ms), left out below; " +
+            $"nothing lost in {counted.Count(o => o.LostMs == 0)}; changes lost (ms before the kill): {Percentiles(counted.Select(o => o.LostMs))}; " +
+            $"of which the store's delay (change to its save's start): {Percentiles(counted.Select(o => o.StoreMs))}; " +
+            $"the disk's time (saves under way): {Percentiles(counted.Select(o => o.DiskMs))}");
+    }
+
+    private static string Percentiles(IEnumerable<double> values)
+    {
+        var sorted = values.Order().ToArray();
+        double At(double q) => sorted.Length == 0 ? 0 : sorted[(int)Math.Min(sorted.Length - 1, Math.Floor(q * sorted.Length))];
+        return string.Create(CultureInfo.InvariantCulture, $"median {At(0.5):F1}, p90 {At(0.9):F1}, p99 {At(0.99):F1}, max {sorted.LastOrDefault():F1}");
     }
 }

@@ -9,14 +9,17 @@ namespace Tidyvale.Engine.Images;
 public sealed class PersistentData
 {
     private readonly Action<string> _log;
+    private readonly Storage.IFileSteps _steps;
 
     /// <param name="persistentDataPath">The folder; created on the first write if missing.</param>
     /// <param name="log">Receives warnings (a refused name, a failed read or write); defaults to standard error.</param>
-    public PersistentData(string persistentDataPath, Action<string>? log = null)
+    /// <param name="steps">How a write reaches the disk; the real disk when null.</param>
+    public PersistentData(string persistentDataPath, Action<string>? log = null, Storage.IFileSteps? steps = null)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(persistentDataPath);
         this.persistentDataPath = Path.TrimEndingDirectorySeparator(Path.GetFullPath(persistentDataPath));
         _log = log ?? (line => Console.Error.WriteLine(line));
+        _steps = steps ?? Storage.DiskSteps.Instance;
     }
 
     public string persistentDataPath { get; }
@@ -75,7 +78,7 @@ public sealed class PersistentData
         if (!Resolve(fileName, out var path)) return false;
         try
         {
-            Storage.AtomicFile.WriteAllBytes(path, data);
+            Storage.AtomicFile.WriteAllBytes(path, data, _steps);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

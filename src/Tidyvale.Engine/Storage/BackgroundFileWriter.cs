@@ -11,11 +11,17 @@ public sealed class BackgroundFileWriter : IDisposable
     private readonly Dictionary<string, Func<byte[]>> _waiting = new(StringComparer.Ordinal);
     private readonly Queue<string> _order = new();
     private readonly Action<string> _log;
+    private readonly IFileSteps _steps;
     private Task _worker = Task.CompletedTask;
     private bool _running;
     private bool _disposed;
 
-    public BackgroundFileWriter(Action<string>? log = null) => _log = log ?? (line => Console.Error.WriteLine(line));
+    /// <param name="steps">How a file reaches the disk; the real disk when null.</param>
+    public BackgroundFileWriter(Action<string>? log = null, IFileSteps? steps = null)
+    {
+        _log = log ?? (line => Console.Error.WriteLine(line));
+        _steps = steps ?? DiskSteps.Instance;
+    }
 
     /// <summary>Queues the file; <paramref name="produce"/> runs on the writer's thread and must not touch game objects.</summary>
     public void Write(string path, Func<byte[]> produce)
@@ -77,7 +83,7 @@ public sealed class BackgroundFileWriter : IDisposable
     {
         try
         {
-            AtomicFile.WriteAllBytes(path, produce());
+            AtomicFile.WriteAllBytes(path, produce(), _steps);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {

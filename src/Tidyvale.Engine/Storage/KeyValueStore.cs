@@ -36,6 +36,7 @@ public sealed class KeyValueStore : IDisposable
     private readonly object _saveGate = new();
     private readonly Dictionary<string, StoredValue> _values = new(StringComparer.Ordinal);
     private readonly Action<string> _log;
+    private readonly IFileSteps _steps;
     private readonly Timer? _timer;
     private long _changes;
     private long _savedChanges;
@@ -48,7 +49,8 @@ public sealed class KeyValueStore : IDisposable
     /// <param name="folder">Where the file lives; created on the first save if missing.</param>
     /// <param name="log">Receives warnings (a set-aside file, a failed save); defaults to standard error.</param>
     /// <param name="autoSave">False keeps changes in memory until <see cref="Save"/>, for callers that save by hand.</param>
-    public KeyValueStore(string folder, string fileName = DefaultFileName, Action<string>? log = null, bool autoSave = true)
+    /// <param name="steps">How a save reaches the disk; the real disk when null.</param>
+    public KeyValueStore(string folder, string fileName = DefaultFileName, Action<string>? log = null, bool autoSave = true, IFileSteps? steps = null)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(folder);
         ArgumentException.ThrowIfNullOrWhiteSpace(fileName);
@@ -56,6 +58,7 @@ public sealed class KeyValueStore : IDisposable
             throw new ArgumentException($"'{fileName}' must be a plain file name", nameof(fileName));
 
         _log = log ?? (line => Console.Error.WriteLine(line));
+        _steps = steps ?? DiskSteps.Instance;
         FilePath = Path.Combine(Path.GetFullPath(folder), fileName);
         Load();
         if (!autoSave) return;
@@ -152,7 +155,7 @@ public sealed class KeyValueStore : IDisposable
             try
             {
                 var bytes = JsonSerializer.SerializeToUtf8Bytes(document, PrefsJsonContext.Default.PrefsDocument);
-                AtomicFile.WriteAllBytes(FilePath, bytes);
+                AtomicFile.WriteAllBytes(FilePath, bytes, _steps);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
             {
@@ -271,7 +274,7 @@ public sealed class KeyValueStore : IDisposable
         lock (_gate) document = Snapshot();
         JsonSerializer.SerializeToUtf8Bytes(document, PrefsJsonContext.Default.PrefsDocument);
         const BindingFlags all = BindingFlags.Static | BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-        foreach (var type in new[] { typeof(KeyValueStore), typeof(AtomicFile), typeof(Posix) })
+        foreach (var type in new[] { typeof(KeyValueStore), typeof(AtomicFile), typeof(Posix), typeof(DiskSteps), _steps.GetType() })
         foreach (var method in type.GetMethods(all))
         {
             if (!method.IsGenericMethodDefinition && !method.IsAbstract) RuntimeHelpers.PrepareMethod(method.MethodHandle);
@@ -295,7 +298,7 @@ public sealed class KeyValueStore : IDisposable
 
     private void Load()
     {
-        AtomicFile.DeleteLeftovers(FilePath);
+        AtomicFile.DeleteLeftovers(FilePath, _steps);
         var outcome = SafeFileRead.Read(FilePath, MaxFileBytes, out var bytes, out var problem);
         switch (outcome)
         {

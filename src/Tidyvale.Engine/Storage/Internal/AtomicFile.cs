@@ -10,7 +10,7 @@ internal static class AtomicFile
     private const string TempSuffix = ".tmp";
 
     /// <summary>Writes <paramref name="bytes"/> to <paramref name="path"/>, creating its folder if needed. Throws on I/O failure.</summary>
-    public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
+    public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes, IFileSteps steps)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         Directory.CreateDirectory(folder);
@@ -19,38 +19,38 @@ internal static class AtomicFile
         var temp = Path.Combine(folder, $"{Path.GetFileName(path)}.{Guid.NewGuid():N}{TempSuffix}");
         try
         {
-            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            using (var file = steps.Create(temp))
             {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
+                file.Write(bytes);
+                file.Flush();
             }
-            File.Move(temp, path, overwrite: true);
+            steps.Replace(temp, path);
         }
         catch
         {
-            TryDelete(temp);
+            TryDelete(temp, steps);
             throw;
         }
-        if (Posix.IsUnix) Posix.FlushFolder(folder);
+        steps.FlushFolder(folder);
     }
 
     /// <summary>Removes temporary files a crashed write left beside <paramref name="path"/>.</summary>
-    public static void DeleteLeftovers(string path)
+    public static void DeleteLeftovers(string path, IFileSteps steps)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         if (!Directory.Exists(folder)) return;
         try
         {
             foreach (var leftover in Directory.EnumerateFiles(folder, $"{Path.GetFileName(path)}.*{TempSuffix}"))
-                TryDelete(leftover);
+                TryDelete(leftover, steps);
         }
         catch (IOException) { }
         catch (UnauthorizedAccessException) { }
     }
 
-    private static void TryDelete(string path)
+    private static void TryDelete(string path, IFileSteps steps)
     {
-        try { File.Delete(path); }
+        try { steps.Delete(path); }
         catch (IOException) { }
         catch (UnauthorizedAccessException) { }
     }
