@@ -31,11 +31,16 @@ public static class ImageFiles
         });
     }
 
-    /// <summary>The picture at <paramref name="path"/>, after any save of it still on its way has landed.</summary>
+    /// <summary>
+    /// The picture at <paramref name="path"/>, after any save of it still on its way has landed; a temporary
+    /// file a crashed save left beside it is removed.
+    /// </summary>
     public static ImageFileResult TryLoad(string path, string name, out Texture2D? texture, out string problem)
     {
         texture = null;
-        GameRuntime.TryCurrent?.Files.Flush();
+        var runtime = GameRuntime.TryCurrent;
+        runtime?.Files.Flush();
+        AtomicFile.DeleteLeftovers(path, runtime?.FileSteps ?? DiskSteps.Instance);
         var outcome = SafeFileRead.Read(path, MaxFileBytes, out var bytes, out problem);
         switch (outcome)
         {

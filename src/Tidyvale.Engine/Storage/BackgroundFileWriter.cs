@@ -10,6 +10,7 @@ public sealed class BackgroundFileWriter : IDisposable
     private readonly object _gate = new();
     private readonly Dictionary<string, Func<byte[]>> _waiting = new(StringComparer.Ordinal);
     private readonly Queue<string> _order = new();
+    private readonly HashSet<string> _cleared = new(StringComparer.Ordinal);
     private readonly Action<string> _log;
     private readonly IFileSteps _steps;
     private Task _worker = Task.CompletedTask;
@@ -83,6 +84,10 @@ public sealed class BackgroundFileWriter : IDisposable
     {
         try
         {
+            // A temporary file a crash left beside this one goes before the first write of it.
+            bool first;
+            lock (_gate) first = _cleared.Add(path);
+            if (first) AtomicFile.DeleteLeftovers(path, _steps);
             AtomicFile.WriteAllBytes(path, produce(), _steps);
         }
         catch (Exception e) when (e is not OutOfMemoryException)

@@ -36,6 +36,18 @@ public sealed class ImageFilesTests : IDisposable
     }
 
     [Fact]
+    public void ATemporaryFileACrashedSaveLeft_GoesWithTheNextSave()
+    {
+        var leftover = _folder.Combine($"Dirt.png.{Guid.NewGuid():N}.tmp");
+        File.WriteAllBytes(leftover, [1, 2, 3]);
+
+        ImageFiles.SavePng(PicturePath, new Texture2D(4, 4));
+        _runtime.Files.Flush();
+
+        Assert.Equal(["Dirt.png"], _folder.FileNames());
+    }
+
+    [Fact]
     public void ADamagedPicture_IsMovedAsideUnderANameThatSaysWhen()
     {
         File.WriteAllBytes(PicturePath, [0x89, (byte)'P', (byte)'N', (byte)'G', 1, 2, 3]);
