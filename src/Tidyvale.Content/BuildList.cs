@@ -2,6 +2,7 @@ using Tidyvale.Content.Scenes;
 using Tidyvale.Content.Scenes.Bedroom;
 using Tidyvale.Content.Scenes.Kitchen;
 using Tidyvale.Content.Scenes.KitchenModes.Sink;
+using Tidyvale.Content.Scenes.KitchenRoom;
 using Tidyvale.Content.Scenes.KitchenModes.Stove;
 using Tidyvale.Content.Scenes.KitchenModes.StoveBurner;
 using Tidyvale.Content.Scenes.KitchenModes.StoveSelection;
@@ -44,6 +45,7 @@ public static class BuildList
         Add(StoveSelectionScene.Path, static () => new StoveSelectionScene().Build());
         Add(WallModeScene.Path, static () => new WallModeScene().Build());
         Add(WashroomScene.Path, static () => new WashroomScene().Build());
+        Add(KitchenRoomScene.Path, static () => new KitchenRoomScene().Build());
         return catalog;
     }
 }

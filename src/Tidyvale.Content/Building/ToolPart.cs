@@ -25,15 +25,20 @@ public static class ToolPart
 
     /// <summary>
     /// A tool: name, art, home (canvas pixels in its layer), scale, the kind it works, its clips' name prefix
-    /// ("P" gives "P1", "P2"...), the relay its clips call (an <see cref="AnimationEventManager"/> method), and how it drags.
+    /// ("P" gives "P1", "P2"...), the relay its clips call (an <see cref="AnimationEventManager"/> method), how it drags, its
+    /// moves, and an event each clip calls as it starts (a relay's sound), if any.
     /// </summary>
-    public sealed record Spec(string Name, string Art, Vector2 At, float Scale, ToolType Kind, string ClipPrefix, string Relay, Drag? Motion = null, Clip? Moves = null);
+    public sealed record Spec(string Name, string Art, Vector2 At, float Scale, ToolType Kind, string ClipPrefix, string Relay, Drag? Motion = null, Clip? Moves = null,
+        string? StartEvent = null);
 
     /// <summary>A target: its name, art, centre (canvas pixels in its parent), scale, and the alpha it fades to once worked (null: it stays).</summary>
     public sealed record Target(string Name, string Art, Vector2 At, float Scale, float? FadeTo = 0.15f);
 
     /// <summary>The dragged tool, its behaviour and its relays.</summary>
     public sealed record Parts<T>(GameObject Go, T Tool, AnimationEventManager Relays) where T : TargetTool;
+
+    /// <summary>A tool that counts its clips through the kitchen's relay: its trigger animator, the relay and the relay's entry for it.</summary>
+    public sealed record CountedParts(GameObject Go, TriggerAnimator Tool, Game.Gameplay.Kitchen.AnimationEventManager Relay, Game.Gameplay.Kitchen.Tool_Kitchen_Tidyvale Entry);
 
     /// <summary>A part or tool the player drags, with a trigger over it.</summary>
     public static GameObject Draggable(Canvas canvas, Transform parent, string name, Vector2 at, string art, float scale, Drag? motion = null)
@@ -71,17 +76,38 @@ public static class ToolPart
     /// <summary>The tool with its clips and relays; its targets are marked by the caller with the tool's kind.</summary>
     public static Parts<T> Build<T>(Canvas canvas, Transform parent, Spec spec, int targets) where T : TargetTool, new()
     {
+        var (go, tool) = Animated<T>(canvas, parent, spec, targets);
+        var relays = go.AddComponent<AnimationEventManager>();
+        relays.animator = tool.animator;
+        return new Parts<T>(go, tool, relays);
+    }
+
+    /// <summary>
+    /// A tool whose clip per target reports to the kitchen's relay (<c>spec.Relay</c> is its AnimationComplete): it is
+    /// finished once it has played a clip on each of its <paramref name="targets"/>, and the entry's event fires.
+    /// </summary>
+    public static CountedParts BuildCounted(Canvas canvas, Transform parent, Spec spec, int targets)
+    {
+        var (go, tool) = Animated<TriggerAnimator>(canvas, parent, spec, targets);
+        (tool.animationPrefix, tool.animationCounter) = (spec.ClipPrefix, targets);
+        var relay = go.AddComponent<Game.Gameplay.Kitchen.AnimationEventManager>();
+        var entry = go.AddComponent<Game.Gameplay.Kitchen.Tool_Kitchen_Tidyvale>();
+        (entry.Tool, entry.ToolTrigger) = (go, tool);
+        (relay.animator, relay.tool) = (tool.animator, [entry]);
+        return new CountedParts(go, tool, relay, entry);
+    }
+
+    private static (GameObject, T) Animated<T>(Canvas canvas, Transform parent, Spec spec, int targets) where T : TargetTool, new()
+    {
         var go = Draggable(canvas, parent, spec.Name, spec.At, spec.Art, spec.Scale, spec.Motion);
         var collider = go.GetComponent<BoxCollider2D>()!;
         var animator = go.AddComponent<Animator>();
         animator.runtimeAnimatorController = Clips(spec, targets);
         animator.enabled = false;
-        var relays = go.AddComponent<AnimationEventManager>();
-        relays.animator = animator;
         go.AddComponent<ToolClipEvents>().toolCollider = collider;
         var tool = go.AddComponent<T>();
         (tool.animator, tool.collider, tool.collisionType) = (animator, collider, spec.Kind);
-        return new Parts<T>(go, tool, relays);
+        return (go, tool);
     }
 
     /// <summary>A target picture with a trigger over it; it fades once a tool has worked it (unless its FadeTo is null).</summary>
@@ -141,7 +167,9 @@ public static class ToolPart
         for (var n = 1; n <= states; n++)
         {
             var clip = new AnimationClip(spec.ClipPrefix + n, moves.Seconds)
-                .Rotations("", keys.ToArray())
+                .Rotations("", keys.ToArray());
+            if (spec.StartEvent is { } start) clip.Event(0f, start);
+            clip
                 .Event(moves.Seconds, nameof(ToolClipEvents.SwitchToolColliderOn))
                 .Event(moves.Seconds, spec.Relay, index);
             controller.AddState(clip.name, clip);

@@ -1,6 +1,7 @@
 using System.Text;
 using Tidyvale.Content;
 using Tidyvale.Content.Scenes.Bedroom;
+using Tidyvale.Content.Scenes.KitchenRoom;
 using Tidyvale.Content.Scenes.Washroom;
 using Tidyvale.Dev.Walkthroughs;
 using Tidyvale.Engine;
@@ -32,6 +33,7 @@ public sealed class InputExerciser(GameRuntime runtime, int seed)
         {
             [BedroomScene.Path] = send => new BedroomWalkthrough(send),
             [WashroomScene.Path] = send => new WashroomWalkthrough(send, ScenePaths.MainMenu, WashroomLevelEnd.HomeName),
+            [KitchenRoomScene.Path] = send => new KitchenRoomWalkthrough(send, ScenePaths.MainMenu),
         };
 
     /// <summary>Every scene of the game's build list.</summary>

@@ -21,6 +21,7 @@ public abstract class Walkthrough(Action<Vector2, bool> setPointer)
     private const int ToolRestFrames = 3;
     protected const int ToolIdleFrames = 30;
     private const int ToolAttempts = 5;
+    private const int RubFrames = 240;
 
     private Vector2 _at = new(-100, -100);
     private bool _down;
@@ -131,6 +132,26 @@ public abstract class Walkthrough(Action<Vector2, bool> setPointer)
             var waited = 0;
             foreach (var f in Until(() => !spot.enabled || ++waited > ToolIdleFrames)) yield return f;
             if (spot.enabled) throw new InvalidOperationException($"{toolName} does not spray {name}");
+        }
+        foreach (var f in Release()) yield return f;
+    }
+
+    /// <summary>Takes up the rubbing tool and rubs each picture, to and fro over it, until it has faded.</summary>
+    protected IEnumerable<object?> Rub(string toolName, IEnumerable<string> dirt)
+    {
+        GameObject? tool = null;
+        foreach (var f in Until(() => (tool = GameObject.Find(toolName)) is not null)) yield return f;
+        foreach (var f in Press(ScreenOf(tool!))) yield return f;
+        foreach (var name in dirt)
+        {
+            var picture = GameObject.Find(name)!.GetComponent<Image>()!;
+            var at = ScreenOf(picture.gameObject);
+            for (var frame = 0; picture.color.a > 0.05f && picture.enabled && picture.gameObject.activeInHierarchy; frame += 12)
+            {
+                if (frame >= RubFrames) throw new InvalidOperationException($"{toolName} does not rub {name} away");
+                foreach (var f in MoveTo(at + new Vector2(frame % 24 == 0 ? 25 : -25, 0), 6)) yield return f;
+                foreach (var f in Hold(6)) yield return f;
+            }
         }
         foreach (var f in Release()) yield return f;
     }

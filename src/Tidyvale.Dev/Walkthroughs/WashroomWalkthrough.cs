@@ -11,7 +11,6 @@ public sealed class WashroomWalkthrough(Action<Vector2, bool> setPointer, string
     int wallColour = 1, int floorColour = 2) : Walkthrough(setPointer)
 {
     private const int ChaseFrames = 400;
-    private const int RubFrames = 240;
 
     private static WashroomController Room => EngineObject.FindObjectOfType<WashroomController>()!;
 
@@ -104,26 +103,6 @@ public sealed class WashroomWalkthrough(Action<Vector2, bool> setPointer, string
             {
                 if (frame >= ChaseFrames) throw new InvalidOperationException($"{toolName} does not reach {name}");
                 foreach (var f in MoveTo(ScreenOf(target), 2)) yield return f;
-            }
-        }
-        foreach (var f in Release()) yield return f;
-    }
-
-    /// <summary>Takes up the rubbing tool and rubs each picture, to and fro over it, until it has faded.</summary>
-    private IEnumerable<object?> Rub(string toolName, IEnumerable<string> dirt)
-    {
-        GameObject? tool = null;
-        foreach (var f in Until(() => (tool = GameObject.Find(toolName)) is not null)) yield return f;
-        foreach (var f in Press(ScreenOf(tool!))) yield return f;
-        foreach (var name in dirt)
-        {
-            var picture = GameObject.Find(name)!.GetComponent<Image>()!;
-            var at = ScreenOf(picture.gameObject);
-            for (var frame = 0; picture.color.a > 0.05f && picture.enabled && picture.gameObject.activeInHierarchy; frame += 12)
-            {
-                if (frame >= RubFrames) throw new InvalidOperationException($"{toolName} does not rub {name} away");
-                foreach (var f in MoveTo(at + new Vector2(frame % 24 == 0 ? 25 : -25, 0), 6)) yield return f;
-                foreach (var f in Hold(6)) yield return f;
             }
         }
         foreach (var f in Release()) yield return f;

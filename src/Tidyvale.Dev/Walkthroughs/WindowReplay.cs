@@ -8,6 +8,7 @@ using EngineDebug = Tidyvale.Engine.Logging.Debug;
 
 using Tidyvale.Content.Scenes.Bedroom;
 using Tidyvale.Content.Scenes.Kitchen;
+using Tidyvale.Content.Scenes.KitchenRoom;
 using Tidyvale.Content.Scenes.Washroom;
 
 namespace Tidyvale.Dev.Walkthroughs;
@@ -35,6 +36,7 @@ public sealed class WindowReplay : MonoBehaviour
         [BedroomScene.Path] = send => new BedroomWalkthrough(send),
         [WashroomScene.Path] = send => new WashroomWalkthrough(send, ScenePaths.MainMenu, WashroomLevelEnd.HomeName),
         [KitchenHubScene.Path] = send => new KitchenWalkthrough(send),
+        [KitchenRoomScene.Path] = send => new KitchenRoomWalkthrough(send, ScenePaths.MainMenu),
     };
 
     public static void AddIfAsked(string scenePath)

@@ -33,7 +33,8 @@ public static class BedroomFloorArea
 
     // Each tile's picture starts turned by a quarter, a half or three quarters.
     private static readonly float[] TileTurns = [90, 180, 270, 270, 90, 180, 180, 270, 90];
-    private const float TileSize = 180f;
+    private static readonly TilePuzzlePart.Spec Puzzle = new("TileBoard", Art + "FloorTileBoard.svg", TileName, i => Art + $"FloorTile{i + 1}.svg",
+        Art + "FloorTileGlow.svg", TileTurns, Columns: 3, TileSize: 180f);
     private const float BoardPause = 0.8f;
 
     // The new boards wait on free floor (right of the clothes, and in front of the sofa), never on the sill, the sofa or the lid.
@@ -114,28 +115,15 @@ public static class BedroomFloorArea
     /// <summary>The 3x3 tile board; each tap turns a tile a quarter; the last tile in place leads to the boards.</summary>
     private static void BuildPuzzle(RoomStage stage, FloorWorking floor)
     {
-        var boardArt = Art + "FloorTileBoard.svg";
-        var board = UiBuilder.Panel(stage.Tools, "TileBoard", Vector2.Zero, UiBuilder.ArtSize(boardArt), boardArt);
-        for (var i = 0; i < TileTurns.Length; i++)
-        {
-            var (row, column) = (i / 3, i % 3);
-            var at = new Vector2((column - 1) * TileSize, (1 - row) * TileSize);
-            var tile = UiBuilder.Panel(board.transform, TileName(i), at, new Vector2(TileSize, TileSize), tint: Color.clear);
-            var picture = UiBuilder.Image(tile.transform, "Picture", Vector2.Zero, new Vector2(TileSize, TileSize), Art + $"FloorTile{i + 1}.svg", new Color(0.8f, 0.8f, 0.8f));
-            picture.transform.localEulerAngles = new Vector3(0, 0, TileTurns[i]);
-            UiBuilder.Image(tile.transform, "Glow", Vector2.Zero, new Vector2(TileSize, TileSize), Art + "FloorTileGlow.svg", Color.clear);
-            var piece = tile.gameObject.AddComponent<MiniGamePiece>();
-            piece.finalRotationZ = MiniGamePiece.Normalise(-TileTurns[i]);
-            tile.gameObject.AddComponent<Button>().onClick.AddConfiguredListener(piece.Rotate);
-        }
-        floor.totalPieceMatched = TileTurns.Length;
+        var puzzle = TilePuzzlePart.Build(stage.Tools, Vector2.Zero, Puzzle);
+        var board = puzzle.Board;
+        floor.totalPieceMatched = puzzle.Pieces.Length;
         floor.miniGame = board.gameObject;
         floor.miniGameComplete.AddConfiguredListener(() => Tweens.DelayedCall(BoardPause, () =>
         {
             board.gameObject.SetActive(false);
             floor.WoodPlacing();
         }).SetOwner(floor.gameObject));
-        board.gameObject.SetActive(false);
     }
 
     private static void BuildPaintStation(BedroomSceneParts parts, FloorWorking floor)

@@ -1,0 +1,50 @@
+using Tidyvale.Content.Scenes.KitchenRoom;
+using Tidyvale.Engine.Effects;
+using Tidyvale.Game.Gameplay;
+using Tidyvale.Game.Gameplay.Kitchen;
+
+namespace Tidyvale.Game.Tests.KitchenRoom;
+
+/// <summary>The kitchen room's scene as built: what it shows around its popups and when the fridge's paint is done.</summary>
+public sealed class KitchenRoomSceneTests : IDisposable
+{
+    private readonly GameWorld _world = Shell.World();
+
+    public KitchenRoomSceneTests() => Shell.StartAt(_world, ScenePaths.Kitchen);
+
+    public void Dispose() => _world.Dispose();
+
+    private static bool PopupOpen => Popup.Instance!.popup!.activeInHierarchy;
+
+    [Fact]
+    public void TheStovesFire_IsHiddenWhileAPopupIsOpen_AndBurnsOnOnceItIsContinued()
+    {
+        var fire = GameObject.Find("RoomFire")!.GetComponentsInChildren<ParticleSystem>();
+        Assert.Equal(2, fire.Length);
+        Assert.All(fire, f => Assert.True(f.enabled));
+
+        _world.Runtime.RunUntil(() => PopupOpen, maxFrames: 120);
+        _world.Step();
+        Assert.All(fire, f => Assert.False(f.enabled));
+
+        _world.Pointer.Click(Popup.Instance!.continueBtn!.gameObject);
+        _world.Step();
+        Assert.All(fire, f => Assert.True(f.enabled));
+        Assert.True(fire[0].isPlaying);
+    }
+
+    [Fact]
+    public void TheScene_IsNamedKitchen_SoTheWireTilesReportToTheFridge()
+    {
+        Assert.Equal(MiniGamePiece.KitchenScene, Engine.Scenes.SceneManager.GetActiveScene().name);
+        var fridge = KitchenController.Instance!.fridgeWorking!;
+        fridge.SetActive(true);
+        _world.Step();
+        var tile = fridge.transform.Find("WireBoard")!.Find(KitchenFridgeArea.WireTileName(2))!.GetComponent<MiniGamePiece>()!;
+        var left = FridgeController.Instance!.totalPieceMatched;
+        // Tile 3 starts turned three quarters: one tap brings it in.
+        tile.Rotate();
+        Assert.True(tile._pieceMatched);
+        Assert.Equal(left - 1, FridgeController.Instance.totalPieceMatched);
+    }
+}
