@@ -1,5 +1,6 @@
 using Tidyvale.Content.Scenes.Bedroom;
 using Tidyvale.Content.Scenes.Kitchen;
+using Tidyvale.Content.Scenes.KitchenRoom;
 using Tidyvale.Content.Scenes.Splash;
 using Tidyvale.Dev.Walkthroughs;
 using Tidyvale.Game.Gameplay;
@@ -11,8 +12,9 @@ namespace Tidyvale.Game.Tests.PlayThrough;
 
 /// <summary>
 /// The game as a player meets it, from a fresh store and by pointer alone: the splash with its policy panel,
-/// Accept, the kit started in its order, the main menu; then the bedroom, the washroom, and the kitchen level
-/// from its hub through every mode and out to the washroom again, in one run, waiting out every full-screen ad.
+/// Accept, the kit started in its order, the main menu; then the bedroom, the washroom, the kitchen level from its
+/// hub through every mode and out to the washroom again, the washroom once more and on into the kitchen room, played
+/// to its level end and out to the main menu, in one run, waiting out every full-screen ad.
 /// The next start skips the policy panel.
 /// </summary>
 public sealed class FromTheSplashPlayThroughTests : IDisposable
@@ -26,7 +28,7 @@ public sealed class FromTheSplashPlayThroughTests : IDisposable
     private GameRuntime Runtime => _world.Runtime;
 
     [Fact]
-    public void A_fresh_start_waits_on_the_policy_panel_until_Accept_starts_the_kit_in_order_then_the_whole_game_plays_through_the_kitchen_level()
+    public void A_fresh_start_waits_on_the_policy_panel_until_Accept_starts_the_kit_in_order_then_the_whole_game_plays_through_the_kitchen_room()
     {
         var scenes = Shell.RecordScenes();
         Runtime.Start();
@@ -69,7 +71,13 @@ public sealed class FromTheSplashPlayThroughTests : IDisposable
 
         Assert.Equal([ScenePaths.MainMenu, ScenePaths.Loading, ScenePaths.Bedroom, ScenePaths.Loading, ScenePaths.Washroom, ScenePaths.Loading, hub],
             scenes.SkipWhile(s => s == SplashScene.Path).Take(7));
-        Assert.Equal(ScenePaths.Washroom, scenes[^1]);
+
+        // The washroom again, whose next room is now the kitchen room, the last level.
+        Play(sdk, new WashroomWalkthrough(Feed, Shell.LoadingEndsIn(ScenePaths.Kitchen), wallColour: 0, floorColour: 0).Play());
+        Assert.Equal(3, _world.StoreOnDisk().GetInt(LevelProgress.UnlockNextModeKey));
+        Assert.Equal(1, _world.StoreOnDisk().GetInt(LevelProgress.UnlockKey(3)));
+        Play(sdk, new KitchenRoomWalkthrough(Feed, ScenePaths.MainMenu).Play());
+        Assert.Equal([ScenePaths.Washroom, ScenePaths.Loading, ScenePaths.Kitchen, ScenePaths.Loading, ScenePaths.MainMenu], scenes.TakeLast(5));
         Assert.True(ShowAds_KitchenMode_Tidyvale.InterstitalAd_Count >= 8, $"{ShowAds_KitchenMode_Tidyvale.InterstitalAd_Count} interstitial requests");
         Assert.DoesNotContain(Debug.Entries, e => e.Level == LogLevel.Error);
     }
