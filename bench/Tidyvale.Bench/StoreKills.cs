@@ -11,15 +11,22 @@ namespace Tidyvale.Bench;
 /// </summary>
 internal static class StoreKills
 {
-    public static int Run(string[] args)
+    public static int Run(string[] args) =>
+        Trials(args, 1000, (root, kills, lanes) => KillTrials.Run(root, kills, lanes, seed: Environment.TickCount, longestRun: TimeSpan.FromMilliseconds(600)));
+
+    /// <summary>The same for the real game played by the input exerciser and walkthroughs: its stores and before pictures.</summary>
+    public static int RunGame(string[] args) =>
+        Trials(args, 1000, (root, kills, lanes) => GameKillTrials.Run(root, kills, lanes, seed: Environment.TickCount, longestRun: TimeSpan.FromMilliseconds(4000)));
+
+    private static int Trials(string[] args, int defaultKills, Func<string, int, int, IReadOnlyList<KillOutcome>> run)
     {
-        var kills = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 1000;
+        var kills = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : defaultKills;
         var lanes = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 4;
         var root = Directory.CreateTempSubdirectory("tidyvale-kills-").FullName;
         try
         {
             var started = DateTime.UtcNow;
-            var outcomes = KillTrials.Run(root, kills, lanes, seed: Environment.TickCount, longestRun: TimeSpan.FromMilliseconds(600));
+            var outcomes = run(root, kills, lanes);
             Console.WriteLine(KillTrials.Describe(outcomes));
             Console.WriteLine($"in {(DateTime.UtcNow - started).TotalSeconds:F0} s on {lanes} folders at once");
             foreach (var o in outcomes.Where(o => o.Problem is not null)) Console.WriteLine($"trial {o.Trial}: {o.Problem}");

@@ -23,6 +23,7 @@ public sealed class InputExerciser(GameRuntime runtime, int seed)
     private readonly Random _random = new(seed);
     private Vector2 _at = new(Width / 2, Height / 2);
     private bool _down;
+    private IReadOnlyList<string>? _scenes;
 
     /// <summary>What the random play left: an exception that escaped a frame, the error lines logged, and the end state.</summary>
     public sealed record Outcome(string? Escaped, IReadOnlyList<string> Errors, string EndState);
@@ -42,17 +43,11 @@ public sealed class InputExerciser(GameRuntime runtime, int seed)
     /// <summary>Plays <paramref name="events"/> random events starting in <paramref name="scene"/> (already loaded).</summary>
     public Outcome Play(string scene, int events)
     {
-        var scenes = Scenes();
         var errorsBefore = Debug.Entries.Count;
         string? escaped = null;
         try
         {
-            for (var i = 0; i < events; i++)
-            {
-                Next(scene, scenes);
-                runtime.Pointer.Feed(_at, _down);
-                runtime.Step(1f / 60f);
-            }
+            for (var i = 0; i < events; i++) Step(scene);
         }
         catch (Exception e)
         {
@@ -60,6 +55,14 @@ public sealed class InputExerciser(GameRuntime runtime, int seed)
         }
         var errors = Debug.Entries.Skip(errorsBefore).Where(e => e.Level == LogLevel.Error).Select(e => e.Message).ToArray();
         return new Outcome(escaped, errors, EndState());
+    }
+
+    /// <summary>Plays one random event and the frame after it; <paramref name="home"/> is the scene the play started in.</summary>
+    public void Step(string home)
+    {
+        Next(home, _scenes ??= Scenes());
+        runtime.Pointer.Feed(_at, _down);
+        runtime.Step(1f / 60f);
     }
 
     /// <summary>Lets go of everything the random play held (pointer, pause, time scale), as a player picking the phone up again.</summary>

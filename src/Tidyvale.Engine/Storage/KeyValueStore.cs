@@ -40,6 +40,7 @@ public sealed class KeyValueStore : IDisposable
     private readonly Timer? _timer;
     private long _changes;
     private long _savedChanges;
+    private long _changesInSave;
     private bool _scheduled;
     private bool _disposed;
     private SaveBlock _block;
@@ -67,6 +68,21 @@ public sealed class KeyValueStore : IDisposable
     }
 
     public string FilePath { get; }
+
+    /// <summary>How many changes the store has taken since it opened (a tool watching the game's progress reads it).</summary>
+    public long Changes
+    {
+        get { lock (_gate) return _changes; }
+    }
+
+    /// <summary>
+    /// How many of <see cref="Changes"/> the save being written holds (the last save's, between saves). Read on
+    /// the saving thread by a watching <see cref="IFileSteps"/>, it tells which changes the bytes carry.
+    /// </summary>
+    public long ChangesInSave
+    {
+        get { lock (_gate) return _changesInSave; }
+    }
 
     /// <summary>True when there are changes the file does not have yet.</summary>
     public bool IsDirty
@@ -150,6 +166,7 @@ public sealed class KeyValueStore : IDisposable
                 if (_block != SaveBlock.None && !TryClearBlockLocked()) return false;
                 document = Snapshot();
                 changes = _changes;
+                _changesInSave = changes;
             }
 
             try
