@@ -19,21 +19,8 @@ public static class GameKillTrials
     /// <param name="Changes">For a store, how many of its changes the save holds.</param>
     private readonly record struct Save(string What, string File, string Hash, long Changes, long Stamp);
 
-    public static IReadOnlyList<KillOutcome> Run(string root, int kills, int lanes, int seed, TimeSpan longestRun)
-    {
-        var outcomes = new ConcurrentBag<KillOutcome>();
-        var next = -1;
-        Parallel.For(0, lanes, new ParallelOptions { MaxDegreeOfParallelism = lanes }, lane =>
-        {
-            var folder = Path.Combine(root, $"lane{lane}");
-            Directory.CreateDirectory(folder);
-            var random = new Random(seed + lane);
-            int trial;
-            while ((trial = Interlocked.Increment(ref next)) < kills)
-                outcomes.Add(RunOne(folder, trial, random, longestRun));
-        });
-        return outcomes.OrderBy(o => o.Trial).ToList();
-    }
+    public static IReadOnlyList<KillOutcome> Run(string root, int kills, int lanes, int seed, TimeSpan longestRun) =>
+        KillTrials.OnLanes(root, kills, lanes, seed, (folder, trial, random) => RunOne(folder, trial, random, longestRun));
 
     private static KillOutcome RunOne(string folder, int trial, Random random, TimeSpan longestRun)
     {
@@ -49,20 +36,9 @@ public static class GameKillTrials
         var ready = new ManualResetEventSlim();
         var progress = new ManualResetEventSlim();
         long readyAt = 0;
-        using var child = Process.Start(new ProcessStartInfo("dotnet")
-        {
-            ArgumentList = { KillTrials.ChildPath, "play", folder, random.Next().ToString(CultureInfo.InvariantCulture) },
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        })!;
         var errors = new ConcurrentQueue<string>();
-        child.ErrorDataReceived += (_, e) => { if (e.Data is { Length: > 0 } line) errors.Enqueue(line); };
-        var all = new ConcurrentQueue<string>();
-        child.OutputDataReceived += (_, e) =>
+        using var child = KillTrials.StartChild("play", folder, random, errors, parts =>
         {
-            if (e.Data is { } l) all.Enqueue(l);
-            var parts = e.Data?.Split(' ');
             if (parts is ["CHANGED", var file, var start, var end, var count])
             {
                 changed.Enqueue((file, Parse(start), Parse(end), Parse(count)));
@@ -78,9 +54,7 @@ public static class GameKillTrials
                 readyAt = Parse(playingAt);
                 ready.Set();
             }
-        };
-        child.BeginOutputReadLine();
-        child.BeginErrorReadLine();
+        });
 
         // One kill in six lands while the game is still starting (reading the files a kill left). The game
         // saves progress now and then, not every frame: of the others, half land at any instant, half within

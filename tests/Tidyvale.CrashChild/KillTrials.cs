@@ -32,7 +32,14 @@ public static class KillTrials
     /// <summary>The child's program, built beside this assembly.</summary>
     public static string ChildPath => Path.Combine(AppContext.BaseDirectory, "Tidyvale.CrashChild.dll");
 
-    public static IReadOnlyList<KillOutcome> Run(string root, int kills, int lanes, int seed, TimeSpan longestRun)
+    public static IReadOnlyList<KillOutcome> Run(string root, int kills, int lanes, int seed, TimeSpan longestRun) =>
+        OnLanes(root, kills, lanes, seed, (folder, trial, random) => RunOne(folder, trial, random, longestRun));
+
+    /// <summary>
+    /// Runs <paramref name="kills"/> trials on <paramref name="lanes"/> save folders at once, each folder's
+    /// trials one after another (each run starts on what the last kill left), with a random per lane.
+    /// </summary>
+    internal static IReadOnlyList<KillOutcome> OnLanes(string root, int kills, int lanes, int seed, Func<string, int, Random, KillOutcome> runOne)
     {
         var outcomes = new ConcurrentBag<KillOutcome>();
         var next = -1;
@@ -43,9 +50,33 @@ public static class KillTrials
             var random = new Random(seed + lane);
             int trial;
             while ((trial = Interlocked.Increment(ref next)) < kills)
-                outcomes.Add(RunOne(folder, trial, random, longestRun));
+                outcomes.Add(runOne(folder, trial, random));
         });
         return outcomes.OrderBy(o => o.Trial).ToList();
+    }
+
+    /// <summary>Starts the child program in <paramref name="mode"/> on the folder; each line it prints goes to <paramref name="onLine"/>, split at spaces.</summary>
+    internal static Process StartChild(string mode, string folder, Random random, ConcurrentQueue<string> errors, Action<string[]> onLine)
+    {
+        var child = Process.Start(new ProcessStartInfo("dotnet")
+        {
+            ArgumentList = { ChildPath, mode, folder, random.Next().ToString(CultureInfo.InvariantCulture) },
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        })!;
+        child.ErrorDataReceived += (_, e) => { if (e.Data is { Length: > 0 } line) errors.Enqueue(line); };
+        child.OutputDataReceived += (_, e) => { if (e.Data is { } line) onLine(line.Split(' ')); };
+        child.BeginOutputReadLine();
+        child.BeginErrorReadLine();
+        return child;
+    }
+
+    /// <summary>True on a machine running more than twice as many threads as it has cores: time bounds are only reported there.</summary>
+    public static bool MachineIsCrowded()
+    {
+        var load = File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Split(' ')[0] : "0";
+        return double.Parse(load, CultureInfo.InvariantCulture) > 2.0 * Environment.ProcessorCount;
     }
 
     private static KillOutcome RunOne(string folder, int trial, Random random, TimeSpan longestRun)
@@ -58,18 +89,9 @@ public static class KillTrials
         var saves = new ConcurrentQueue<(string What, string Held, long Stamp)>();
         var firstStep = new ManualResetEventSlim();
         var loaded = -1;
-        using var child = Process.Start(new ProcessStartInfo("dotnet")
-        {
-            ArgumentList = { ChildPath, "churn", folder, random.Next().ToString(CultureInfo.InvariantCulture) },
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        })!;
         var errors = new ConcurrentQueue<string>();
-        child.ErrorDataReceived += (_, e) => { if (e.Data is { Length: > 0 } line) errors.Enqueue(line); };
-        child.OutputDataReceived += (_, e) =>
+        using var child = StartChild("churn", folder, random, errors, parts =>
         {
-            var parts = e.Data?.Split(' ');
             if (parts is ["SET", var step, var stamp])
             {
                 steps[int.Parse(step, CultureInfo.InvariantCulture)] = long.Parse(stamp, CultureInfo.InvariantCulture);
@@ -78,9 +100,7 @@ public static class KillTrials
             else if (parts is [WatchedSteps.Writing or WatchedSteps.Wrote, _, var saved, var at])
                 saves.Enqueue((parts[0], saved, long.Parse(at, CultureInfo.InvariantCulture)));
             else if (parts is ["LOADED", var held]) loaded = int.Parse(held, CultureInfo.InvariantCulture);
-        };
-        child.BeginOutputReadLine();
-        child.BeginErrorReadLine();
+        });
 
         // One kill in six lands while the child is still starting (reading the file a kill left).
         var duringStart = random.Next(6) == 0;

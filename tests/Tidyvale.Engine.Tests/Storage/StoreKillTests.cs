@@ -39,15 +39,9 @@ public sealed class StoreKillTests(ITestOutputHelper output) : IDisposable
         // on any machine. The test suite runs its projects side by side, so a few kills still land while the
         // writer waits for a core: the bound must hold for all but 3 % of the counted kills (a 200 ms gather
         // fails it outright); the bench's thousand kills report the whole distribution.
-        if (MachineIsCrowded()) return;
+        if (KillTrials.MachineIsCrowded()) return;
         var counted = outcomes.Where(o => !o.Starved).ToList();
         Assert.True(counted.Count(o => o.StoreMs > 100) <= counted.Count * 3 / 100, report);
         Assert.True(outcomes.Count(o => o.Starved) <= outcomes.Count / 4, report);
-    }
-
-    private static bool MachineIsCrowded()
-    {
-        var load = File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Split(' ')[0] : "0";
-        return double.Parse(load, System.Globalization.CultureInfo.InvariantCulture) > 2.0 * Environment.ProcessorCount;
     }
 }

@@ -27,13 +27,7 @@ public sealed class GameKillTests(ITestOutputHelper output) : IDisposable
         // This seed's kills include one while the game is still starting.
         Assert.Contains(outcomes, o => o.KilledAfterMs < 0);
         // As in the store's own kill test, the time bound is the store's only on a machine not crowded past twice its cores.
-        if (MachineIsCrowded()) return;
+        if (KillTrials.MachineIsCrowded()) return;
         Assert.True(outcomes.All(o => o.StoreMs <= 100), report);
-    }
-
-    private static bool MachineIsCrowded()
-    {
-        var load = File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Split(' ')[0] : "0";
-        return double.Parse(load, System.Globalization.CultureInfo.InvariantCulture) > 2.0 * Environment.ProcessorCount;
     }
 }
