@@ -6,7 +6,7 @@ using Tidyvale.Game.Tests.Bedroom;
 namespace Tidyvale.Game.Tests.Legibility;
 
 /// <summary>
-/// Every scene of the build list, and the bedroom at every step its walkthrough reaches: each text readable
+/// Every scene of the build list, and the bedroom and the kitchen room at every step their walkthroughs reach: each text readable
 /// against what lies behind it, and nothing cut by the picture's edge (<see cref="PictureCheck"/>).
 /// </summary>
 public sealed class LegibilityTests
@@ -50,6 +50,19 @@ public sealed class LegibilityTests
         var runtime = run.World.Runtime;
         var walk = new BedroomWalkthrough((at, down) => runtime.Pointer.Feed(at, down));
         var faults = WalkthroughChecks.Faults(runtime, walk, "bedroom", SettleFrames / 2);
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    /// <summary>The kitchen room from its intro to its exit, checked as the bedroom's is.</summary>
+    [Fact]
+    public void EveryKitchenRoomStep_ReadsAndFitsThePicture()
+    {
+        using var world = Shell.World();
+        Shell.StartAt(world, ScenePaths.Kitchen);
+        var runtime = world.Runtime;
+        var walk = new KitchenRoomWalkthrough((at, down) => runtime.Pointer.Feed(at, down), ScenePaths.MainMenu);
+        var faults = WalkthroughChecks.Faults(runtime, walk, "kitchen room", SettleFrames / 2);
 
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }

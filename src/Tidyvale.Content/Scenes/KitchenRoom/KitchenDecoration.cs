@@ -16,6 +16,8 @@ public static class KitchenDecoration
     private const string Art = KitchenRoomSceneParts.Art;
     private static readonly ChoiceStrip.Layout Bottom = new(new Vector2(0, -430), new Vector2(620, 170), 190f, new Vector2(130, 130), Vector2.Zero);
     private static readonly ChoiceStrip.Layout Top = Bottom with { At = new Vector2(0, 360) };
+    /// <summary>A piece's sparkles twinkle over this share of it, so none crosses the picture's edge.</summary>
+    private const float SparkleShare = 0.7f;
 
     /// <summary>
     /// A piece: its name, prompt, art of each choice, the top-left corner on the screen, the layer, the strip's place,
@@ -98,8 +100,11 @@ public static class KitchenDecoration
         Image picture;
         if (piece.Name == "RoofLamp")
         {
-            // The old kitchen's bare bulb hangs there until a lamp is chosen: the choice swaps its picture.
+            // The old kitchen's bare bulb hangs there until a lamp is chosen: the choice swaps its picture. It hangs
+            // from its top, so the new lamp drops down from the ceiling and never past the picture's edge.
             picture = RoomLayout.Place(layer, piece.Name, Art + "RoofLampOld.svg", piece.At.Left, piece.At.Top);
+            var rect = picture.rectTransform;
+            (rect.pivot, rect.anchoredPosition) = (new Vector2(0.5f, 1f), rect.anchoredPosition + new Vector2(0, rect.sizeDelta.Y / 2));
         }
         else
         {
@@ -107,7 +112,9 @@ public static class KitchenDecoration
             var restart = picture.gameObject.AddComponent<TweenPreset>();
             (restart.id, restart.kind, restart.endVector, restart.duration, restart.autoPlay) = (IconHolder.RestartId, TweenPresetKind.PunchScale, new Vector3(0.1f, 0.1f, 0f), 0.45f, false);
         }
-        var vfx = piece.Sparkles ? KitchenRoomSceneParts.Sparkles(picture.transform, piece.Name + "Sparkles", picture.rectTransform.sizeDelta / 100f) : null;
+        var vfx = piece.Sparkles ? KitchenRoomSceneParts.Sparkles(picture.transform, piece.Name + "Sparkles", picture.rectTransform.sizeDelta * SparkleShare / 100f) : null;
+        // Over the piece's middle, wherever its pivot lies (the lamp hangs from its top).
+        vfx?.transform.localPosition = new Vector3(picture.rectTransform.rect.center, 0);
         var layout = piece.Strip with { Prompt = piece.Prompt };
         var strip = ChoiceStrip.Build(holder, piece.Name + "Strip", layout, ChoiceStrip.Pictures(piece.Art, i => ChoiceName(piece.Name, i)),
             piece.Choose(icons, parts), TickName(piece.Name), piece.Confirm(icons));
