@@ -1,5 +1,6 @@
 using Tidyvale.Content.Scenes.KitchenRoom;
 using Tidyvale.Engine.Effects;
+using Tidyvale.Engine.Physics2D;
 using Tidyvale.Game.Gameplay;
 using Tidyvale.Game.Gameplay.Kitchen;
 
@@ -46,5 +47,29 @@ public sealed class KitchenRoomSceneTests : IDisposable
         tile.Rotate();
         Assert.True(tile._pieceMatched);
         Assert.Equal(left - 1, FridgeController.Instance.totalPieceMatched);
+    }
+
+    [Fact]
+    public void AToolStepsHint_KeepsOutOfTheHeldToolsWay_AndMovesOnToTheNextTargetStillToDo()
+    {
+        var room = KitchenController.Instance!;
+        room.fridgeWorking!.SetActive(true);
+        room.sprayCleaner!.SetActive(true);
+        _world.Step();
+        var hint = room.sprayCleaner.transform.Find("FridgeSprayStepHint")!;
+        var (first, second) = (Shell.Find(KitchenFridgeArea.GrimeName(1)), Shell.Find(KitchenFridgeArea.GrimeName(2)));
+        var fingertip = first.transform.position - hint.position;
+        Assert.True(hint.gameObject.activeSelf);
+
+        _world.Pointer.Press(TestPointer.ScreenOf(Shell.Find(KitchenFridgeArea.SprayName)));
+        Assert.False(hint.gameObject.activeSelf);
+        first.GetComponent<Collider2D>()!.enabled = false;
+        _world.Pointer.Release();
+
+        Assert.True(hint.gameObject.activeSelf);
+        Assert.True(Vector3.Distance(second.transform.position - hint.position, fingertip) < 0.01f);
+        foreach (var n in Enumerable.Range(2, 4)) Shell.Find(KitchenFridgeArea.GrimeName(n)).GetComponent<Collider2D>()!.enabled = false;
+        _world.Step();
+        Assert.False(hint.gameObject.activeSelf);
     }
 }

@@ -64,6 +64,7 @@ public static class KitchenFridgeArea
         var dirt = Mess.Select((p, i) => new RubSurfacePart.Dirt(MessName(i + 1), Art + "FridgeMess.svg", p, 1f)).ToArray();
         var step = stage.ToolStep("FridgeGloveStep", OpenAt + Mess[0]);
         var glove = RubSurfacePart.Build(stage.Canvas, open, step, new RubSurfacePart.Spec(GloveName, Art + "Glove.svg", ToolTray, 0.8f, ToolType.HandCleaner), dirt);
+        HintFollowsWork.Add(step, glove.Tool, glove.Dirt.Select(d => d.gameObject), HintFollowsWork.Faded);
         var wipe = RubSurfacePart.Wipe(glove, ToolType.HandCleaner, WipeSpeed);
         wipe.imagesTransparencyZeroCompleted.AddConfiguredListener(() => step.gameObject.SetActive(false));
         wipe.imagesTransparencyZeroCompleted.AddConfiguredListener(controller.BrushIn);
@@ -76,6 +77,7 @@ public static class KitchenFridgeArea
         var dirt = Stains.Select((p, i) => new RubSurfacePart.Dirt(StainName(i + 1), RoomLayout.Props + $"StainRing{i % 2 + 1}.svg", p, 0.8f)).ToArray();
         var step = stage.ToolStep("FridgeBrushStep", OpenAt + Stains[0]);
         var brush = RubSurfacePart.Build(stage.Canvas, open, step, new RubSurfacePart.Spec(BrushName, "Art/KitchenModes/ScrubBrush.svg", ToolTray, 0.8f, ToolType.Brush), dirt);
+        HintFollowsWork.Add(step, brush.Tool, brush.Dirt.Select(d => d.gameObject), HintFollowsWork.Faded);
         var dust = RubSurfacePart.Dust(brush, ToolType.Brush, BrushSpeed, ToolsSound.Dusting);
         dust.imagesTransparencyZeroCompleted.AddConfiguredListener(() => step.gameObject.SetActive(false));
         dust.imagesTransparencyZeroCompleted.AddConfiguredListener(controller.OpenElectricBox);

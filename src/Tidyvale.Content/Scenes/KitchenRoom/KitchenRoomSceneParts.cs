@@ -47,6 +47,7 @@ public sealed record KitchenRoomSceneParts(RoomStage Stage, KitchenController Co
     {
         var step = Stage.ToolStep(stepName, points[0].At);
         var spray = SprayPart.Build(Stage.Canvas, view, step, spec, points);
+        HintFollowsWork.Add(step, spray.Go, spray.Points, HintFollowsWork.Worked);
         spray.Spray.sprayingComplete.AddConfiguredListener(() =>
         {
             step.gameObject.SetActive(false);
@@ -63,10 +64,11 @@ public sealed record KitchenRoomSceneParts(RoomStage Stage, KitchenController Co
     public GameObject CountedStep(string stepName, Transform view, ToolPart.Spec spec, string targetArt, Func<int, string> targetName, Vector2[] targets, Action done)
     {
         var holder = UiBuilder.Node(view, spec.Name + "Targets", Vector2.Zero, Vector2.Zero);
-        for (var i = 0; i < targets.Length; i++)
-            ToolPart.Tag(ToolPart.BuildTarget(holder, new ToolPart.Target(targetName(i + 1), targetArt, targets[i], 0.9f, FadeTo: 0f)), spec.Kind, i + 1);
+        var built = targets.Select((at, i) => ToolPart.BuildTarget(holder, new ToolPart.Target(targetName(i + 1), targetArt, at, 0.9f, FadeTo: 0f))).ToArray();
+        for (var i = 0; i < built.Length; i++) ToolPart.Tag(built[i], spec.Kind, i + 1);
         var step = Stage.ToolStep(stepName, targets[0]);
         var tool = ToolPart.BuildCounted(Stage.Canvas, step, spec, targets.Length);
+        HintFollowsWork.Add(step, tool.Go, built, HintFollowsWork.Worked);
         tool.Entry.AnimationComplete.AddConfiguredListener(() =>
         {
             step.gameObject.SetActive(false);
