@@ -54,7 +54,7 @@ def room():
             dx = x + 20 + k * ((w - 40) / n)
             b.append(rect(dx, 600, (w - 40) / n - 16, 175, 8, '#7FA880'))
             b.append(circle(dx + (w - 40) / n - 40, 690, 8, MUSTARD))
-    save(K + 'counters.svg', 1920, 1080, [g(b, 'translate(0,0)')], (0, 0), 'the counters, in front of the wall: A at 370..930, B at 1300..1450, tops at 556')
+    save(K + 'counters.svg', 1100, 260, [g(b, 'translate(-360,-550)')], (360, 550), 'the counters, in front of the wall: A at 370..930, B at 1300..1450 on the screen, tops at 556')
 
 
 def window():
@@ -66,7 +66,7 @@ def window():
 
 def smoke():
     rnd = random.Random(5)
-    b = [path(blob(rnd.uniform(0, 1920), rnd.uniform(0, 520), rnd.uniform(160, 320), rnd.uniform(80, 150), rnd, 10, 0.3), '#8C8580', False, rnd.uniform(0.06, 0.12)) for _ in range(16)]
+    b = [path(blob(rnd.uniform(0, 1920), rnd.uniform(0, 260), rnd.uniform(160, 320), rnd.uniform(60, 120), rnd, 10, 0.3), '#8C8580', False, rnd.uniform(0.06, 0.12)) for _ in range(16)]
     b += [path(blob(1120 + rnd.uniform(-90, 90), 440 - k * 60, 80 + k * 14, 50 + k * 6, rnd, 9, 0.3), '#6E6863', False, 0.14) for k in range(6)]
     save(K + 'smoke.svg', 1920, 1080, b, (0, 0), 'smoke over the room until the stove is fixed')
 
@@ -81,7 +81,7 @@ def clutter():
         b.append(g([rect(x - 30, y - 20, 60, 40, 8, c), ellipse(x + 30, y, 8, 20, mix(c, INK, 0.3))]))
     b.append(g([ellipse(1375, 548, 62, 10, '#DDD3C2'), ellipse(1375, 538, 58, 10, '#E9E1D3'), ellipse(1375, 528, 54, 10, '#F4EEE2')]))   # plates on counter B
     b.append(path(blob(1375, 526, 30, 6, rnd, 7, 0.3), GRIME, False, 0.6))
-    save(K + 'clutter.svg', 1920, 1080, b, (0, 0), 'litter on the floor and dirty plates (gone once a floor is chosen)')
+    save(K + 'clutter.svg', 1920, 580, [g(b, 'translate(0,-500)')], (0, 500), 'litter on the floor and dirty plates (gone once a floor is chosen)')
 
 
 def fridge_body(fill, grime=False, rnd=None, old=False):

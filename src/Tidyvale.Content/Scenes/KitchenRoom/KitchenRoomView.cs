@@ -32,10 +32,10 @@ public static class KitchenRoomView
     {
         var (stage, controller) = (parts.Stage, parts.Controller);
         RoomLayout.Place(stage.Fixtures, "Window", Art + "Window.svg", 570, 70);
-        RoomLayout.Place(stage.Fixtures, "Counters", Art + "Counters.svg", 0, 0);
+        RoomLayout.Place(stage.Fixtures, "Counters", Art + "Counters.svg", 360, 550);
         var view = UiBuilder.Node(stage.Fixtures, ViewName, Vector2.Zero, RoomLayout.Screen);
         controller.gameplayStatic = view.gameObject;
-        var clutter = RoomLayout.Place(view, "Clutter", Art + "Clutter.svg", 0, 0);
+        var clutter = RoomLayout.Place(view, "Clutter", Art + "Clutter.svg", 0, 500);
         var fridge = BuildFridge(view, controller);
         var sink = KitchenRoomSceneParts.Scaled(view, "RoomSink", Art + "SinkDirty.svg", SinkAt, SinkScale);
         (controller.sinkInGameplay, controller.cleanSinkInGameplay) = (sink, ArtLibrary.Shared.Sprite(Art + "SinkClean.svg"));
