@@ -1,8 +1,9 @@
 namespace Tidyvale.Content.Building;
 
 /// <summary>
-/// A tool step's hint that follows the work: while the tool is held the hand keeps out of its way (hidden); let go,
-/// it points at the first target still to do, and once every target is done it goes.
+/// A hint that follows the work: while the pointer holds something (a tool, a part) the hand keeps out of its way
+/// (hidden); let go, it points at where the first target still to do lies (where a part waits, not where it is being
+/// dragged), and once every target is done it goes.
 /// </summary>
 public sealed class HintFollowsWork : MonoBehaviour
 {
@@ -13,13 +14,21 @@ public sealed class HintFollowsWork : MonoBehaviour
     public Dragging? tool;
 
     private Vector3 _fingertipFromHint;
+    private Vector3[] _spots = [];
     private bool _held;
 
     /// <summary>Makes the step's hint (named as <see cref="RoomStage.ToolStep"/> names it) follow its tool's targets.</summary>
-    public static HintFollowsWork Add(Transform step, GameObject tool, IEnumerable<GameObject> targets, Func<GameObject, bool> done)
+    public static HintFollowsWork Add(Transform step, GameObject tool, IEnumerable<GameObject> targets, Func<GameObject, bool> done) =>
+        Follow(step.Find(step.name + "Hint")!.gameObject, targets, done, tool.GetComponent<Dragging>());
+
+    /// <summary>
+    /// Makes a hint, built with its fingertip on the first target, follow the targets (parts to drag, tiles to turn);
+    /// it lives on the hint's parent, so it keeps working while the hint is hidden.
+    /// </summary>
+    public static HintFollowsWork Follow(GameObject hint, IEnumerable<GameObject> targets, Func<GameObject, bool> done, Dragging? tool = null)
     {
-        var follow = step.gameObject.AddComponent<HintFollowsWork>();
-        (follow.hint, follow.tool, follow.targets, follow.done) = (step.Find(step.name + "Hint")!.gameObject, tool.GetComponent<Dragging>(), [.. targets], done);
+        var follow = hint.transform.parent!.gameObject.AddComponent<HintFollowsWork>();
+        (follow.hint, follow.tool, follow.targets, follow.done) = (hint, tool, [.. targets], done);
         return follow;
     }
 
@@ -35,14 +44,18 @@ public sealed class HintFollowsWork : MonoBehaviour
         tool?.ItemDropped.AddListener(() => _held = false);
     }
 
-    // The hint was built with its fingertip on the first target.
-    protected override void Start() => _fingertipFromHint = targets.Length > 0 ? targets[0].transform.position - hint!.transform.position : Vector3.Zero;
+    // The hint was built with its fingertip on the first target; each target's place is taken before anything moves.
+    protected override void Start()
+    {
+        _spots = targets.Select(t => t.transform.position).ToArray();
+        _fingertipFromHint = targets.Length > 0 ? _spots[0] - hint!.transform.position : Vector3.Zero;
+    }
 
     protected override void LateUpdate()
     {
         if (hint is null) return;
-        var next = Array.Find(targets, t => !done(t));
-        hint.SetActive(next is not null && !_held);
-        if (next is not null) hint.transform.position = next.transform.position - _fingertipFromHint;
+        var next = Array.FindIndex(targets, t => !done(t));
+        hint.SetActive(next >= 0 && !_held && !Engine.Input.Input.GetMouseButton(0));
+        if (next >= 0) hint.transform.position = _spots[next] - _fingertipFromHint;
     }
 }

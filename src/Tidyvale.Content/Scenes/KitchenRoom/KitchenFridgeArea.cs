@@ -94,11 +94,10 @@ public static class KitchenFridgeArea
         UiBuilder.Picture(view, "ElectricBoxInside", BoxAt, Art + "ElectricBox.svg");
         var puzzle = TilePuzzlePart.Build(view, BoxAt, Wires);
         var hint = HintPart.Build(puzzle.Board.transform, "WireHint", puzzle.Pieces[0].GetComponent<RectTransform>()!.anchoredPosition);
-        hint.SetActive(true);
+        HintFollowsWork.Follow(hint, puzzle.Pieces.Select(p => p.gameObject), t => t.GetComponent<MiniGamePiece>()!._pieceMatched);
         (fridge.miniGame, fridge.totalPieceMatched) = (puzzle.Board.gameObject, puzzle.Pieces.Length);
         var spot = UiBuilder.Node(view, "ElectricCoverSpot", BoxAt, Vector2.Zero);
         fridge.boxLayer = UiBuilder.Picture(spot, "ElectricCover", Vector2.Zero, Art + "ElectricCover.svg").gameObject;
-        fridge.miniGameComplete.AddConfiguredListener(() => hint.SetActive(false));
         fridge.miniGameComplete.AddConfiguredListener(controller.ClosingElectricBox);
     }
 }

@@ -80,9 +80,8 @@ public static class KitchenSinkArea
             bit.gameObject.AddComponent<Button>().onClick.AddConfiguredListener(piece.Rotate);
         }
         var hint = HintPart.Build(board, "PipeHint", new Vector2(-1.5f * PipeSize, 0));
-        hint.SetActive(true);
+        HintFollowsWork.Follow(hint, Enumerable.Range(0, Pipe.Length).Select(i => board.Find(PipeName(i))!.gameObject), b => b.GetComponent<MiniGame>()!._pieceMatched);
         controller.totalPieceMatched = Pipe.Length;
-        controller.sinkMiniGameComplete.AddConfiguredListener(() => hint.SetActive(false));
         controller.sinkMiniGameComplete.AddConfiguredListener(controller.PlayWaterSound);
         controller.sinkMiniGameComplete.AddConfiguredListener(controller.SinkTickIn);
         controller.miniGame = board.gameObject;

@@ -122,10 +122,9 @@ public static class KitchenStoveArea
             items[i] = drag;
         }
         var hint = HintPart.Build(root, "UtensilHint", utensils[0].WaitAt);
-        hint.SetActive(true);
+        HintFollowsWork.Follow(hint, items.Select(i => i.gameObject), u => u.GetComponent<DragAndDrop>()!.Matched);
         controller.utensilAnimator = KitchenFridgeShelves.PopIn(root.gameObject, items);
         controller.utensils = [root.gameObject];
-        controller.itemPlacingComplete.AddConfiguredListener(() => hint.SetActive(false));
         controller.itemPlacingComplete.AddConfiguredListener(controller.SetStove);
         root.gameObject.SetActive(false);
     }
