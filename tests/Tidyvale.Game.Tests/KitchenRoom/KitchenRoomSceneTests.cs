@@ -1,6 +1,7 @@
 using Tidyvale.Content.Scenes.KitchenRoom;
 using Tidyvale.Engine.Effects;
 using Tidyvale.Engine.Physics2D;
+using Tidyvale.Game.FridgeItems;
 using Tidyvale.Game.Gameplay;
 using Tidyvale.Game.Gameplay.Kitchen;
 
@@ -71,5 +72,40 @@ public sealed class KitchenRoomSceneTests : IDisposable
         foreach (var n in Enumerable.Range(2, 4)) Shell.Find(KitchenFridgeArea.GrimeName(n)).GetComponent<Collider2D>()!.enabled = false;
         _world.Step();
         Assert.False(hint.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void TheFoodsHint_PointsWhereTheNextFoodWaits_NotAtTheFoodBeingDragged()
+    {
+        var room = KitchenController.Instance!;
+        room.fridgeWorking!.SetActive(true);
+        // The room's intro and the fridge's first popup (opened as its view first shows) continued, the pointer is the food's.
+        for (var popup = 0; popup < 2; popup++)
+        {
+            _world.Runtime.RunUntil(() => PopupOpen, maxFrames: 120);
+            _world.Pointer.Click(Popup.Instance!.continueBtn!.gameObject);
+        }
+        room.sprayCleaner!.SetActive(false);
+        room.placing!.SetActive(true);
+        room.placeableItems!.SetActive(true);
+        room.rootAnimator!.enabled = true;
+        _world.Runtime.RunUntil(() => GameObject.Find(KitchenFridgeShelves.FoodName(2))?.GetComponent<DragAndDrop>() is { enabled: true }, maxFrames: 300);
+        var hint = room.placeableItems.transform.Find("FoodHint")!;
+        var (milk, cheese) = (Shell.Find(KitchenFridgeShelves.FoodName(0)), Shell.Find(KitchenFridgeShelves.FoodName(1)));
+        var fingertip = milk.transform.position - hint.position;
+        var cheeseWaits = cheese.transform.position;
+
+        var pointer = _world.Pointer;
+        pointer.Press(TestPointer.ScreenOf(milk)).MoveTo(TestPointer.ScreenOf(Shell.Find(KitchenFridgeShelves.SlotName(0))), 20);
+        Assert.False(hint.gameObject.activeSelf);
+        pointer.Release();
+        _world.Step(20);
+
+        Assert.True(milk.GetComponent<DragAndDrop>()!.Matched);
+        Assert.True(hint.gameObject.activeSelf);
+        Assert.True(Vector3.Distance(cheeseWaits - hint.position, fingertip) < 0.01f);
+        pointer.Press(TestPointer.ScreenOf(cheese)).MoveTo(TestPointer.ScreenOf(cheese) + new Vector2(-200, 100), 10);
+        Assert.False(hint.gameObject.activeSelf);
+        Assert.True(Vector3.Distance(cheeseWaits - hint.position, fingertip) < 0.01f);
     }
 }
