@@ -119,6 +119,8 @@ def fridge():
     for y in (300, 520, 740):
         b.append(path(f'M260,{y} L80,{y + 30} L80,{y + 50} L260,{y + 20} Z', '#CFE3EC'))
     save(K + 'fridge_open.svg', 840, 960, b, None, 'the fridge open: door at the left, shelves at y 330, 560 and 790 (their tops)')
+    b = [ellipse(230, 120, 220, 110, '#FFF3B0', False, 0.35), ellipse(230, 90, 150, 70, '#FFF3B0', False, 0.45), rect(190, 20, 80, 24, 10, '#FFF3B0')]
+    save(K + 'fridge_light.svg', 460, 240, b, None, 'the fridge\'s light, on once the power is back; at the top of the open fridge')
     rnd = random.Random(12)
     b = [path(blob(90, 60, 70, 40, rnd, 9, 0.35), '#6F7A3A', False, 0.8), path(blob(70, 50, 36, 22, rnd, 8, 0.3), '#8D9A4A', False, 0.8)]
     b += [circle(rnd.uniform(30, 150), rnd.uniform(25, 95), rnd.uniform(4, 9), '#4E5A26', False, 0.8) for _ in range(10)]

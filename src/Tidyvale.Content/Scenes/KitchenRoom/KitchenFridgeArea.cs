@@ -24,6 +24,8 @@ public static class KitchenFridgeArea
     public static readonly Vector2 FridgeAt = new(80, 0);
     public static readonly Vector2 OpenAt = new(-80, 0);
     private static readonly Vector2 BoxAt = new(-720, 100);
+    /// <summary>The light at the top of the open fridge, from its centre.</summary>
+    private static readonly Vector2 LightAt = new(140, 330);
     private static readonly Vector2 ToolTray = KitchenRoomSceneParts.ToolTray;
     private const float WipeSpeed = 0.9f;
     private const float BrushSpeed = 0.9f;
@@ -49,6 +51,10 @@ public static class KitchenFridgeArea
         controller.sprayCleaner = parts.SprayStep("FridgeSprayStep", view.transform, KitchenRoomSceneParts.Cleaner(SprayName), Grime, controller.OpenFridge);
         var open = UiBuilder.Picture(view.transform, "FridgeOpen", OpenAt, Art + "FridgeOpen.svg");
         controller.openFridge = open.gameObject;
+        // The fridge has no power until its wires are turned right; then its light comes on.
+        var light = UiBuilder.Picture(open.transform, "FridgeLight", LightAt, Art + "FridgeLight.svg").gameObject;
+        light.SetActive(false);
+        fridge.miniGameComplete.AddConfiguredListener(() => light.SetActive(true));
         BuildGlove(parts, open.transform);
         BuildBrush(parts, open.transform);
         open.gameObject.SetActive(false);
