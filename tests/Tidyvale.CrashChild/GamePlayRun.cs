@@ -52,24 +52,9 @@ internal static class GamePlayRun
         using var runtime = new GameRuntime(BuildList.Create(), folder, steps);
         stores[0] = runtime.Store;
         stores[1] = runtime.OpenStore(DefaultPreferences.FileName);
-        using var world = StandInWorld.Install(runtime, StandInWorld.Stepped(new WorldScript().FailEveryLoad())).FollowRuntime(runtime);
 
-        // Most runs start in a room, where the progress is; the rest anywhere in the build list.
-        var random = new Random(seed);
-        var scenes = InputExerciser.Scenes();
-        var rooms = InputExerciser.Rooms.Keys.ToArray();
-        var home = random.Next(3) > 0 ? rooms[random.Next(rooms.Length)] : scenes[random.Next(scenes.Count)];
-        runtime.Start(ScenePaths.MainMenu);
-        runtime.Run(1);
-        if (home != ScenePaths.MainMenu)
-        {
-            SceneManager.LoadScene(home);
-            runtime.Run(2);
-        }
-        Console.Out.WriteLine($"READY {Stamp(Stopwatch.GetTimestamp())}");
-
-        var exerciser = new InputExerciser(runtime, seed);
-        var seen = stores.Select(s => s!.Changes).ToArray();
+        // Every change from here on is timed, those the game makes while it starts too.
+        var seen = new long[stores.Length];
         void Frame(Action play)
         {
             var start = Stopwatch.GetTimestamp();
@@ -83,6 +68,29 @@ internal static class GamePlayRun
                 Console.Out.WriteLine($"CHANGED {Stores[i]} {Stamp(start)} {Stamp(end)} {Stamp(changes)}");
             }
         }
+
+        StandInWorld? world = null;
+        Frame(() => world = StandInWorld.Install(runtime, StandInWorld.Stepped(new WorldScript().FailEveryLoad())).FollowRuntime(runtime));
+        using var installed = world;
+
+        // Most runs start in a room, where the progress is; the rest anywhere in the build list.
+        var random = new Random(seed);
+        var scenes = InputExerciser.Scenes();
+        var rooms = InputExerciser.Rooms.Keys.ToArray();
+        var home = random.Next(3) > 0 ? rooms[random.Next(rooms.Length)] : scenes[random.Next(scenes.Count)];
+        Frame(() =>
+        {
+            runtime.Start(ScenePaths.MainMenu);
+            runtime.Run(1);
+        });
+        if (home != ScenePaths.MainMenu)
+            Frame(() =>
+            {
+                SceneManager.LoadScene(home);
+                runtime.Run(2);
+            });
+        Console.Out.WriteLine($"READY {Stamp(Stopwatch.GetTimestamp())}");
+        var exerciser = new InputExerciser(runtime, seed);
 
         while (true)
         {

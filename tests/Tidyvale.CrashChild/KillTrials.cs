@@ -196,7 +196,8 @@ public static class KillTrials
         return string.Create(CultureInfo.InvariantCulture,
             $"{outcomes.Count} kills ({outcomes.Count(o => o.KilledAfterMs < 0)} while starting): {torn} torn or unreadable files; " +
             $"{outcomes.Count(o => o.Starved)} with the child not run by a busy machine (max store's delay then {outcomes.Where(o => o.Starved).Select(o => o.StoreMs).DefaultIfEmpty().Max():F0} ms), left out below; " +
-            $"nothing lost in {counted.Count(o => o.LostMs == 0)}; changes lost (ms before the kill): {Percentiles(counted.Select(o => o.LostMs))}; " +
+            $"nothing lost in {counted.Count(o => o.LostMs == 0)} (the others: {Percentiles(counted.Where(o => o.LostMs > 0).Select(o => o.LostMs))}); " +
+            $"changes lost (ms before the kill): {Percentiles(counted.Select(o => o.LostMs))}; " +
             $"of which the store's delay (change to its save's start): {Percentiles(counted.Select(o => o.StoreMs))}; " +
             $"the disk's time (saves under way): {Percentiles(counted.Select(o => o.DiskMs))}");
     }
