@@ -23,7 +23,7 @@ public static class KitchenSinkArea
     private const float SinkScale = 1.2f;
     private static readonly Vector2 BoardAt = new(0, -170);
     private static readonly Vector2 TickAt = new(560, -170);
-    private static readonly Vector2 ToolTray = KitchenRoomSceneParts.ToolTray with { Y = -100 };
+    private static readonly Vector2 ToolTray = KitchenRoomSceneParts.ToolTray;
     private const float PipeSize = 150f;
 
     private static readonly ToolPart.Spec Tweezer = new(TweezerName, "Art/KitchenModes/Tweezer.svg", ToolTray, 1f, ToolType.Tweezer, "T",

@@ -98,15 +98,15 @@ public static class KitchenStoveArea
         controller.fireExtinguisher = step.gameObject;
     }
 
-    /// <summary>The clean pan and kettle by the stove, each dragged onto its faint place on a burner.</summary>
+    /// <summary>The clean pan and kettle on the floor either side of the stove, each dragged onto its faint place on a burner.</summary>
     private static void BuildUtensils(KitchenRoomSceneParts parts, Transform view)
     {
         var controller = parts.Controller;
         var root = UiBuilder.Node(view, "Utensils", Vector2.Zero, Vector2.Zero);
         (string Name, string Slot, string Art, Vector2 SlotAt, Vector2 WaitAt)[] utensils =
         [
-            (PanName, PanSlotName, Art + "PanClean.svg", PanSlotAt, new Vector2(700, -330)),
-            (KettleName, KettleSlotName, Art + "KettleClean.svg", KettleSlotAt, new Vector2(720, 60)),
+            (PanName, PanSlotName, Art + "PanClean.svg", PanSlotAt, new Vector2(700, -400)),
+            (KettleName, KettleSlotName, Art + "KettleClean.svg", KettleSlotAt, new Vector2(-700, -330)),
         ];
         var items = new DragAndDrop[utensils.Length];
         for (var i = 0; i < utensils.Length; i++)
