@@ -19,7 +19,8 @@ public sealed class RoomPickerScene
     private const string PlayBadgeArt = "Art/UI/ButtonRound.svg";
     private const string PlayIcon = "Art/UI/IconPlay.svg";
 
-    private static readonly Vector2 TitleAt = new(0, 430);
+    // Low enough to stay clear of the adaptive banner, which the kit draws along the top centre.
+    private static readonly Vector2 TitleAt = new(0, 365);
     private static readonly Vector2 BackAt = new(-860, 440);
     private static readonly Vector2 CardSize = new(480, 480);
     private static readonly Vector2 NameAt = new(0, -163);

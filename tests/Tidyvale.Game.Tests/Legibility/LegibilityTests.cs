@@ -2,6 +2,8 @@ using Tidyvale.Content;
 using Tidyvale.Dev.Walkthroughs;
 using Tidyvale.Game.Gameplay;
 using Tidyvale.Game.Tests.Bedroom;
+using Tidyvale.Game.NQ_Ads;
+using Tidyvale.Platform.World;
 
 namespace Tidyvale.Game.Tests.Legibility;
 
@@ -13,16 +15,27 @@ public sealed class LegibilityTests
 {
     private const int SettleFrames = 90;
 
+    /// <summary>The kit's banner is up within this many frames of the start where a scene shows one.</summary>
+    private const int BannerFrames = 900;
+
     public static TheoryData<string> BuildListScenes() => new(BuildList.Create().Scenes.Select(s => s.path));
 
     [Theory]
     [MemberData(nameof(BuildListScenes))]
     public void EverySceneOfTheBuildList_ReadsAndFitsThePicture(string scene)
     {
-        using var world = Shell.World();
+        // A player who accepted the policy, where ads fill: the kit starts and its banner lies over the scene.
+        using var world = Shell.World(new WorldScript());
+        PlayerPrefs.SetInt(AdConstants.PrivacyPolicyKey, 1);
         Shell.StartAt(world, scene);
         // The loading scene hands on to its target within moments: check it before it goes.
-        world.Step(scene == ScenePaths.Loading ? 1 : SettleFrames);
+        if (scene == ScenePaths.Loading) world.Step();
+        else
+        {
+            var frames = 0;
+            world.Runtime.RunUntil(() => StandInWorld.Of(world.Runtime).Ads.VisibleViews.Count > 0 || ++frames > BannerFrames, maxFrames: BannerFrames + 2);
+            world.Step(SettleFrames);
+        }
 
         var faults = PictureCheck.Faults(world.Runtime, scene);
 

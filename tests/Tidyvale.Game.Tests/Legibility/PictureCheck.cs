@@ -53,6 +53,8 @@ public static class PictureCheck
             var (inkMin, inkMax) = InkBox(item);
             if (PartlyOutside(inkMin, inkMax))
                 faults.Add($"{where}: text \"{Short(item.Text)}\" at {Box(inkMin, inkMax)} is cut by the picture's edge");
+            if (UnderAnOverlay(runtime.RenderList.Overlays, inkMin, inkMax) is { } cover)
+                faults.Add($"{where}: text \"{Short(item.Text)}\" at {Box(inkMin, inkMax)} lies under the device's overlay at {cover}");
             if (!Inside(inkMin, inkMax) || SeenThroughLaterItems(items, i, inkMin, inkMax) is not { } seen) continue;
             backdrop ??= ScreenCapture.CaptureScreenshotAsTexture(Width, Height, CaptureOptions.WithoutText);
             var needed = item.Bold && item.FontSize >= LargeBoldSize ? LargeBoldContrast : NormalContrast;
@@ -85,6 +87,20 @@ public static class PictureCheck
             seen = Color.Lerp(seen, colour with { a = seen.a }, colour.a);
         }
         return seen;
+    }
+
+    /// <summary>The box of an ad view the device draws over the ink, if any; a full-screen ad covers the game on purpose.</summary>
+    private static string? UnderAnOverlay(ReadOnlySpan<DrawItem> overlays, Vector2 min, Vector2 max)
+    {
+        foreach (ref readonly var over in overlays)
+        {
+            if (over.Kind != DrawKind.Quad || over.Color.a <= 0.05f) continue;
+            var (oMin, oMax) = Bounds(over.Transform);
+            if (oMax.X - oMin.X >= Screen.ReferenceWidth - EdgeSlack && oMax.Y - oMin.Y >= Screen.ReferenceHeight - EdgeSlack) continue;
+            var overlap = Vector2.Min(max, oMax) - Vector2.Max(min, oMin);
+            if (overlap.X > EdgeSlack && overlap.Y > EdgeSlack) return Box(oMin, oMax);
+        }
+        return null;
     }
 
     /// <summary>The texture's colour under a picture point (the quad's transform inverted into its source rectangle).</summary>

@@ -22,7 +22,8 @@ public sealed class KitchenHubScene
     private const string NextArt = "Art/UI/ButtonSage.svg";
     private static readonly Vector2 ButtonAt = new(0, -455);
     private static readonly Vector2 ButtonSize = new(360, 120);
-    private static readonly Vector2 TitleAt = new(0, 470);
+    // Below the adaptive banner, which the kit draws along the top centre.
+    private static readonly Vector2 TitleAt = new(0, 372);
     private const int BurstOrder = 20;
 
     // Where each piece's top-left corner goes on the 1920x1080 picture.

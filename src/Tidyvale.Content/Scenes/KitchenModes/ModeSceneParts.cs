@@ -127,10 +127,13 @@ public static class ModeSceneParts
             return source;
         }).ToList();
 
+    // Below the adaptive banner, which the kit draws along the top centre.
+    private static readonly Vector2 HintPlateAt = new(0, 372);
+
     /// <summary>The plate at the top that says what to do now.</summary>
     public static Text HintPlate(Transform ui)
     {
-        var plate = UiBuilder.Image(ui, "HintPlate", new Vector2(0, 460), new Vector2(1100, 110), KitchenArt + "TitlePlate.svg");
+        var plate = UiBuilder.Image(ui, "HintPlate", HintPlateAt, new Vector2(1100, 110), KitchenArt + "TitlePlate.svg");
         return UiBuilder.Text(plate.transform, "Hint", "", Vector2.Zero, new Vector2(1040, 100), 50);
     }
 
