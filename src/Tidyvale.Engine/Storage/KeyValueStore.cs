@@ -43,6 +43,8 @@ public sealed class KeyValueStore : IDisposable
     private long _changesInSave;
     private bool _scheduled;
     private bool _disposed;
+    private bool _closed;
+    private bool _loggedClosed;
     private SaveBlock _block;
     private bool _failing;
     private TimeSpan _retry = FirstRetry;
@@ -152,7 +154,8 @@ public sealed class KeyValueStore : IDisposable
 
     /// <summary>
     /// Writes every value to the file now and waits for the disk. Returns false (and logs why) if the file
-    /// could not be written; the changes stay in memory and count as unsaved.
+    /// could not be written; the changes stay in memory and count as unsaved. A disposed store writes nothing:
+    /// the file may already be another store's (a restart on the same folder), or its folder gone.
     /// </summary>
     public bool Save()
     {
@@ -163,6 +166,15 @@ public sealed class KeyValueStore : IDisposable
             long changes;
             lock (_gate)
             {
+                if (_closed)
+                {
+                    if (_changes != _savedChanges && !_loggedClosed)
+                    {
+                        _loggedClosed = true;
+                        _log($"Prefs: '{FilePath}' was closed; a change made after that is not saved");
+                    }
+                    return false;
+                }
                 if (_block != SaveBlock.None && !TryClearBlockLocked()) return false;
                 document = Snapshot();
                 changes = _changes;
@@ -233,6 +245,8 @@ public sealed class KeyValueStore : IDisposable
         }
         _timer?.Dispose();
         SaveIfDirty();
+        lock (_saveGate)
+        lock (_gate) _closed = true;
     }
 
     private bool TryGet(string key, StoredType type, out StoredValue value)

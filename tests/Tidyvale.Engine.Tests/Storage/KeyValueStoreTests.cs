@@ -292,4 +292,28 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.Equal(9, new KeyValueStore(_folder.Path, "kit-prefs.json", autoSave: false).GetInt("Level"));
         Assert.Equal(["kit-prefs.json", KeyValueStore.DefaultFileName], _folder.FileNames());
     }
+
+    [Fact]
+    public void AStoreDisposedBeforeARestart_NeverWritesOverTheNewStoresFile_NorMakesAGoneFolderAgain()
+    {
+        var old = new KeyValueStore(_folder.Path, log: Log);
+        old.SetInt("Level", 1);
+        old.Dispose();
+        using (var restarted = new KeyValueStore(_folder.Path, log: Log))
+        {
+            restarted.SetInt("Level", 2);
+            Assert.True(restarted.Save());
+            // A late callback still holding the old store changes it and asks for a save.
+            old.SetInt("Level", 7);
+            Assert.False(old.Save());
+            Assert.False(old.RequestSave());
+            Assert.Equal(2, Open().GetInt("Level"));
+        }
+        Assert.Single(_log, l => l.Contains("closed", StringComparison.Ordinal));
+
+        Directory.Delete(_folder.Path, recursive: true);
+        old.SetInt("Level", 8);
+        Assert.False(old.Save());
+        Assert.False(Directory.Exists(_folder.Path));
+    }
 }
