@@ -124,14 +124,21 @@ public sealed class KitchenControllerTests : IDisposable
         rig.Scene.Step(2);
         var image = rig.Room.dirtRoom!.GetComponent<Image>()!;
         var before = image.sprite;
-        var damaged = Path.Combine(Path.GetTempPath(), $"kitchen-{Guid.NewGuid():N}", KitchenController.DirtFileName);
-        Directory.CreateDirectory(Path.GetDirectoryName(damaged)!);
+        var folder = Directory.CreateTempSubdirectory("tidyvale-kitchen-").FullName;
+        var damaged = Path.Combine(folder, KitchenController.DirtFileName);
         File.WriteAllBytes(damaged, [0x89, (byte)'P', (byte)'N', (byte)'G', 1, 2, 3, 4]);
         rig.Room.filePath = damaged;
 
-        rig.Room.LoadScreenShot();
-        rig.Room.LevelComplete();
-        rig.Scene.StepSeconds(2.2f);
+        try
+        {
+            rig.Room.LoadScreenShot();
+            rig.Room.LevelComplete();
+            rig.Scene.StepSeconds(2.2f);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
 
         Assert.Same(before, image.sprite);
         Assert.Equal(1f, rig.Room.dirtRoom.alpha, 3);
