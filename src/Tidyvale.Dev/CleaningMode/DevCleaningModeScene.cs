@@ -1,6 +1,7 @@
 using Tidyvale.Content.Assets;
 using Tidyvale.Content.Scenes;
 using Tidyvale.Content.Scenes.Kitchen;
+using static Tidyvale.Content.Scenes.KitchenModes.ModeSceneParts;
 using Tidyvale.Engine.Animation;
 using Tidyvale.Engine.Audio;
 using Tidyvale.Game.Level_01.Common;
@@ -225,33 +226,5 @@ public sealed class DevCleaningModeScene
         Preset(holder, moveOut, TweenPresetKind.LocalMove, 0.6f, ToolsAt + OffRight).onComplete.AddConfiguredListener(next);
         holder.SetActive(false);
         return holder;
-    }
-
-    private static GameObject Piece(Transform? parent, string name, string art, Vector3 at, int order, float scale = 1f)
-    {
-        var go = new GameObject(name, parent);
-        go.transform.localPosition = at;
-        go.transform.localScale = new Vector3(scale, scale, 1f);
-        var look = go.AddComponent<SpriteRenderer>();
-        (look.sprite, look.sortingOrder) = (ArtLibrary.Shared.Sprite(art), order);
-        return go;
-    }
-
-    private static BoxCollider2D Collider(GameObject piece)
-    {
-        var box = piece.AddComponent<BoxCollider2D>();
-        box.size = piece.GetComponent<SpriteRenderer>()!.sprite!.size;
-        return box;
-    }
-
-    private static TweenPreset Preset(GameObject go, string id, TweenPresetKind kind, float seconds, Vector3 endVector = default,
-        float endFloat = 0f, bool autoPlay = false, bool from = false, float delay = 0f)
-    {
-        var preset = go.AddComponent<TweenPreset>();
-        (preset.id, preset.kind, preset.duration, preset.endVector, preset.endFloat) = (id, kind, seconds, endVector, endFloat);
-        (preset.autoPlay, preset.isFrom, preset.delay, preset.ease) = (autoPlay, from, delay, Ease.OutBack);
-        if (!from && kind == TweenPresetKind.LocalMove) preset.ease = Ease.InBack;
-        if (kind == TweenPresetKind.Fade) preset.ease = Ease.OutQuad;
-        return preset;
     }
 }
