@@ -1,13 +1,13 @@
 using Tidyvale.Content.Scenes;
 using Tidyvale.Content.Scenes.Bedroom;
-using Tidyvale.Content.Scenes.Kitchen;
+using Tidyvale.Content.Scenes.KitchenHub;
 using Tidyvale.Content.Scenes.KitchenModes.Sink;
 using Tidyvale.Content.Scenes.KitchenRoom;
 using Tidyvale.Content.Scenes.KitchenModes.Stove;
 using Tidyvale.Content.Scenes.KitchenModes.StoveBurner;
 using Tidyvale.Content.Scenes.KitchenModes.StoveSelection;
 using Tidyvale.Content.Scenes.KitchenModes.Table;
-using Tidyvale.Content.Scenes.KitchenModes.Wall;
+using Tidyvale.Content.Scenes.KitchenModes.BG;
 using Tidyvale.Content.Scenes.Splash;
 using Tidyvale.Content.Scenes.Washroom;
 using Tidyvale.Engine.Scenes;
@@ -43,7 +43,7 @@ public static class BuildList
         Add(StoveBurnerScene.Path, static () => new StoveBurnerScene().Build());
         Add(TableModeScene.Path, static () => new TableModeScene().Build());
         Add(StoveSelectionScene.Path, static () => new StoveSelectionScene().Build());
-        Add(WallModeScene.Path, static () => new WallModeScene().Build());
+        Add(BGModeScene.Path, static () => new BGModeScene().Build());
         Add(WashroomScene.Path, static () => new WashroomScene().Build());
         Add(KitchenRoomScene.Path, static () => new KitchenRoomScene().Build());
         return catalog;

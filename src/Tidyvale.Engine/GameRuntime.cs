@@ -10,6 +10,11 @@ using Tidyvale.Engine.Routines;
 using Tidyvale.Engine.Scenes;
 using Tidyvale.Engine.Time;
 using Tidyvale.Engine.UI;
+using Tidyvale.Engine.Objects.Internal;
+using Tidyvale.Engine.Rendering.Internal;
+using Tidyvale.Engine.Routines.Internal;
+using Tidyvale.Engine.Scenes.Internal;
+using Tidyvale.Engine.UI.Internal;
 
 namespace Tidyvale.Engine;
 

@@ -51,7 +51,7 @@ public sealed class LevelSelectionScene
         new("Bedroom", "Fix up the room", "Art/Menu/ThumbBedroom.svg", ScenePaths.BedroomName),
         new("Kitchen Chores", "Four cleaning jobs", "Art/Menu/ThumbKitchenCleaning.svg", ScenePaths.KitchenHubName),
         new("Washroom", "Fix up the room", "Art/Menu/ThumbWashroom.svg", ScenePaths.WashroomName),
-        new("Kitchen Makeover", "Fix up the room", "Art/Menu/ThumbKitchen.svg", ScenePaths.Kitchen),
+        new("Kitchen Makeover", "Fix up the room", "Art/Menu/ThumbKitchen.svg", ScenePaths.KitchenRoom),
     ];
 
     private Camera _camera = null!;

@@ -42,7 +42,7 @@ public sealed class RoomPickerScene
     [
         new("Bedroom", "Art/Menu/CardBedroom.svg", ScenePaths.BedroomName, null),
         new("Washroom", "Art/Menu/CardWashroom.svg", ScenePaths.WashroomName, "Finish the bedroom"),
-        new("Kitchen", "Art/Menu/CardKitchen.svg", ScenePaths.Kitchen, "Finish the washroom"),
+        new("Kitchen", "Art/Menu/CardKitchen.svg", ScenePaths.KitchenRoom, "Finish the washroom"),
     ];
 
     private Canvas _canvas = null!;

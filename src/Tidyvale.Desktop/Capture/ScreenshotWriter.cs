@@ -1,6 +1,7 @@
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 using EngineDebug = Tidyvale.Engine.Logging.Debug;
+using Tidyvale.Engine.Images.Internal;
 
 namespace Tidyvale.Desktop.Capture;
 

@@ -1,6 +1,6 @@
 using Tidyvale.Content.Assets;
 using Tidyvale.Content.Scenes;
-using Tidyvale.Content.Scenes.Kitchen;
+using Tidyvale.Content.Scenes.KitchenHub;
 using static Tidyvale.Content.Scenes.KitchenModes.ModeSceneParts;
 using Tidyvale.Engine.Animation;
 using Tidyvale.Engine.Audio;
@@ -32,7 +32,7 @@ public sealed class DevCleaningModeScene
     public static readonly Vector3[] SpotsAt = [new(-7.2f, -1.7f, 0), new(-5.7f, -2.0f, 0), new(-4.2f, -1.6f, 0), new(-2.7f, -2.0f, 0), new(-1.2f, -1.7f, 0)];
     public static readonly Vector3[] ItemsAt = [new(-0.2f, -3.9f, 0), new(1.8f, -3.5f, 0), new(3.8f, -3.9f, 0)];
 
-    private const string Kitchen = "Art/Kitchen/";
+    private const string Kitchen = "Art/KitchenHub/";
     private const float SinkScale = 1.8f;
     private const int RoomOrder = 0, DirtOrder = 4, ItemOrder = 10, ToolOrder = 20;
     private static readonly Vector3 OffRight = new(13f, 0f, 0f);
@@ -45,7 +45,7 @@ public sealed class DevCleaningModeScene
     public void Build()
     {
         ShellServices.Build();
-        KitchenLevelParts.MusicCarrier();
+        KitchenHubParts.MusicCarrier();
         SceneCamera.Build();
         BuildUi();
         BuildMode();
@@ -71,7 +71,7 @@ public sealed class DevCleaningModeScene
         _mode = go.AddComponent<DevCleaningMode_Tidyvale>();
         (_mode.state, _mode.sounds) = (_state, _sounds);
         _mode.CurrentDrag_Pivot = new GameObject("CurrentDragPivot");
-        _state.LoadingOBJ = KitchenLevelParts.LoadingPanel(_ui, ScenePaths.KitchenHubName).gameObject;
+        _state.LoadingOBJ = KitchenHubParts.LoadingPanel(_ui, ScenePaths.KitchenHubName).gameObject;
         _state.Particles = [Effects.Confetti(go.transform, "SpotsDone", ToolOrder + 1), Effects.Confetti(go.transform, "SinkChosen", ToolOrder + 1)];
         _state.Particles[1].transform.position = new Vector3(0, -2, 0);
         var plate = UiBuilder.Image(_ui, "HintPlate", new Vector2(0, 450), new Vector2(1100, 110), Kitchen + "TitlePlate.svg");

@@ -95,7 +95,7 @@ public sealed class DevCleaningMode_Tidyvale : ModeStepController
     }
 
     public void NextButtonClicked() =>
-        FinishMode((KitchenProgress.SinkSelectedKey, SinkSelected), (KitchenProgress.CurrentModeKey, 1));
+        FinishMode((KitchenHubProgress.SinkSelectedKey, SinkSelected), (KitchenHubProgress.CurrentModeKey, 1));
 
     private void Say(string hint)
     {

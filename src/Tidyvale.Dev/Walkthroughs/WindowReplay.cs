@@ -7,7 +7,7 @@ using Tidyvale.Engine.Routines;
 using EngineDebug = Tidyvale.Engine.Logging.Debug;
 
 using Tidyvale.Content.Scenes.Bedroom;
-using Tidyvale.Content.Scenes.Kitchen;
+using Tidyvale.Content.Scenes.KitchenHub;
 using Tidyvale.Content.Scenes.KitchenRoom;
 using Tidyvale.Content.Scenes.Washroom;
 
@@ -35,7 +35,7 @@ public sealed class WindowReplay : MonoBehaviour
     {
         [BedroomScene.Path] = send => new BedroomWalkthrough(send),
         [WashroomScene.Path] = send => new WashroomWalkthrough(send, ScenePaths.MainMenu, WashroomLevelEnd.HomeName),
-        [KitchenHubScene.Path] = send => new KitchenWalkthrough(send),
+        [KitchenHubScene.Path] = send => new KitchenHubWalkthrough(send),
         [KitchenRoomScene.Path] = send => new KitchenRoomWalkthrough(send, ScenePaths.MainMenu),
     };
 

@@ -1,5 +1,6 @@
 using System.Net.NetworkInformation;
 using Tidyvale.Engine.Images;
+using Tidyvale.Engine.Application.Internal;
 
 namespace Tidyvale.Engine.Application;
 

@@ -1,6 +1,7 @@
 using StbImageSharp;
 using StbImageWriteSharp;
 using Tidyvale.Engine.Rendering;
+using Tidyvale.Engine.Images.Internal;
 
 namespace Tidyvale.Engine.Images;
 

@@ -1,5 +1,6 @@
 using Tidyvale.Engine.Rendering;
 using Tidyvale.Engine.Storage;
+using Tidyvale.Engine.Storage.Internal;
 
 namespace Tidyvale.Engine.Images;
 

@@ -1,3 +1,4 @@
+using Tidyvale.Engine.Storage.Internal;
 namespace Tidyvale.Engine.Images;
 
 /// <summary>
@@ -78,7 +79,7 @@ public sealed class PersistentData
         if (!Resolve(fileName, out var path)) return false;
         try
         {
-            Storage.AtomicFile.WriteAllBytes(path, data, _steps);
+            AtomicFile.WriteAllBytes(path, data, _steps);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

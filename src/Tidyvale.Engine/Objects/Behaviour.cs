@@ -1,3 +1,4 @@
+using Tidyvale.Engine.Objects.Internal;
 namespace Tidyvale.Engine.Objects;
 
 /// <summary>A component that can be switched on and off.</summary>

@@ -1,3 +1,4 @@
+using Tidyvale.Engine.Objects.Internal;
 namespace Tidyvale.Engine.Objects;
 
 /// <summary>

@@ -1,5 +1,6 @@
 using System.Reflection;
 using Tidyvale.Engine.Scenes;
+using Tidyvale.Engine.Objects.Internal;
 
 namespace Tidyvale.Engine.Objects;
 

@@ -1,3 +1,4 @@
+using Tidyvale.Engine.Objects.Internal;
 namespace Tidyvale.Engine.Objects;
 
 /// <summary>A code-built prefab: a named factory that builds a fresh object tree each time it is instantiated.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tidyvale.Engine.Objects.Internal;
 
 namespace Tidyvale.Engine.Objects;
 

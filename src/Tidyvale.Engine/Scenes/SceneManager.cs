@@ -1,3 +1,4 @@
+using Tidyvale.Engine.Scenes.Internal;
 namespace Tidyvale.Engine.Scenes;
 
 /// <summary>

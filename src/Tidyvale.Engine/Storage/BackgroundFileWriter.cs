@@ -1,3 +1,4 @@
+using Tidyvale.Engine.Storage.Internal;
 namespace Tidyvale.Engine.Storage;
 
 /// <summary>

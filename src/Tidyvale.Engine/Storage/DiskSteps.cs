@@ -1,3 +1,4 @@
+using Tidyvale.Engine.Storage.Internal;
 namespace Tidyvale.Engine.Storage;
 
 /// <summary>The save steps on the real disk: what the game uses.</summary>

@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Text.Json;
+using Tidyvale.Engine.Storage.Internal;
 
 namespace Tidyvale.Engine.Storage;
 

@@ -1,4 +1,5 @@
 using Tidyvale.Engine.Application;
+using Tidyvale.Engine.Application.Internal;
 
 namespace Tidyvale.Engine.Tests.Application;
 

@@ -2,6 +2,7 @@ using System.Buffers.Binary;
 using Tidyvale.Engine.Images;
 using Tidyvale.Engine.Logging;
 using Tidyvale.Engine.Rendering;
+using Tidyvale.Engine.Images.Internal;
 
 namespace Tidyvale.Engine.Tests.Images;
 

@@ -46,7 +46,7 @@ public sealed class LevelEndTests : IDisposable
     [Theory]
     [InlineData(nameof(BedRoomController.LoadWashroom), ScenePaths.Washroom, null)]
     [InlineData(nameof(BedRoomController.LoadSelction), ScenePaths.LevelSelection, null)]
-    [InlineData(nameof(BedRoomController.LoadKitchen), ScenePaths.Kitchen, 3)]
+    [InlineData(nameof(BedRoomController.LoadKitchen), ScenePaths.KitchenRoom, 3)]
     [InlineData(nameof(BedRoomController.Load_KitchenMode_NEW), ScenePaths.KitchenHubName, 1)]
     public void TheExits_GoThroughTheLoadingScene(string exit, string target, int? unlockNextMode)
     {

@@ -1,6 +1,5 @@
-using Tidyvale.Content.Scenes.Kitchen;
+using Tidyvale.Content.Scenes.KitchenHub;
 using Tidyvale.Dev;
-using Tidyvale.Game.Tests.Kitchen;
 
 namespace Tidyvale.Game.Tests.KitchenModes;
 

@@ -1,6 +1,6 @@
 using Tidyvale.Engine.Physics2D;
 using Tidyvale.Engine.Rendering;
-using Tidyvale.Content.Scenes.Kitchen;
+using Tidyvale.Content.Scenes.KitchenHub;
 using Tidyvale.Content.Scenes.KitchenModes;
 using Tidyvale.Game.Level_01;
 using Tidyvale.Game.Level_01.Common;
@@ -61,20 +61,20 @@ public sealed class SinkModePlayThroughTests : IDisposable
     {
         var mode = PlayToTheChoice();
         Assert.False(mode.Sink_OBJS[0].activeSelf);
-        Assert.False(PlayerPrefs.HasKey(KitchenProgress.CurrentModeKey));
+        Assert.False(PlayerPrefs.HasKey(KitchenHubProgress.CurrentModeKey));
 
         _play.Pointer.Click(Shell.Find(ModeSceneParts.IconName("Sink", 1)));
         _play.Pointer.Click(Shell.Find(ModeSceneParts.IconName("Sink", 0)));
-        Assert.Equal("Art/Kitchen/SinkNew1.svg", mode.NewSink_OBJS[1].GetComponent<SpriteRenderer>()!.sprite!.name);
+        Assert.Equal("Art/KitchenHub/SinkNew1.svg", mode.NewSink_OBJS[1].GetComponent<SpriteRenderer>()!.sprite!.name);
         _play.Pointer.Click(Shell.Find(ModeSceneParts.NextName));
-        Assert.Equal(0, _play.Stored(KitchenProgress.SinkSelectedKey));
-        Assert.Equal(1, _play.Stored(KitchenProgress.CurrentModeKey));
+        Assert.Equal(0, _play.Stored(KitchenHubProgress.SinkSelectedKey));
+        Assert.Equal(1, _play.Stored(KitchenHubProgress.CurrentModeKey));
 
         _play.Arrive(KitchenHubScene.Path);
         Assert.NotNull(_music);
         Assert.Same(_music, BgSoundController.Instance);
         Assert.Null(GameObject.Find("OldSink"));
-        Assert.Equal("Art/Kitchen/SinkNew1.svg", Shell.Find("NewSink").GetComponent<Image>()!.sprite!.name);
+        Assert.Equal("Art/KitchenHub/SinkNew1.svg", Shell.Find("NewSink").GetComponent<Image>()!.sprite!.name);
         Assert.NotNull(GameObject.Find("OldStove"));
     }
 }

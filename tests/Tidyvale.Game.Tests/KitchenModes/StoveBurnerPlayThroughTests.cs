@@ -1,4 +1,4 @@
-using Tidyvale.Content.Scenes.Kitchen;
+using Tidyvale.Content.Scenes.KitchenHub;
 using Tidyvale.Content.Scenes.KitchenModes;
 using Tidyvale.Engine.Effects;
 using Tidyvale.Engine.Physics2D;
@@ -19,7 +19,7 @@ public sealed class StoveBurnerPlayThroughTests : IDisposable
 
     private StoveBurner_Tidyvale Open()
     {
-        PlayerPrefs.SetInt(KitchenProgress.CurrentModeKey, 1);
+        PlayerPrefs.SetInt(KitchenHubProgress.CurrentModeKey, 1);
         Shell.StartAt(_play.World, B.Path);
         _play.World.Step(2);
         return StoveBurner_Tidyvale.instance!;
@@ -65,8 +65,8 @@ public sealed class StoveBurnerPlayThroughTests : IDisposable
         Assert.All(mode.SpritesMasks_BurnerStand_Rusty_2, spot => Assert.True(spot.GetComponent<SpriteMask>()!.enabled));
 
         _play.Pointer.Click(Shell.Find(ModeSceneParts.NextName));
-        Assert.Equal(1, _play.Stored(KitchenProgress.CurrentModeKey));
-        _play.Arrive("Tidyvale/Scenes/" + KitchenLevel.StoveSelection);
+        Assert.Equal(1, _play.Stored(KitchenHubProgress.CurrentModeKey));
+        _play.Arrive(ScenePaths.StoveSelection);
     }
 
     [Fact]

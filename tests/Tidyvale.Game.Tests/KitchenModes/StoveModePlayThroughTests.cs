@@ -1,4 +1,4 @@
-using Tidyvale.Content.Scenes.Kitchen;
+using Tidyvale.Content.Scenes.KitchenHub;
 using Tidyvale.Engine.Effects;
 using Tidyvale.Game.Level_01;
 using Tidyvale.Game.Level_01.Common;
@@ -20,8 +20,8 @@ public sealed class StoveModePlayThroughTests : IDisposable
     [Fact]
     public void FromTheHub_EveryToolByPointer_ToNext_WhichWritesNoKey()
     {
-        PlayerPrefs.SetInt(KitchenProgress.CurrentModeKey, 1);
-        PlayerPrefs.SetInt(KitchenProgress.SinkSelectedKey, 0);
+        PlayerPrefs.SetInt(KitchenHubProgress.CurrentModeKey, 1);
+        PlayerPrefs.SetInt(KitchenHubProgress.SinkSelectedKey, 0);
         _play.FromHub(S.Path);
         var mode = StoveCleaning_Tidyvale.instance!;
         var state = StoveCleaningManager_VQ.instance!;
@@ -61,9 +61,9 @@ public sealed class StoveModePlayThroughTests : IDisposable
 
         _play.Pointer.Click(Shell.Find(Content.Scenes.KitchenModes.ModeSceneParts.NextName));
         Assert.True(state.LoadingOBJ!.activeSelf);
-        Assert.Equal(1, _play.Stored(KitchenProgress.CurrentModeKey));
-        Assert.False(PlayerPrefs.HasKey(KitchenProgress.StoveSelectedKey));
-        _play.Arrive("Tidyvale/Scenes/" + KitchenLevel.StoveBurnerMode);
+        Assert.Equal(1, _play.Stored(KitchenHubProgress.CurrentModeKey));
+        Assert.False(PlayerPrefs.HasKey(KitchenHubProgress.StoveSelectedKey));
+        _play.Arrive(ScenePaths.StoveBurnerMode);
     }
 
     [Fact]

@@ -1,4 +1,4 @@
-using Tidyvale.Content.Scenes.Kitchen;
+using Tidyvale.Content.Scenes.KitchenHub;
 using Tidyvale.Content.Scenes.KitchenModes;
 using Tidyvale.Engine.Rendering;
 using Tidyvale.Game.Level_01;
@@ -16,8 +16,8 @@ public sealed class StoveSelectionPlayThroughTests : IDisposable
 
     private StoveSelection_Tidyvale Open()
     {
-        PlayerPrefs.SetInt(KitchenProgress.CurrentModeKey, 1);
-        PlayerPrefs.SetInt(KitchenProgress.SinkSelectedKey, 1);
+        PlayerPrefs.SetInt(KitchenHubProgress.CurrentModeKey, 1);
+        PlayerPrefs.SetInt(KitchenHubProgress.SinkSelectedKey, 1);
         Shell.StartAt(_play.World, C.Path);
         _play.Settle();
         return EngineObject.FindObjectOfType<StoveSelection_Tidyvale>()!;
@@ -26,25 +26,25 @@ public sealed class StoveSelectionPlayThroughTests : IDisposable
     private string Preview => Shell.Find(C.PreviewName).GetComponent<SpriteRenderer>()!.sprite!.name;
 
     [Theory]
-    [InlineData(new[] { 2 }, 1, "Art/Kitchen/StoveNew2.svg")]
-    [InlineData(new[] { 2, 1 }, 0, "Art/Kitchen/StoveNew1.svg")]
-    [InlineData(new[] { 1, 2, 2 }, 1, "Art/Kitchen/StoveNew2.svg")]
+    [InlineData(new[] { 2 }, 1, "Art/KitchenHub/StoveNew2.svg")]
+    [InlineData(new[] { 2, 1 }, 0, "Art/KitchenHub/StoveNew1.svg")]
+    [InlineData(new[] { 1, 2, 2 }, 1, "Art/KitchenHub/StoveNew2.svg")]
     public void TheLastIconPressed_IsStoredOnNext_AndTheHubShowsThatStove(int[] icons, int stored, string art)
     {
         Open();
         Assert.Null(GameObject.Find(ModeSceneParts.NextName));
         foreach (var icon in icons) _play.Pointer.Click(Shell.Find(ModeSceneParts.IconName("Stove", icon - 1)));
         Assert.Equal(art, Preview);
-        Assert.Equal(1, _play.Stored(KitchenProgress.CurrentModeKey));
+        Assert.Equal(1, _play.Stored(KitchenHubProgress.CurrentModeKey));
 
         _play.Pointer.Click(Shell.Find(ModeSceneParts.NextName));
-        Assert.Equal(stored, _play.Stored(KitchenProgress.StoveSelectedKey));
-        Assert.Equal(2, _play.Stored(KitchenProgress.CurrentModeKey));
+        Assert.Equal(stored, _play.Stored(KitchenHubProgress.StoveSelectedKey));
+        Assert.Equal(2, _play.Stored(KitchenHubProgress.CurrentModeKey));
 
         _play.Arrive(KitchenHubScene.Path);
         Assert.Null(GameObject.Find("OldStove"));
         Assert.Equal(art, Shell.Find("NewStove").GetComponent<Image>()!.sprite!.name);
-        Assert.Equal("Art/Kitchen/SinkNew2.svg", Shell.Find("NewSink").GetComponent<Image>()!.sprite!.name);
+        Assert.Equal("Art/KitchenHub/SinkNew2.svg", Shell.Find("NewSink").GetComponent<Image>()!.sprite!.name);
         Assert.True(Shell.Find(KitchenHubScene.PlayName).activeSelf);
     }
 
@@ -54,10 +54,10 @@ public sealed class StoveSelectionPlayThroughTests : IDisposable
         var mode = Open();
         var burst = StoveSelectionManager_VQ.instance!.Particles[3];
         mode.StoveIcon_ButtonClicked(3);
-        Assert.Equal("Art/Kitchen/StoveNew1.svg", Preview);
+        Assert.Equal("Art/KitchenHub/StoveNew1.svg", Preview);
         Assert.True(Shell.Find(ModeSceneParts.NextName).activeSelf);
         Assert.True(burst.isPlaying);
         mode.NextButtonClicked();
-        Assert.Equal(2, _play.Stored(KitchenProgress.StoveSelectedKey));
+        Assert.Equal(2, _play.Stored(KitchenHubProgress.StoveSelectedKey));
     }
 }

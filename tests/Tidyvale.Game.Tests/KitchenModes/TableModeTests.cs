@@ -1,4 +1,4 @@
-using Tidyvale.Content.Scenes.Kitchen;
+using Tidyvale.Content.Scenes.KitchenHub;
 using Tidyvale.Content.Scenes.KitchenModes;
 using Tidyvale.Content.Scenes.KitchenModes.Table;
 using Tidyvale.Engine.Physics2D;
@@ -116,14 +116,14 @@ public sealed class TableModeTests : IDisposable
             _pointer.Click(Shell.Find(TableModeScene.PanelNextName(what)));
         }
         WaitFor(ModeSceneParts.NextName);
-        Assert.Equal("Art/Kitchen/Cushions2.svg", Mode.TableNew_OBJS[5].GetComponent<SpriteRenderer>()!.sprite!.name);
+        Assert.Equal("Art/KitchenHub/Cushions2.svg", Mode.TableNew_OBJS[5].GetComponent<SpriteRenderer>()!.sprite!.name);
         _pointer.Click(Shell.Find(ModeSceneParts.NextName));
 
         var disk = _world.StoreOnDisk();
-        Assert.Equal(2, disk.GetInt(KitchenProgress.CushionsSelectedKey));
-        Assert.Equal(1, disk.GetInt(KitchenProgress.BabyChairSelectedKey));
-        Assert.Equal(2, disk.GetInt(KitchenProgress.DecorationSelectedKey));
-        Assert.Equal(TableCleaning_Tidyvale.ModeNumber, disk.GetInt(KitchenProgress.CurrentModeKey));
+        Assert.Equal(2, disk.GetInt(KitchenHubProgress.CushionsSelectedKey));
+        Assert.Equal(1, disk.GetInt(KitchenHubProgress.BabyChairSelectedKey));
+        Assert.Equal(2, disk.GetInt(KitchenHubProgress.DecorationSelectedKey));
+        Assert.Equal(TableCleaning_Tidyvale.ModeNumber, disk.GetInt(KitchenHubProgress.CurrentModeKey));
         _world.Runtime.RunUntil(() => Shell.ActiveScene == KitchenHubScene.Path, 900);
         Assert.Equal(KitchenHubScene.Path, Shell.ActiveScene);
     }

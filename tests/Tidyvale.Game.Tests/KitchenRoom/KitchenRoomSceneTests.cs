@@ -12,7 +12,7 @@ public sealed class KitchenRoomSceneTests : IDisposable
 {
     private readonly GameWorld _world = Shell.World();
 
-    public KitchenRoomSceneTests() => Shell.StartAt(_world, ScenePaths.Kitchen);
+    public KitchenRoomSceneTests() => Shell.StartAt(_world, ScenePaths.KitchenRoom);
 
     public void Dispose() => _world.Dispose();
 
@@ -38,7 +38,7 @@ public sealed class KitchenRoomSceneTests : IDisposable
     [Fact]
     public void TheScene_IsNamedKitchen_SoTheWireTilesReportToTheFridge()
     {
-        Assert.Equal(MiniGamePiece.KitchenScene, Engine.Scenes.SceneManager.GetActiveScene().name);
+        Assert.Equal(ScenePaths.KitchenRoomName, Engine.Scenes.SceneManager.GetActiveScene().name);
         var fridge = KitchenController.Instance!.fridgeWorking!;
         fridge.SetActive(true);
         _world.Step();

@@ -72,7 +72,7 @@ public sealed class LegibilityTests
     public void EveryKitchenRoomStep_ReadsAndFitsThePicture()
     {
         using var world = Shell.World();
-        Shell.StartAt(world, ScenePaths.Kitchen);
+        Shell.StartAt(world, ScenePaths.KitchenRoom);
         var runtime = world.Runtime;
         var walk = new KitchenRoomWalkthrough((at, down) => runtime.Pointer.Feed(at, down), ScenePaths.MainMenu);
         var faults = WalkthroughChecks.Faults(runtime, walk, "kitchen room", SettleFrames / 2);

@@ -1,5 +1,5 @@
 using Tidyvale.Content.Scenes.Bedroom;
-using Tidyvale.Content.Scenes.Kitchen;
+using Tidyvale.Content.Scenes.KitchenHub;
 using Tidyvale.Content.Scenes.KitchenRoom;
 using Tidyvale.Content.Scenes.Splash;
 using Tidyvale.Dev.Walkthroughs;
@@ -60,11 +60,11 @@ public sealed class FromTheSplashPlayThroughTests : IDisposable
         Assert.Equal(1, PlayerPrefs.GetInt(WashroomController.KitchenKey));
         Assert.Equal(1, PlayerPrefs.GetInt(LevelProgress.UnlockNextModeKey));
 
-        var kitchen = new KitchenWalkthrough(Feed);
+        var kitchen = new KitchenHubWalkthrough(Feed);
         Play(sdk, kitchen.Play());
         Assert.Equal(ScenePaths.Washroom, Shell.ActiveScene);
         var disk = _world.StoreOnDisk();
-        Assert.Equal(KitchenProgress.Finished, disk.GetInt(KitchenProgress.CurrentModeKey));
+        Assert.Equal(KitchenHubProgress.Finished, disk.GetInt(KitchenHubProgress.CurrentModeKey));
         Assert.Equal(2, disk.GetInt(LevelProgress.UnlockNextModeKey));
         // Every mode was played by the pointer; none was stood in for by storing its keys.
         Assert.Empty(kitchen.StoodIn);
@@ -73,11 +73,11 @@ public sealed class FromTheSplashPlayThroughTests : IDisposable
             scenes.SkipWhile(s => s == SplashScene.Path).Take(7));
 
         // The washroom again, whose next room is now the kitchen room, the last level.
-        Play(sdk, new WashroomWalkthrough(Feed, Shell.LoadingEndsIn(ScenePaths.Kitchen), wallColour: 0, floorColour: 0).Play());
+        Play(sdk, new WashroomWalkthrough(Feed, Shell.LoadingEndsIn(ScenePaths.KitchenRoom), wallColour: 0, floorColour: 0).Play());
         Assert.Equal(3, _world.StoreOnDisk().GetInt(LevelProgress.UnlockNextModeKey));
         Assert.Equal(1, _world.StoreOnDisk().GetInt(LevelProgress.UnlockKey(3)));
         Play(sdk, new KitchenRoomWalkthrough(Feed, ScenePaths.MainMenu).Play());
-        Assert.Equal([ScenePaths.Washroom, ScenePaths.Loading, ScenePaths.Kitchen, ScenePaths.Loading, ScenePaths.MainMenu], scenes.TakeLast(5));
+        Assert.Equal([ScenePaths.Washroom, ScenePaths.Loading, ScenePaths.KitchenRoom, ScenePaths.Loading, ScenePaths.MainMenu], scenes.TakeLast(5));
         Assert.True(ShowAds_KitchenMode_Tidyvale.InterstitalAd_Count >= 8, $"{ShowAds_KitchenMode_Tidyvale.InterstitalAd_Count} interstitial requests");
         Assert.DoesNotContain(Debug.Entries, e => e.Level == LogLevel.Error);
     }

@@ -42,12 +42,12 @@ public sealed class KitchenRoomPlayThroughTests : IDisposable
         _world.Step();
         var scenes = Shell.RecordScenes();
         _world.Pointer.Click(list.levelButtons[KitchenLevel].gameObject);
-        _world.Runtime.RunUntil(() => Shell.ActiveScene == ScenePaths.Kitchen, maxFrames: 1200);
+        _world.Runtime.RunUntil(() => Shell.ActiveScene == ScenePaths.KitchenRoom, maxFrames: 1200);
         var before = Progress();
 
         PlayTheKitchen(ScenePaths.LevelSelection, KitchenRoomLevelEnd.LevelsName);
 
-        Assert.Equal([ScenePaths.Loading, ScenePaths.Kitchen, ScenePaths.Loading, ScenePaths.LevelSelection], scenes);
+        Assert.Equal([ScenePaths.Loading, ScenePaths.KitchenRoom, ScenePaths.Loading, ScenePaths.LevelSelection], scenes);
         // The room writes no progress of its own: the store holds what it held when the kitchen opened.
         Assert.Equal(before, Progress());
         Assert.Equal(1, _world.StoreOnDisk().GetInt(LevelProgress.UnlockKey(KitchenLevel)));
@@ -66,14 +66,14 @@ public sealed class KitchenRoomPlayThroughTests : IDisposable
         Assert.False(GameObject.Find("KitchenLock")?.activeSelf ?? false);
         var scenes = Shell.RecordScenes();
         _world.Pointer.Click(Shell.Find("KitchenCard"));
-        _world.Runtime.RunUntil(() => Shell.ActiveScene == ScenePaths.Kitchen, maxFrames: 1200);
+        _world.Runtime.RunUntil(() => Shell.ActiveScene == ScenePaths.KitchenRoom, maxFrames: 1200);
         _world.Step(3);
         _world.Runtime.Files.Flush();
         Assert.False(File.ReadAllBytes(dirt).AsSpan().SequenceEqual(bedrooms), "Dirt.png is still the bedroom's");
         AssertTheFirstFrame(dirt);
 
         PlayTheKitchen(ScenePaths.MainMenu, KitchenRoomLevelEnd.HomeName);
-        Assert.Equal([ScenePaths.Loading, ScenePaths.Kitchen, ScenePaths.Loading, ScenePaths.MainMenu], scenes);
+        Assert.Equal([ScenePaths.Loading, ScenePaths.KitchenRoom, ScenePaths.Loading, ScenePaths.MainMenu], scenes);
     }
 
     /// <summary>The kitchen from its intro to its exit: every area reported in order, every popup opened once in the order of entries 32 to 60.</summary>

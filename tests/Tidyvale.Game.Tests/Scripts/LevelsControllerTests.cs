@@ -111,7 +111,7 @@ public sealed class LevelsControllerTests : IDisposable
     [InlineData(0, ScenePaths.BedroomName)]
     [InlineData(1, ScenePaths.KitchenHubName)]
     [InlineData(2, ScenePaths.WashroomName)]
-    [InlineData(3, ScenePaths.Kitchen)]
+    [InlineData(3, ScenePaths.KitchenRoom)]
     public void AnOpenLevelsPlay_OpensItsSceneThroughTheLoadingScene(int level, string target)
     {
         PlayerPrefs.SetInt(LevelProgress.UnlockKey(level), 1);

@@ -56,7 +56,7 @@ public sealed class ScrollManagerTests : IDisposable
     [InlineData(GameState.MainMenu, ScenePaths.MainMenu)]
     [InlineData(GameState.Bedroom, ScenePaths.Bedroom)]
     [InlineData(GameState.Washroom, ScenePaths.Washroom)]
-    [InlineData(GameState.Kitchen, ScenePaths.Kitchen)]
+    [InlineData(GameState.Kitchen, ScenePaths.KitchenRoom)]
     public void Back_ReturnsToTheRoomThePlayerCameFrom(GameState from, string target)
     {
         Open();

@@ -105,7 +105,7 @@ public sealed class WashroomControllerTests : IDisposable
     [Theory]
     [InlineData(nameof(WashroomController.LoadMainMenu), ScenePaths.MainMenu, 0)]
     [InlineData(nameof(WashroomController.LoadSelection), ScenePaths.LevelSelection, 0)]
-    [InlineData(nameof(WashroomController.LoadKitchen), ScenePaths.Kitchen, 3)]
+    [InlineData(nameof(WashroomController.LoadKitchen), ScenePaths.KitchenRoom, 3)]
     [InlineData(nameof(WashroomController.Load_KitchenMode_NEW), ScenePaths.KitchenHubName, 1)]
     public void TheExits_StoreTheirKeys_AndGoThroughTheLoadingScene(string exit, string target, int unlockNextMode)
     {

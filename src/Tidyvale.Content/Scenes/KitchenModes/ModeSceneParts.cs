@@ -1,5 +1,5 @@
 using Tidyvale.Content.Assets;
-using Tidyvale.Content.Scenes.Kitchen;
+using Tidyvale.Content.Scenes.KitchenHub;
 using Tidyvale.Engine.Animation;
 using Tidyvale.Engine.Audio;
 using Tidyvale.Engine.Effects;
@@ -16,7 +16,7 @@ namespace Tidyvale.Content.Scenes.KitchenModes;
 public static class ModeSceneParts
 {
     public const string Art = "Art/KitchenModes/";
-    public const string KitchenArt = "Art/Kitchen/";
+    public const string HubArt = "Art/KitchenHub/";
     public const string NextName = "NextButton";
     public const int RoomOrder = 0, DirtOrder = 4, ItemOrder = 10, ToolOrder = 30, HintOrder = 60;
     public static readonly Vector3 OffRight = new(13f, 0f, 0f);
@@ -30,7 +30,7 @@ public static class ModeSceneParts
     public static Transform Begin()
     {
         ShellServices.Build();
-        KitchenLevelParts.MusicCarrier();
+        KitchenHubParts.MusicCarrier();
         SceneCamera.Build();
         return UiBuilder.Canvas("Canvas", sortingOrder: 10).transform;
     }
@@ -133,7 +133,7 @@ public static class ModeSceneParts
     /// <summary>The plate at the top that says what to do now.</summary>
     public static Text HintPlate(Transform ui)
     {
-        var plate = UiBuilder.Image(ui, "HintPlate", HintPlateAt, new Vector2(1100, 110), KitchenArt + "TitlePlate.svg");
+        var plate = UiBuilder.Image(ui, "HintPlate", HintPlateAt, new Vector2(1100, 110), HubArt + "TitlePlate.svg");
         return UiBuilder.Text(plate.transform, "Hint", "", Vector2.Zero, new Vector2(1040, 100), 50);
     }
 

@@ -12,7 +12,7 @@ namespace Tidyvale.Content.Scenes.KitchenRoom;
 /// </summary>
 public sealed class KitchenRoomScene
 {
-    public const string Path = ScenePaths.Kitchen;
+    public const string Path = ScenePaths.KitchenRoom;
     private const string Art = KitchenRoomSceneParts.Art;
 
     public void Build()

@@ -41,7 +41,7 @@ public static class KitchenStoveArea
 
     private static readonly Color GreaseTint = new(1f, 1f, 1f, 0.9f);
     private static readonly SprayPart.Point[] Grease = new Vector2[] { new(-300, 160), new(280, 130), new(-80, -110), new(310, -200) }
-        .Select((p, i) => new SprayPart.Point(GreaseName(i + 1), "Art/KitchenModes/Wall/GreaseStain.svg", p, 0.55f, GreaseTint)).ToArray();
+        .Select((p, i) => new SprayPart.Point(GreaseName(i + 1), "Art/KitchenModes/BG/GreaseStain.svg", p, 0.55f, GreaseTint)).ToArray();
 
     public static void Build(KitchenRoomSceneParts parts)
     {

@@ -10,7 +10,7 @@ namespace Tidyvale.Content.Scenes.Splash;
 /// </summary>
 public sealed class SplashScene
 {
-    public const string Path = "Tidyvale/Scenes/Splash";
+    public const string Path = ScenePaths.Splash;
 
     /// <summary>Seconds of game time the bar takes.</summary>
     public const float LoadingSeconds = 5f;

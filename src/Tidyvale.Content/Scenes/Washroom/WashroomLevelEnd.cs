@@ -28,7 +28,7 @@ public static class WashroomLevelEnd
 
     private static void NextRoom(WashroomController controller)
     {
-        if (PlayerPrefs.GetInt(KitchenProgress.CurrentModeKey) == KitchenProgress.Finished) controller.LoadKitchen();
+        if (PlayerPrefs.GetInt(KitchenHubProgress.CurrentModeKey) == KitchenHubProgress.Finished) controller.LoadKitchen();
         else controller.Load_KitchenMode_NEW();
     }
 }

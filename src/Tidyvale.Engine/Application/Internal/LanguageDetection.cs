@@ -1,4 +1,4 @@
-namespace Tidyvale.Engine.Application;
+namespace Tidyvale.Engine.Application.Internal;
 
 /// <summary>
 /// Reads the interface language from the locale variables (LANGUAGE, LC_ALL, LC_MESSAGES, LANG, in gettext's

@@ -1,4 +1,4 @@
-namespace Tidyvale.Engine.Application;
+namespace Tidyvale.Engine.Application.Internal;
 
 /// <summary>Decides which strings may be opened as web addresses: absolute http or https with a host, nothing else.</summary>
 internal static class WebAddress

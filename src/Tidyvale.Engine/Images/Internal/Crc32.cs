@@ -1,4 +1,4 @@
-namespace Tidyvale.Engine.Images;
+namespace Tidyvale.Engine.Images.Internal;
 
 /// <summary>The CRC-32 that PNG chunks carry (ISO 3309, reflected, polynomial 0xEDB88320).</summary>
 internal static class Crc32

@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 
-namespace Tidyvale.Engine.Images;
+namespace Tidyvale.Engine.Images.Internal;
 
 internal enum ImageFormat { Png, Jpeg }
 

@@ -2,7 +2,7 @@ using System.Buffers;
 using System.Buffers.Binary;
 using System.IO.Compression;
 
-namespace Tidyvale.Engine.Images;
+namespace Tidyvale.Engine.Images.Internal;
 
 /// <summary>
 /// RGBA8 to PNG, fast enough for a full-screen picture inside a frame: rows are filtered (Sub) and deflated in

@@ -1,6 +1,6 @@
 using Tidyvale.Engine.Logging;
 
-namespace Tidyvale.Engine.Objects;
+namespace Tidyvale.Engine.Objects.Internal;
 
 /// <summary>
 /// Keeps the objects of a runtime and calls their behaviours in the engine's order. Rules:

@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 
-namespace Tidyvale.Engine.Objects;
+namespace Tidyvale.Engine.Objects.Internal;
 
 /// <summary>Looks up (and caches) the method a message or animation event names on a behaviour type.</summary>
 internal static class MessageMethods

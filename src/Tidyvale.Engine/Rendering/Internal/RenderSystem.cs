@@ -2,7 +2,7 @@ using System.Numerics;
 using Tidyvale.Engine.Objects;
 using Tidyvale.Engine.UI;
 
-namespace Tidyvale.Engine.Rendering;
+namespace Tidyvale.Engine.Rendering.Internal;
 
 /// <summary>
 /// Builds the frame's draw list: world renderers and camera canvases sorted together by sorting layer,

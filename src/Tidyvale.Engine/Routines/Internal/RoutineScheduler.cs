@@ -3,7 +3,7 @@ using System.Reflection;
 using Tidyvale.Engine.Logging;
 using Tidyvale.Engine.Objects;
 
-namespace Tidyvale.Engine.Routines;
+namespace Tidyvale.Engine.Routines.Internal;
 
 /// <summary>
 /// Runs the routines and delayed calls of one runtime. A routine runs at once to its first yield; after that

@@ -1,7 +1,8 @@
 using Tidyvale.Engine.Logging;
 using Tidyvale.Engine.Objects;
+using Tidyvale.Engine.Objects.Internal;
 
-namespace Tidyvale.Engine.Scenes;
+namespace Tidyvale.Engine.Scenes.Internal;
 
 /// <summary>
 /// Loads the build list's scenes. Requests are applied at one point of the frame (after LateUpdate): the

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Tidyvale.Engine.Storage;
+namespace Tidyvale.Engine.Storage.Internal;
 
 /// <summary>Moves an unreadable file out of the way under a name that says when: "prefs.json.corrupt-20260101-120000".</summary>
 internal static class AsideFile

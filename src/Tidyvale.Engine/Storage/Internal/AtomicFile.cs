@@ -1,4 +1,4 @@
-namespace Tidyvale.Engine.Storage;
+namespace Tidyvale.Engine.Storage.Internal;
 
 /// <summary>
 /// Whole-file writes that never leave half a file: the bytes go to a temporary file beside the target, are

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Tidyvale.Engine.Storage;
+namespace Tidyvale.Engine.Storage.Internal;
 
 /// <summary>
 /// The few C library calls .NET does not offer: opening without blocking (so a named pipe cannot hang a

@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Tidyvale.Engine.Storage;
+namespace Tidyvale.Engine.Storage.Internal;
 
 /// <summary>The file layout of a <see cref="KeyValueStore"/>: one section per value type, so each value keeps its type.</summary>
 internal sealed class PrefsDocument

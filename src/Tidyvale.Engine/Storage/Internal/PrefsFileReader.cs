@@ -1,7 +1,7 @@
 using System.Text;
 using System.Text.Json;
 
-namespace Tidyvale.Engine.Storage;
+namespace Tidyvale.Engine.Storage.Internal;
 
 /// <summary>
 /// Reads the store's file as leniently as is safe: every value whose key and type are sound is kept, and

@@ -1,6 +1,6 @@
 using Microsoft.Win32.SafeHandles;
 
-namespace Tidyvale.Engine.Storage;
+namespace Tidyvale.Engine.Storage.Internal;
 
 internal enum FileReadOutcome { Read, Missing, NotAFile, TooLarge, Failed }
 

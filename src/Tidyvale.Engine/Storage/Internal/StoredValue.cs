@@ -1,4 +1,4 @@
-namespace Tidyvale.Engine.Storage;
+namespace Tidyvale.Engine.Storage.Internal;
 
 internal enum StoredType { Int, Float, String }
 

@@ -3,7 +3,9 @@ using Tidyvale.Engine.Input;
 using Tidyvale.Engine.Objects;
 using Tidyvale.Engine.Rendering;
 
-namespace Tidyvale.Engine.UI;
+using Tidyvale.Engine.Rendering.Internal;
+
+namespace Tidyvale.Engine.UI.Internal;
 
 /// <summary>
 /// Pointer hits on UI graphics that are raycast targets, topmost first: overlay canvases above camera

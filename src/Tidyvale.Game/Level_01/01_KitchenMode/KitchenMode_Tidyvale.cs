@@ -35,12 +35,12 @@ public sealed class KitchenMode_Tidyvale : MonoBehaviour
 
     protected override void Start()
     {
-        if (!PlayerPrefs.HasKey(KitchenProgress.CurrentModeKey))
+        if (!PlayerPrefs.HasKey(KitchenHubProgress.CurrentModeKey))
         {
             CurrentMode = 0;
             return;
         }
-        CurrentMode = PlayerPrefs.GetInt(KitchenProgress.CurrentModeKey);
+        CurrentMode = PlayerPrefs.GetInt(KitchenHubProgress.CurrentModeKey);
         SetEnvironment();
         SetSelectedItemz();
     }
@@ -49,12 +49,12 @@ public sealed class KitchenMode_Tidyvale : MonoBehaviour
     {
         if (Sounds.Count > 0) Sounds[0].Play();
         var stage = CurrentMode;
-        if (stage is >= 1 and <= KitchenProgress.Finished)
+        if (stage is >= 1 and <= KitchenHubProgress.Finished)
         {
             foreach (var slot in CleanShown[stage]) Switch(CleanKitchen_OBJs, slot, true);
             foreach (var slot in DirtyHidden[stage]) Switch(DirtyKitchen_OBJs, slot, false);
             if (stage - 1 < Particles.Count) Particles[stage - 1].Play();
-            if (stage == KitchenProgress.Finished)
+            if (stage == KitchenHubProgress.Finished)
             {
                 PlayButton?.SetActive(false);
                 NextButton?.SetActive(true);
@@ -69,17 +69,17 @@ public sealed class KitchenMode_Tidyvale : MonoBehaviour
 
     public void SetSelectedItemz()
     {
-        Choose(KitchenProgress.SinkSelectedKey, 0, NewSink, Sink_Sprites, ref SinkSelected);
-        Choose(KitchenProgress.StoveSelectedKey, 0, NewStove, Stove_Sprites, ref StoveSelected);
-        Choose(KitchenProgress.CushionsSelectedKey, 1, Cushions, Cushions_Sprites, ref CushionsSelected);
-        Choose(KitchenProgress.BabyChairSelectedKey, 1, BabyChair, BabyChair_Sprites, ref BabyChairSelected);
-        Choose(KitchenProgress.DecorationSelectedKey, 1, Decoration, Decoration_Sprites, ref DecorationSelected);
+        Choose(KitchenHubProgress.SinkSelectedKey, 0, NewSink, Sink_Sprites, ref SinkSelected);
+        Choose(KitchenHubProgress.StoveSelectedKey, 0, NewStove, Stove_Sprites, ref StoveSelected);
+        Choose(KitchenHubProgress.CushionsSelectedKey, 1, Cushions, Cushions_Sprites, ref CushionsSelected);
+        Choose(KitchenHubProgress.BabyChairSelectedKey, 1, BabyChair, BabyChair_Sprites, ref BabyChairSelected);
+        Choose(KitchenHubProgress.DecorationSelectedKey, 1, Decoration, Decoration_Sprites, ref DecorationSelected);
     }
 
     /// <summary>Shows the clean parts 0 to 8, in order.</summary>
     public void SetActiveTrueAll_CleanKitchenObjects()
     {
-        foreach (var slot in CleanShown[KitchenProgress.Finished]) Switch(CleanKitchen_OBJs, slot, true);
+        foreach (var slot in CleanShown[KitchenHubProgress.Finished]) Switch(CleanKitchen_OBJs, slot, true);
     }
 
     public void PlayButtonClicked()
@@ -95,7 +95,7 @@ public sealed class KitchenMode_Tidyvale : MonoBehaviour
 
     public void NextButtonClicked()
     {
-        KitchenProgress.Store((LevelProgress.UnlockNextModeKey, KitchenProgress.WashroomLevelIndex));
+        KitchenHubProgress.Store((LevelProgress.UnlockNextModeKey, KitchenHubProgress.WashroomLevelIndex));
         Debug.Log("UnlockNextMode : " + PlayerPrefs.GetInt(LevelProgress.UnlockNextModeKey));
         Leave(ScenePaths.WashroomName);
     }

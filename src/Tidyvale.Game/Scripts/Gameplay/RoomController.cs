@@ -38,7 +38,7 @@ public abstract class RoomController : MonoBehaviour
     public void LoadKitchen()
     {
         RoomHandOff.UnlockNextMode(3);
-        Loading.LoadThrough(ScenePaths.Kitchen, ScenePaths.Loading);
+        Loading.LoadThrough(ScenePaths.KitchenRoom, ScenePaths.Loading);
     }
 
     /// <summary>On into the kitchen level's hub: "UnlockNextMode" = 1, through the loading scene.</summary>

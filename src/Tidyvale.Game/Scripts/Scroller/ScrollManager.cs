@@ -16,7 +16,7 @@ public sealed class ScrollManager : MonoBehaviour
         [GameState.MainMenu] = ScenePaths.MainMenu,
         [GameState.Bedroom] = ScenePaths.Bedroom,
         [GameState.Washroom] = ScenePaths.Washroom,
-        [GameState.Kitchen] = ScenePaths.Kitchen,
+        [GameState.Kitchen] = ScenePaths.KitchenRoom,
     };
 
     public GameObject? lockWashroom { get; set; }

@@ -1,5 +1,5 @@
 using Tidyvale.Content.Assets;
-using Tidyvale.Content.Scenes.Kitchen;
+using Tidyvale.Content.Scenes.KitchenHub;
 using Tidyvale.Engine.Animation;
 using Tidyvale.Game.Level_01.Common;
 using Tidyvale.Game.Level_01.Sink;
@@ -13,7 +13,7 @@ namespace Tidyvale.Content.Scenes.KitchenModes.Sink;
 /// </summary>
 public sealed class SinkModeScene
 {
-    public const string Path = "Tidyvale/Scenes/" + KitchenLevel.SinkMode;
+    public const string Path = ScenePaths.SinkMode;
     public const string SuperCleanerName = "SuperCleaner", TweezerName = "Tweezer", RustCleanerName = "RustCleaner", GlueName = "Glue";
     public const string RacketName = "Racket", SoapName = "Soap", FoamName = "RustFoamTool", ValveTouchName = "ValveTouch";
     public const string BinMouthName = "BinMouth";
@@ -71,19 +71,19 @@ public sealed class SinkModeScene
         (_mode.state, _mode.sounds) = (_state, _sounds);
         _mode.CurrentDrag_Pivot = new GameObject("CurrentDragPivot");
         _mode.DragItems_Name = [SuperCleanerName, TweezerName, RacketName, RustCleanerName, GlueName];
-        _state.LoadingOBJ = KitchenLevelParts.LoadingPanel(_ui, ScenePaths.KitchenHubName).gameObject;
+        _state.LoadingOBJ = KitchenHubParts.LoadingPanel(_ui, ScenePaths.KitchenHubName).gameObject;
         _state.Particles = Bursts(go.transform, 4, new Vector3(0f, 0f, 0f));
         _mode.Hint = HintPlate(_ui);
     }
 
     private void BuildRoom()
     {
-        Piece(null, "Room", KitchenArt + "KitchenRoom.svg", Vector3.Zero, RoomOrder);
-        var oldSink = Piece(null, "OldSink", KitchenArt + "SinkDirty.svg", SinkAt, RoomOrder + 1, SinkScale);
+        Piece(null, "Room", HubArt + "KitchenRoom.svg", Vector3.Zero, RoomOrder);
+        var oldSink = Piece(null, "OldSink", HubArt + "SinkDirty.svg", SinkAt, RoomOrder + 1, SinkScale);
         Preset(oldSink, "Appear", TweenPresetKind.PunchScale, 0.5f, new Vector3(0.12f, 0.12f, 0f), autoPlay: true).onComplete.AddConfiguredListener(_mode.Start_GamePlay);
-        var newSink = Hidden(Piece(null, "NewSink", KitchenArt + "SinkNew1.svg", SinkAt, RoomOrder + 1, SinkScale));
+        var newSink = Hidden(Piece(null, "NewSink", HubArt + "SinkNew1.svg", SinkAt, RoomOrder + 1, SinkScale));
         _mode.NewSink_OBJS = [newSink, newSink];
-        _mode.SinkSprites = RoomLayout.Sprites(RoomLayout.Numbered(KitchenArt, "SinkNew{0}.svg", 2)).ToList();
+        _mode.SinkSprites = RoomLayout.Sprites(RoomLayout.Numbered(HubArt, "SinkNew{0}.svg", 2)).ToList();
 
         var rust = Piece(oldSink.transform, "SinkRust", RoomLayout.Props + "RustSpeckles.svg", Vector3.Zero, DirtOrder);
         Preset(rust, "ColorOff", TweenPresetKind.Fade, 0.8f);
@@ -162,7 +162,7 @@ public sealed class SinkModeScene
 
     private void BuildBin()
     {
-        var bin = Piece(null, "DustBin", KitchenArt + "Dustbin.svg", BinAt, ItemOrder - 2);
+        var bin = Piece(null, "DustBin", HubArt + "Dustbin.svg", BinAt, ItemOrder - 2);
         Preset(bin, "MoveIn", TweenPresetKind.LocalMove, 0.5f, BinAt + OffRight, autoPlay: true, from: true);
         Preset(bin, Dustbin.MoveOutPreset, TweenPresetKind.LocalMove, 0.6f, BinAt + OffRight, delay: 1f).onComplete.AddConfiguredListener(_mode.SetGarbageItems_ForRacket);
         var hint = Hand(bin.transform, "BinHint", new Vector3(-1.6f, 1.4f, 0), shown: true);
@@ -175,7 +175,7 @@ public sealed class SinkModeScene
 
         _mode.RottenItems_OBJS = RottenAt.Select((at, i) =>
         {
-            var art = KitchenArt + (i % 2 == 0 ? "RottenApple" : "FishBone");
+            var art = HubArt + (i % 2 == 0 ? "RottenApple" : "FishBone");
             var item = Piece(null, $"RottenItem{i + 1}", art + ".svg", at, ItemOrder + i, 0.8f);
             Piece(item.transform, "Flies", RoomLayout.Props + "Sparkle.svg", new Vector3(0.3f, 0.7f, 0f), ItemOrder + 7, 0.5f).GetComponent<SpriteRenderer>()!.color = new Color(0.48f, 0.36f, 0.24f, 0.8f);
             Collider(item, enabled: false);
@@ -317,7 +317,7 @@ public sealed class SinkModeScene
 
     private void BuildChoice()
     {
-        _mode.SinkSelectionOBJ = ChoicePanel(_ui, "Sink", "Pick a new sink", new Vector2(460, -250), KitchenArt + "SinkNew{0}.svg", _mode.SinkIcon_ButtonClicked);
+        _mode.SinkSelectionOBJ = ChoicePanel(_ui, "Sink", "Pick a new sink", new Vector2(460, -250), HubArt + "SinkNew{0}.svg", _mode.SinkIcon_ButtonClicked);
         _mode.NextButtons = [NextButton(_ui, new Vector2(460, -470), _mode.NextButtonClicked)];
     }
 }

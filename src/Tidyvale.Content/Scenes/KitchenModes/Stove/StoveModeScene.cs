@@ -1,4 +1,4 @@
-using Tidyvale.Content.Scenes.Kitchen;
+using Tidyvale.Content.Scenes.KitchenHub;
 using Tidyvale.Engine.Animation;
 using Tidyvale.Engine.Effects;
 using Tidyvale.Game.Level_01.Common;
@@ -14,7 +14,7 @@ namespace Tidyvale.Content.Scenes.KitchenModes.Stove;
 /// </summary>
 public sealed class StoveModeScene
 {
-    public const string Path = "Tidyvale/Scenes/" + KitchenLevel.StoveMode;
+    public const string Path = ScenePaths.StoveMode;
 
     /// <summary>The tools' object names, in the order they are offered.</summary>
     public static readonly string[] ToolNames = ["AirBlower", "Sponge", "Brush", "RustCleaner", "SteelSponge", "Shower", "Hammer", "StoveButton", "Glue", "StoveStand", "NewGlass"];
@@ -62,25 +62,25 @@ public sealed class StoveModeScene
         (_mode.state, _mode.sounds) = (_state, sounds);
         _mode.CurrentDrag_Pivot = new GameObject("CurrentDragPivot");
         _mode.DragItems_Name = [.. ToolNames];
-        _state.LoadingOBJ = KitchenLevelParts.LoadingPanel(_ui, KitchenLevel.StoveBurnerMode).gameObject;
+        _state.LoadingOBJ = KitchenHubParts.LoadingPanel(_ui, ScenePaths.StoveBurnerModeName).gameObject;
         _state.Particles = Bursts(go.transform, 4, new Vector3(0f, 0.5f, 0f));
         HintPlate(_ui).text = "Clean the stove with each tool in turn";
     }
 
     private void BuildStove()
     {
-        Piece(null, "Room", KitchenArt + "KitchenRoom.svg", Vector3.Zero, RoomOrder);
-        var rusty = Piece(null, "RustyStove", KitchenArt + "StoveDirty.svg", StoveAt, RoomOrder + 1, StoveScale);
+        Piece(null, "Room", HubArt + "KitchenRoom.svg", Vector3.Zero, RoomOrder);
+        var rusty = Piece(null, "RustyStove", HubArt + "StoveDirty.svg", StoveAt, RoomOrder + 1, StoveScale);
         Preset(rusty, "Appear", TweenPresetKind.PunchScale, 0.5f, new Vector3(0.08f, 0.08f, 0f), autoPlay: true).onComplete.AddConfiguredListener(_mode.Start_GamePlay);
         Preset(rusty, "Rotate_RustyStove", TweenPresetKind.PunchScale, 0.4f, new Vector3(0.05f, 0.05f, 0f));
-        var stage1 = FadingIn(rusty.transform, "StoveRusty1", KitchenArt + "StoveNew1.svg", Vector3.Zero, RoomOrder + 2, new Color(0.72f, 0.55f, 0.42f, 0f));
-        var stage2 = FadingIn(rusty.transform, "StoveRusty2", KitchenArt + "StoveNew1.svg", Vector3.Zero, RoomOrder + 3, new Color(0.9f, 0.8f, 0.72f, 0f));
+        var stage1 = FadingIn(rusty.transform, "StoveRusty1", HubArt + "StoveNew1.svg", Vector3.Zero, RoomOrder + 2, new Color(0.72f, 0.55f, 0.42f, 0f));
+        var stage2 = FadingIn(rusty.transform, "StoveRusty2", HubArt + "StoveNew1.svg", Vector3.Zero, RoomOrder + 3, new Color(0.9f, 0.8f, 0.72f, 0f));
         _mode.RustyStove_OBJS = Slots((0, rusty), (2, stage1), (3, stage2));
 
         var clean = new GameObject("CleanStove");
         clean.transform.localPosition = StoveAt;
         Preset(clean, "Rotate_CleanStove", TweenPresetKind.PunchScale, 0.4f, new Vector3(0.05f, 0.05f, 0f));
-        var cleanImage = FadingIn(clean.transform, "StoveClean", KitchenArt + "StoveNew1.svg", Vector3.Zero, DirtOrder + 2, Color.white with { a = 0f }, scale: StoveScale);
+        var cleanImage = FadingIn(clean.transform, "StoveClean", HubArt + "StoveNew1.svg", Vector3.Zero, DirtOrder + 2, Color.white with { a = 0f }, scale: StoveScale);
         var broken = Piece(clean.transform, "BrokenGlass", Art + "OvenGlassBroken.svg", GlassAt - StoveAt, DirtOrder + 3, StoveScale);
         Preset(broken, "ColorOn", TweenPresetKind.Fade, 0.3f, endFloat: 1f);
         Preset(broken, "SetEffect_BokenMirror", TweenPresetKind.PunchScale, 0.3f, new Vector3(0.1f, 0.1f, 0f));

@@ -1,5 +1,5 @@
 using Tidyvale.Content.Assets;
-using Tidyvale.Content.Scenes.Kitchen;
+using Tidyvale.Content.Scenes.KitchenHub;
 using Tidyvale.Engine.Animation;
 using Tidyvale.Engine.Effects;
 using Tidyvale.Game.Level_01.Common;
@@ -16,7 +16,7 @@ namespace Tidyvale.Content.Scenes.KitchenModes.StoveBurner;
 /// </summary>
 public sealed class StoveBurnerScene
 {
-    public const string Path = "Tidyvale/Scenes/" + KitchenLevel.StoveBurnerMode;
+    public const string Path = ScenePaths.StoveBurnerMode;
     public static readonly string[] ToolNames = ["Brush", "Scraper", "Scraper2", StoveBurnerManager_VQ.Soap, StoveBurnerManager_VQ.Shower, StoveBurnerManager_VQ.TopRustTool, StoveBurnerManager_VQ.StandRustTool, "RustCleaner"];
 
     public static readonly Vector3 BowlAt = new(-2.5f, -0.9f, 0f);
@@ -74,14 +74,14 @@ public sealed class StoveBurnerScene
         (_mode.state, _mode.sounds) = (state, sounds);
         _mode.CurrentDrag_Pivot = new GameObject("CurrentDragPivot");
         _mode.DragItems_Name = [.. ToolNames];
-        state.LoadingOBJ = KitchenLevelParts.LoadingPanel(_ui, KitchenLevel.StoveSelection).gameObject;
+        state.LoadingOBJ = KitchenHubParts.LoadingPanel(_ui, ScenePaths.StoveSelectionName).gameObject;
         state.Particles = Bursts(go.transform, 4, new Vector3(0f, 0.5f, 0f));
         HintPlate(_ui).text = "Take the burner apart and clean every piece";
     }
 
     private void BuildBowl()
     {
-        Piece(null, "Room", KitchenArt + "KitchenRoom.svg", Vector3.Zero, RoomOrder);
+        Piece(null, "Room", HubArt + "KitchenRoom.svg", Vector3.Zero, RoomOrder);
         var bowl = Piece(null, "BurnerBowl", Art + "BurnerBowl.svg", BowlAt, RoomOrder + 1, BowlScale);
         Preset(bowl, "Appear", TweenPresetKind.PunchScale, 0.5f, new Vector3(0.06f, 0.06f, 0f), autoPlay: true).onComplete.AddConfiguredListener(_mode.Start_GamePlay);
         _mode.DragItem_TargetOjects = Slots((0, bowl));

@@ -1,4 +1,4 @@
-using Tidyvale.Content.Scenes.Kitchen;
+using Tidyvale.Content.Scenes.KitchenHub;
 using Tidyvale.Game.Level_01.StoveSelection;
 using static Tidyvale.Content.Scenes.KitchenModes.ModeSceneParts;
 
@@ -7,7 +7,7 @@ namespace Tidyvale.Content.Scenes.KitchenModes.StoveSelection;
 /// <summary>The stove choice: the clean kitchen with a new stove on show, and a panel of two looks for it.</summary>
 public sealed class StoveSelectionScene
 {
-    public const string Path = "Tidyvale/Scenes/" + KitchenLevel.StoveSelection;
+    public const string Path = ScenePaths.StoveSelection;
     public const string PreviewName = "StovePreview";
     public static readonly Vector3 StoveAt = new(-3.6f, -1.2f, 0f);
 
@@ -20,14 +20,14 @@ public sealed class StoveSelectionScene
         sounds.Sounds = Sources(go, 6, slot => slot switch { 0 => "UI/Click", 4 => "Tools/StepComplete", 5 => "Effects/Sparkle", _ => "UI/Pop" });
         var mode = go.AddComponent<StoveSelection_Tidyvale>();
         (mode.state, mode.sounds) = (state, sounds);
-        state.LoadingOBJ = KitchenLevelParts.LoadingPanel(ui, ScenePaths.KitchenHubName).gameObject;
+        state.LoadingOBJ = KitchenHubParts.LoadingPanel(ui, ScenePaths.KitchenHubName).gameObject;
         state.Particles = Bursts(go.transform, 4, new Vector3(0.5f, 0.5f, 0f));
 
-        Piece(null, "Room", KitchenArt + "KitchenRoom.svg", Vector3.Zero, RoomOrder);
-        mode.Stove = Piece(null, PreviewName, KitchenArt + "StoveNew1.svg", StoveAt, RoomOrder + 1, 1.7f);
-        mode.Stove_Sprites = RoomLayout.Sprites(RoomLayout.Numbered(KitchenArt, "StoveNew{0}.svg", 2)).ToList();
+        Piece(null, "Room", HubArt + "KitchenRoom.svg", Vector3.Zero, RoomOrder);
+        mode.Stove = Piece(null, PreviewName, HubArt + "StoveNew1.svg", StoveAt, RoomOrder + 1, 1.7f);
+        mode.Stove_Sprites = RoomLayout.Sprites(RoomLayout.Numbered(HubArt, "StoveNew{0}.svg", 2)).ToList();
 
-        var panel = ChoicePanel(ui, "Stove", "Pick your new stove", new Vector2(460, -120), KitchenArt + "StoveNew{0}.svg", mode.StoveIcon_ButtonClicked);
+        var panel = ChoicePanel(ui, "Stove", "Pick your new stove", new Vector2(460, -120), HubArt + "StoveNew{0}.svg", mode.StoveIcon_ButtonClicked);
         var appear = panel.AddComponent<TweenPreset>();
         (appear.id, appear.kind, appear.endVector, appear.duration, appear.autoPlay) = ("Appear", TweenPresetKind.PunchScale, new Vector3(0.08f, 0.08f, 0f), 0.45f, true);
         appear.onComplete.AddConfiguredListener(mode.PlayParticles);

@@ -21,12 +21,12 @@ public sealed partial class TableModeScene
         m.NextButtons = [NextButton(_ui, new Vector2(520, -240), m.NextButtonClicked)];
     }
 
-    private static List<Sprite> Sprites(string what) => RoomLayout.Sprites(RoomLayout.Numbered(KitchenArt, what + "{0}.svg", 2)).ToList();
+    private static List<Sprite> Sprites(string what) => RoomLayout.Sprites(RoomLayout.Numbered(HubArt, what + "{0}.svg", 2)).ToList();
 
     // [0] the panel, [1] and [2] its icons, [3] its Next; the panel's slide-out brings the next panel.
     private List<GameObject> Choice(string what, string title, Action<int> choose, Action next, Action then)
     {
-        var panel = ChoicePanel(_ui, what, title, PanelAt, KitchenArt + what + "{0}.svg", choose);
+        var panel = ChoicePanel(_ui, what, title, PanelAt, HubArt + what + "{0}.svg", choose);
         var panelNext = NextButton(_ui, PanelNextAt, next);
         panelNext.name = PanelNextName(what);
         Preset(panel, "MoveOut", TweenPresetKind.AnchorPos, 0.4f, new Vector3(PanelAt.X + 1400f, PanelAt.Y, 0f)).onComplete.AddConfiguredListener(() =>

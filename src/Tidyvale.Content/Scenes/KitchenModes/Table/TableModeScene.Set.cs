@@ -8,7 +8,7 @@ namespace Tidyvale.Content.Scenes.KitchenModes.Table;
 public sealed partial class TableModeScene
 {
     private static readonly Color Paint = new(0.72f, 0.9f, 0.76f);
-    private const string K = KitchenArt;
+    private const string K = HubArt;
 
     private void BuildSet()
     {

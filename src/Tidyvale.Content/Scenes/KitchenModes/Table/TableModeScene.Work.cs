@@ -58,7 +58,7 @@ public sealed partial class TableModeScene
     {
         var bin = Hidden(new GameObject(BinName));
         (bin.transform.localPosition, bin.transform.localScale) = (BinAt, new Vector3(BinScale, BinScale, 1f));
-        Piece(bin.transform, "BinLook", KitchenArt + "Dustbin.svg", Vector3.Zero, ItemOrder - 2, 1f / BinScale);
+        Piece(bin.transform, "BinLook", HubArt + "Dustbin.svg", Vector3.Zero, ItemOrder - 2, 1f / BinScale);
         Preset(bin, "MoveIn", TweenPresetKind.LocalMove, 0.5f, BinAt + OffRight, autoPlay: true, from: true);
         var leave = Preset(bin, Dustbin.MoveOutPreset, TweenPresetKind.LocalMove, 0.6f, BinAt + OffRight, delay: 1f);
         leave.onComplete.AddConfiguredListener(_mode.MoveOutSide_Bees);
@@ -76,7 +76,7 @@ public sealed partial class TableModeScene
 
         for (var i = 0; i < ItemCount; i++)
         {
-            var art = KitchenArt + (i % 2 == 1 ? "FishBone" : "RottenApple");
+            var art = HubArt + (i % 2 == 1 ? "FishBone" : "RottenApple");
             var item = Piece(null, $"RottenItem{i + 1}", art + ".svg", ItemAt(i), ItemOrder, 0.8f);
             Collider(item);
             var pair = item.AddComponent<SpriteChangeUpDown_TC_VQ>();

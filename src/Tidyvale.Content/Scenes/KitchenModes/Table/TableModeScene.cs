@@ -1,5 +1,5 @@
 using Tidyvale.Content.Assets;
-using Tidyvale.Content.Scenes.Kitchen;
+using Tidyvale.Content.Scenes.KitchenHub;
 using Tidyvale.Engine.Animation;
 using Tidyvale.Game.Level_01.Common;
 using Tidyvale.Game.Level_01.Table;
@@ -14,7 +14,7 @@ namespace Tidyvale.Content.Scenes.KitchenModes.Table;
 /// </summary>
 public sealed partial class TableModeScene
 {
-    public const string Path = "Tidyvale/Scenes/" + KitchenLevel.TableMode;
+    public const string Path = ScenePaths.TableMode;
     public static readonly string[] ToolNames = ["Tweezer", "SoapTool", "Scissors", "PaintRoller", "GlueTube", "TableBrush"];
     public const string TableArt = Art + "Table/";
     public const string WallArt = Art + "Wall/";
@@ -60,7 +60,7 @@ public sealed partial class TableModeScene
         _mode.CurrentDrag_Pivot = new GameObject("CurrentDragPivot");
         _mode.DragItems_Name = ToolNames.ToList();
         _mode.Hint = HintPlate(_ui);
-        _state.LoadingOBJ = KitchenLevelParts.LoadingPanel(_ui, ScenePaths.KitchenHubName).gameObject;
+        _state.LoadingOBJ = KitchenHubParts.LoadingPanel(_ui, ScenePaths.KitchenHubName).gameObject;
         _state.Task_Particles = Bursts(go.transform, 3, TableAt);
         _state.Cushion_Particles = Bursts(go.transform, 3, BenchAt);
         _state.BabyChair_Particles = Bursts(go.transform, 1, BabyChairAt);

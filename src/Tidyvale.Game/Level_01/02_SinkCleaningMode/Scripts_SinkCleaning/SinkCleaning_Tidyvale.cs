@@ -294,7 +294,7 @@ public sealed class SinkCleaning_Tidyvale : ModeStepController
     public void NextButtonClicked()
     {
         if (!FirstTime(nameof(NextButtonClicked))) return;
-        FinishMode((KitchenProgress.SinkSelectedKey, State.SinkSelected), (KitchenProgress.CurrentModeKey, ModeNumber));
+        FinishMode((KitchenHubProgress.SinkSelectedKey, State.SinkSelected), (KitchenHubProgress.CurrentModeKey, ModeNumber));
     }
 
     private void Say(string hint)

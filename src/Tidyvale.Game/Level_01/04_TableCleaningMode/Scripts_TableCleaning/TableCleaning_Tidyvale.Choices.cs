@@ -22,13 +22,13 @@ public sealed partial class TableCleaning_Tidyvale
     private sealed record Panel(List<GameObject> Objects, List<Sprite> Sprites, int SetSlot, string Key, bool ShowsObject,
         Func<int> Read, Action<int> Write, List<ParticleSystem> Bursts);
 
-    private Panel Cushions => new(CushionSelection_OBJS, CushionSprites, 5, KitchenProgress.CushionsSelectedKey, true,
+    private Panel Cushions => new(CushionSelection_OBJS, CushionSprites, 5, KitchenHubProgress.CushionsSelectedKey, true,
         () => TableCleaningManager_VQ.Cushions_Selected, v => TableCleaningManager_VQ.Cushions_Selected = v, State.Cushion_Particles);
 
-    private Panel BabyChair => new(BabyChairSelection_OBJS, BabyChairSprites, 7, KitchenProgress.BabyChairSelectedKey, false,
+    private Panel BabyChair => new(BabyChairSelection_OBJS, BabyChairSprites, 7, KitchenHubProgress.BabyChairSelectedKey, false,
         () => TableCleaningManager_VQ.BabyChair_Selected, v => TableCleaningManager_VQ.BabyChair_Selected = v, State.BabyChair_Particles);
 
-    private Panel Decoration => new(DecorationSelection_OBJS, DecorationSprites, 6, KitchenProgress.DecorationSelectedKey, true,
+    private Panel Decoration => new(DecorationSelection_OBJS, DecorationSprites, 6, KitchenHubProgress.DecorationSelectedKey, true,
         () => TableCleaningManager_VQ.Decoration_Selected, v => TableCleaningManager_VQ.Decoration_Selected = v, State.Decoration_Particles);
 
     public void ActiveTrue_CushionSelection() => Show(Cushions, "Pick the cushions");
@@ -52,7 +52,7 @@ public sealed partial class TableCleaning_Tidyvale
         sounds.Play(Sounds.ModeEnd);
     }
 
-    public void NextButtonClicked() => FinishMode((KitchenProgress.CurrentModeKey, ModeNumber));
+    public void NextButtonClicked() => FinishMode((KitchenHubProgress.CurrentModeKey, ModeNumber));
 
     private void Show(Panel panel, string hint)
     {
@@ -82,6 +82,6 @@ public sealed partial class TableCleaning_Tidyvale
         Restart(panel.Objects[3], "MoveOut");
         Restart(panel.Objects[0], "MoveOut");
         Say("");
-        KitchenProgress.Store((panel.Key, panel.Read()));
+        KitchenHubProgress.Store((panel.Key, panel.Read()));
     }
 }

@@ -169,7 +169,7 @@ public sealed class BGCleaning_Tidyvale : ModeStepController
         Bank.PlayAgain(BGCleaning_SoundManager_VQ.EndSting);
     }
 
-    public void NextButtonClicked() => FinishMode((KitchenProgress.CurrentModeKey, ModeNumber));
+    public void NextButtonClicked() => FinishMode((KitchenHubProgress.CurrentModeKey, ModeNumber));
 
     private void TakeToolOutOfPlay(GameObject tool)
     {

@@ -32,7 +32,7 @@ public sealed class StoveSelection_Tidyvale : ModeStepController
     {
         if (!FirstTime(nameof(NextButtonClicked))) return;
         sounds!.Play(StoveSelection_SoundManager_VQ.Click);
-        FinishMode((KitchenProgress.StoveSelectedKey, State.StoveSelected), (KitchenProgress.CurrentModeKey, ModeNumber));
+        FinishMode((KitchenHubProgress.StoveSelectedKey, State.StoveSelected), (KitchenHubProgress.CurrentModeKey, ModeNumber));
     }
 
     public void PlayParticles()

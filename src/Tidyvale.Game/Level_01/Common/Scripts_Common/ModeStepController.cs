@@ -58,6 +58,6 @@ public abstract class ModeStepController : MonoBehaviour
     protected void FinishMode(params (string key, int value)[] keys)
     {
         state!.LoadingOBJ!.SetActive(true);
-        if (keys.Length > 0) KitchenProgress.Store(keys);
+        if (keys.Length > 0) KitchenHubProgress.Store(keys);
     }
 }

@@ -9,8 +9,6 @@ namespace Tidyvale.Game.Gameplay;
 /// </summary>
 public sealed class MiniGamePiece : MonoBehaviour
 {
-    public const string BedroomScene = "Bedroom";
-    public const string KitchenScene = "Kitchen";
     private const float MatchTolerance = 0.1f;
     private const float FlashSeconds = 0.5f;
     private const float SettleSeconds = 1f;
@@ -50,8 +48,8 @@ public sealed class MiniGamePiece : MonoBehaviour
 
     private static IPuzzleBoard? Board() => SceneManager.GetActiveScene().name switch
     {
-        BedroomScene => FloorWorking.Instance,
-        KitchenScene => KitchenBoard,
+        ScenePaths.BedroomName => FloorWorking.Instance,
+        ScenePaths.KitchenRoomName => KitchenBoard,
         _ => null,
     };
 

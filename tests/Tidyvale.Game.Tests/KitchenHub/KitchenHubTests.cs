@@ -4,7 +4,7 @@ using Tidyvale.Engine.Effects;
 using Tidyvale.Game.Level_01;
 using Tidyvale.Game.Level_01.Common;
 
-namespace Tidyvale.Game.Tests.Kitchen;
+namespace Tidyvale.Game.Tests.KitchenHub;
 
 public sealed class KitchenHubTests : IDisposable
 {
@@ -76,7 +76,7 @@ public sealed class KitchenHubTests : IDisposable
     [MemberData(nameof(Stages))]
     public void TheHub_ShowsTheKitchenAsFarAsTheFinishedStages(int? stored, int[] clean, int[] dirtyOff, int[] bursts, bool next, int ads)
     {
-        Open(stored is { } s ? [(KitchenProgress.CurrentModeKey, s)] : []);
+        Open(stored is { } s ? [(KitchenHubProgress.CurrentModeKey, s)] : []);
 
         Assert.Equal(clean, CleanOn);
         Assert.Equal(dirtyOff, DirtyOff);
@@ -90,23 +90,23 @@ public sealed class KitchenHubTests : IDisposable
     public static TheoryData<string, int, int, string?> Choices => new()
     {
         // key | stored | slot | sprite shown (null: the scene's own)
-        { KitchenProgress.SinkSelectedKey, 0, 4, "Sink1" },
-        { KitchenProgress.SinkSelectedKey, 1, 4, "Sink2" },
-        { KitchenProgress.SinkSelectedKey, 2, 4, null },
-        { KitchenProgress.StoveSelectedKey, 1, 6, "Stove2" },
-        { KitchenProgress.StoveSelectedKey, -1, 6, null },
-        { KitchenProgress.CushionsSelectedKey, 2, 11, "Cushions2" },
-        { KitchenProgress.CushionsSelectedKey, 0, 11, null },
-        { KitchenProgress.BabyChairSelectedKey, 1, 9, "Chair1" },
-        { KitchenProgress.BabyChairSelectedKey, 3, 9, null },
-        { KitchenProgress.DecorationSelectedKey, 2, 10, "Decor2" },
+        { KitchenHubProgress.SinkSelectedKey, 0, 4, "Sink1" },
+        { KitchenHubProgress.SinkSelectedKey, 1, 4, "Sink2" },
+        { KitchenHubProgress.SinkSelectedKey, 2, 4, null },
+        { KitchenHubProgress.StoveSelectedKey, 1, 6, "Stove2" },
+        { KitchenHubProgress.StoveSelectedKey, -1, 6, null },
+        { KitchenHubProgress.CushionsSelectedKey, 2, 11, "Cushions2" },
+        { KitchenHubProgress.CushionsSelectedKey, 0, 11, null },
+        { KitchenHubProgress.BabyChairSelectedKey, 1, 9, "Chair1" },
+        { KitchenHubProgress.BabyChairSelectedKey, 3, 9, null },
+        { KitchenHubProgress.DecorationSelectedKey, 2, 10, "Decor2" },
     };
 
     [Theory]
     [MemberData(nameof(Choices))]
     public void EachStoredChoice_ShowsItsPicture_AndOneOutOfRangeKeepsTheScenes(string key, int stored, int slot, string? sprite)
     {
-        Open((KitchenProgress.CurrentModeKey, 2), (key, stored));
+        Open((KitchenHubProgress.CurrentModeKey, 2), (key, stored));
 
         Assert.Equal(sprite, _hub.CleanKitchen_OBJs[slot].GetComponent<SpriteRenderer>()!.sprite?.name);
         if (sprite is null) Assert.True(GameWorld.Logged(LogLevel.Warning, "has no picture"));
@@ -118,7 +118,7 @@ public sealed class KitchenHubTests : IDisposable
     [InlineData(3, "Test/Wall")]
     public void Play_OpensTheNextModeThroughTheLoadingBar(int? stored, string mode)
     {
-        Open(stored is { } s ? [(KitchenProgress.CurrentModeKey, s)] : []);
+        Open(stored is { } s ? [(KitchenHubProgress.CurrentModeKey, s)] : []);
         _hub.PlayButtonClicked();
         Assert.True(_hub.LoadingOBJ!.activeSelf);
 
@@ -131,7 +131,7 @@ public sealed class KitchenHubTests : IDisposable
     [Fact]
     public void Next_StoresAndSavesTheWashroomUnlock_AndOpensTheWashroom()
     {
-        Open((KitchenProgress.CurrentModeKey, 4));
+        Open((KitchenHubProgress.CurrentModeKey, 4));
         _hub.NextButtonClicked();
 
         Assert.Equal(2, _world.StoreOnDisk().GetInt(LevelProgress.UnlockNextModeKey));
@@ -144,7 +144,7 @@ public sealed class KitchenHubTests : IDisposable
     [Fact]
     public void Play_WithAStageBeyondTheModes_StaysInTheHub()
     {
-        Open((KitchenProgress.CurrentModeKey, 4));
+        Open((KitchenHubProgress.CurrentModeKey, 4));
         _hub.PlayButtonClicked();
 
         Assert.False(_hub.LoadingOBJ!.activeSelf);

@@ -1,7 +1,7 @@
 using Tidyvale.Engine.Audio;
 using Tidyvale.Game.Level_01.Common;
 
-namespace Tidyvale.Game.Tests.Kitchen;
+namespace Tidyvale.Game.Tests.KitchenModes;
 
 public sealed class BgSoundControllerTests : IDisposable
 {

@@ -1,6 +1,6 @@
 using Tidyvale.Game.Level_01.Common;
 
-namespace Tidyvale.Game.Tests.Kitchen;
+namespace Tidyvale.Game.Tests.KitchenModes;
 
 public sealed class LoadingScriptTests : IDisposable
 {

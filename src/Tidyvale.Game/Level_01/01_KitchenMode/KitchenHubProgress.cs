@@ -5,7 +5,7 @@ namespace Tidyvale.Game.Level_01;
 /// group, 3 table, 4 wall); the sink and stove choices are stored from 0, the table's three from 1.
 /// Writers save the store at once, so a finished stage survives a crash.
 /// </summary>
-public static class KitchenProgress
+public static class KitchenHubProgress
 {
     public const string CurrentModeKey = "CurrentMode";
     public const string SinkSelectedKey = "SinkSelected";

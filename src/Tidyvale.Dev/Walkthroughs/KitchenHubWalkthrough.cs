@@ -1,10 +1,10 @@
-using Tidyvale.Content.Scenes.Kitchen;
+using Tidyvale.Content.Scenes.KitchenHub;
 using Tidyvale.Content.Scenes.KitchenModes;
 using Tidyvale.Content.Scenes.KitchenModes.Sink;
 using Tidyvale.Content.Scenes.KitchenModes.Stove;
 using Tidyvale.Content.Scenes.KitchenModes.StoveBurner;
 using Tidyvale.Content.Scenes.KitchenModes.Table;
-using Tidyvale.Content.Scenes.KitchenModes.Wall;
+using Tidyvale.Content.Scenes.KitchenModes.BG;
 using Tidyvale.Engine.Scenes;
 using Tidyvale.Game.Level_01;
 using Tidyvale.Game.Level_01.Sink;
@@ -18,19 +18,19 @@ namespace Tidyvale.Dev.Walkthroughs;
 /// to the washroom. A stage whose mode has no walkthrough yet is stood in for: its keys are stored as its
 /// Next would store them and the hub is opened again (<see cref="StoodIn"/> lists them).
 /// </summary>
-public sealed class KitchenWalkthrough(Action<Vector2, bool> setPointer) : Walkthrough(setPointer)
+public sealed class KitchenHubWalkthrough(Action<Vector2, bool> setPointer) : Walkthrough(setPointer)
 {
     private const int LoadFrames = 1200;
 
     /// <summary>A stage of the hub: the mode it opens and how it is played here, if it is.</summary>
-    public sealed record HubStage(int Done, string Mode, Func<KitchenWalkthrough, IEnumerable<object?>>? Play, (string key, int value)[] Keys);
+    public sealed record HubStage(int Done, string Mode, Func<KitchenHubWalkthrough, IEnumerable<object?>>? Play, (string key, int value)[] Keys);
 
     public static readonly HubStage[] Stages =
     [
-        new(1, KitchenLevel.SinkMode, k => k.Sink(), []),
-        new(2, KitchenLevel.StoveMode, k => k.StoveToChoice(), []),
-        new(3, KitchenLevel.TableMode, k => k.Table(), []),
-        new(4, KitchenLevel.WallMode, k => k.Wall(), []),
+        new(1, ScenePaths.SinkModeName, k => k.Sink(), []),
+        new(2, ScenePaths.StoveModeName, k => k.StoveToChoice(), []),
+        new(3, ScenePaths.TableModeName, k => k.Table(), []),
+        new(4, ScenePaths.BGModeName, k => k.BG(), []),
     ];
 
     public List<string> StoodIn { get; } = new();
@@ -56,7 +56,7 @@ public sealed class KitchenWalkthrough(Action<Vector2, bool> setPointer) : Walkt
             else
             {
                 StoodIn.Add(stage.Mode);
-                KitchenProgress.Store(stage.Keys);
+                KitchenHubProgress.Store(stage.Keys);
                 SceneManager.LoadScene(KitchenHubScene.Path);
             }
             foreach (var f in Until(() => InHub)) yield return f;
@@ -117,7 +117,7 @@ public sealed class KitchenWalkthrough(Action<Vector2, bool> setPointer) : Walkt
         foreach (var f in Next("stove")) yield return f;
 
         Stage = "burner: taken apart";
-        foreach (var f in Until(() => Active.EndsWith(KitchenLevel.StoveBurnerMode, StringComparison.Ordinal) && GameObject.Find("StandHand") is not null)) yield return f;
+        foreach (var f in Until(() => Active.EndsWith(ScenePaths.StoveBurnerModeName, StringComparison.Ordinal) && GameObject.Find("StandHand") is not null)) yield return f;
         foreach (var f in Tap(StoveBurnerScene.BowlAt + new Vector3(1.6f, 0f, 0f))) yield return f;
         foreach (var f in Until(() => GameObject.Find("TopHand") is not null)) yield return f;
         foreach (var f in Tap(StoveBurnerScene.BowlAt)) yield return f;
@@ -135,7 +135,7 @@ public sealed class KitchenWalkthrough(Action<Vector2, bool> setPointer) : Walkt
         foreach (var f in Next("burner")) yield return f;
 
         Stage = "stove choice";
-        foreach (var f in Until(() => Active.EndsWith(KitchenLevel.StoveSelection, StringComparison.Ordinal) && GameObject.Find("StoveSelection") is not null)) yield return f;
+        foreach (var f in Until(() => Active.EndsWith(ScenePaths.StoveSelectionName, StringComparison.Ordinal) && GameObject.Find("StoveSelection") is not null)) yield return f;
         foreach (var f in Hold(40)) yield return f;
         yield return new AreaDone("choice-midway");
         foreach (var f in Click(ModeSceneParts.IconName("Stove", 1))) yield return f;
@@ -200,16 +200,16 @@ public sealed class KitchenWalkthrough(Action<Vector2, bool> setPointer) : Walkt
         foreach (var f in Next()) yield return f;
     }
 
-    private IEnumerable<object?> Wall()
+    private IEnumerable<object?> BG()
     {
-        var tools = WallModeScene.ToolNames;
+        var tools = BGModeScene.ToolNames;
         Stage = "wall: soap";
-        foreach (var f in RubTool(tools[0], "DragItem_1", Enumerable.Range(0, 15).Select(WallModeScene.FoamAt))) yield return f;
+        foreach (var f in RubTool(tools[0], "DragItem_1", Enumerable.Range(0, 15).Select(BGModeScene.FoamAt))) yield return f;
         Stage = "wall: scraper";
-        foreach (var f in RubTool(tools[1], "DragItem_2", WallModeScene.FungusAt)) yield return f;
+        foreach (var f in RubTool(tools[1], "DragItem_2", BGModeScene.FungusAt)) yield return f;
         Stage = "wall: detergent";
-        foreach (var f in DropTool(tools[2], WallModeScene.StainAt)) yield return f;
-        var bubbles = Enumerable.Range(0, WallModeScene.BubbleColumns * WallModeScene.BubbleRows).Select(WallModeScene.BubbleAt).ToArray();
+        foreach (var f in DropTool(tools[2], BGModeScene.StainAt)) yield return f;
+        var bubbles = Enumerable.Range(0, BGModeScene.BubbleColumns * BGModeScene.BubbleRows).Select(BGModeScene.BubbleAt).ToArray();
         Stage = "wall: bubbles";
         foreach (var f in RubTool(tools[3], "DragItem_4", bubbles, steps: 3)) yield return f;
         Stage = "wall: shower";

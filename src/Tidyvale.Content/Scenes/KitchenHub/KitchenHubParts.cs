@@ -2,10 +2,10 @@ using Tidyvale.Engine.Audio;
 using Tidyvale.Game.Level_01.Common;
 using Tidyvale.Game.Rewards;
 
-namespace Tidyvale.Content.Scenes.Kitchen;
+namespace Tidyvale.Content.Scenes.KitchenHub;
 
 /// <summary>What every scene of the kitchen level carries: its loading panel and the level's music carrier.</summary>
-public static class KitchenLevelParts
+public static class KitchenHubParts
 {
     public const string LoadingPanelName = "KitchenLoading";
 
@@ -42,6 +42,6 @@ public static class KitchenLevelParts
         var go = new GameObject("BgSoundController");
         var music = go.AddComponent<AudioSource>();
         (music.clip, music.loop, music.playOnAwake) = (ShellSounds.Clip(ShellSounds.Music), true, false);
-        go.AddComponent<BgSoundController>().levelScenes = KitchenLevel.Scenes.ToList();
+        go.AddComponent<BgSoundController>().levelScenes = ScenePaths.KitchenHubLevel.ToList();
     }
 }

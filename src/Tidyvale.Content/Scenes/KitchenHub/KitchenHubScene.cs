@@ -2,7 +2,7 @@ using Tidyvale.Engine.Audio;
 using Tidyvale.Engine.Effects;
 using Tidyvale.Game.Level_01;
 
-namespace Tidyvale.Content.Scenes.Kitchen;
+namespace Tidyvale.Content.Scenes.KitchenHub;
 
 /// <summary>
 /// The kitchen level's hub, "01_KitchenMode_Tidyvale": the whole kitchen, dirty at first, in layers: the
@@ -13,11 +13,11 @@ namespace Tidyvale.Content.Scenes.Kitchen;
 /// </summary>
 public sealed class KitchenHubScene
 {
-    public const string Path = KitchenLevel.HubPath;
+    public const string Path = ScenePaths.KitchenHub;
     public const string PlayName = "PlayButton";
     public const string NextName = "NextButton";
 
-    private const string Art = "Art/Kitchen/";
+    private const string Art = "Art/KitchenHub/";
     private const string PlayArt = "Art/UI/ButtonCoral.svg";
     private const string NextArt = "Art/UI/ButtonSage.svg";
     private static readonly Vector2 ButtonAt = new(0, -455);
@@ -25,6 +25,10 @@ public sealed class KitchenHubScene
     // Below the adaptive banner, which the kit draws along the top centre.
     private static readonly Vector2 TitleAt = new(0, 372);
     private const int BurstOrder = 20;
+
+    /// <summary>The mode the hub opens for each number of finished stages, 0 to 3.</summary>
+    private static readonly string[] ModesByStage =
+        [ScenePaths.SinkModeName, ScenePaths.StoveModeName, ScenePaths.TableModeName, ScenePaths.BGModeName];
 
     // Where each piece's top-left corner goes on the 1920x1080 picture.
     private static readonly Vector2 SinkAt = new(250, 420), StoveAt = new(920, 440), TableAt = new(1340, 550);
@@ -38,7 +42,7 @@ public sealed class KitchenHubScene
     public void Build()
     {
         ShellServices.Build();
-        KitchenLevelParts.MusicCarrier();
+        KitchenHubParts.MusicCarrier();
         _camera = SceneCamera.Build();
         BuildLayers();
         BuildClean();
@@ -125,7 +129,7 @@ public sealed class KitchenHubScene
 
     private void WireEvents()
     {
-        var loading = KitchenLevelParts.LoadingPanel(_ui);
+        var loading = KitchenHubParts.LoadingPanel(_ui);
         var hub = new GameObject("KitchenMode").AddComponent<KitchenMode_Tidyvale>();
         hub.CleanKitchen_OBJs = _cleanParts.ToList();
         hub.DirtyKitchen_OBJs = _dirtyParts.ToList();
@@ -135,7 +139,7 @@ public sealed class KitchenHubScene
         hub.BabyChair_Sprites = Choices("BabyChair");
         hub.Decoration_Sprites = Choices("Decoration");
         (hub.LoadingOBJ, hub.PlayButton, hub.NextButton) = (loading.gameObject, _play.gameObject, _next.gameObject);
-        hub.Modes_SceneNames = KitchenLevel.ModesByStage.ToList();
+        hub.Modes_SceneNames = ModesByStage.ToList();
         hub.Particles = Enumerable.Range(0, 4).Select(i => Effects.Confetti(_ui, $"StageConfetti{i + 1}", BurstOrder)).ToList();
         var greeting = new GameObject("Greeting").AddComponent<AudioSource>();
         (greeting.clip, greeting.playOnAwake) = (ShellSounds.Clip(ShellSounds.Victory[0]), false);

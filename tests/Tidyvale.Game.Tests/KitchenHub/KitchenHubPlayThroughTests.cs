@@ -1,20 +1,20 @@
-using Tidyvale.Content.Scenes.Kitchen;
+using Tidyvale.Content.Scenes.KitchenHub;
 using Tidyvale.Engine.Rendering;
 using Tidyvale.Dev;
 using Tidyvale.Dev.CleaningMode;
 using Tidyvale.Game.Level_01;
 using Tidyvale.Game.Level_01.Common;
 
-namespace Tidyvale.Game.Tests.Kitchen;
+namespace Tidyvale.Game.Tests.KitchenHub;
 
 /// <summary>The kitchen level by pointer only: the hub, the development mode, and back to the hub with the sink's keys.</summary>
-public sealed class KitchenLevelPlayThroughTests : IDisposable
+public sealed class KitchenHubPlayThroughTests : IDisposable
 {
     private const int LoadingFrames = 900;
     private readonly GameWorld _world = new(() => DevBuildList.Create());
     private readonly TestPointer _pointer;
 
-    public KitchenLevelPlayThroughTests() => _pointer = _world.Pointer;
+    public KitchenHubPlayThroughTests() => _pointer = _world.Pointer;
 
     // One pointer for the whole run: it remembers whether it is held down.
     private TestPointer Pointer => _pointer;
@@ -36,7 +36,7 @@ public sealed class KitchenLevelPlayThroughTests : IDisposable
     public void FromTheHub_ThroughTheDevelopmentMode_AndBack_WithItsKeysSaved()
     {
         Shell.StartAt(_world, KitchenHubScene.Path);
-        Assert.False(PlayerPrefs.HasKey(KitchenProgress.CurrentModeKey));
+        Assert.False(PlayerPrefs.HasKey(KitchenHubProgress.CurrentModeKey));
         Assert.True(Shell.Find("OldSink").activeInHierarchy);
         Assert.Null(GameObject.Find("NewSink"));
 
@@ -72,19 +72,19 @@ public sealed class KitchenLevelPlayThroughTests : IDisposable
 
         Pointer.Click(Shell.Find(DevCleaningModeScene.IconName(1)));
         Pointer.Click(Shell.Find(DevCleaningModeScene.NextName));
-        Assert.Equal(1, _world.StoreOnDisk().GetInt(KitchenProgress.CurrentModeKey));
-        Assert.Equal(1, _world.StoreOnDisk().GetInt(KitchenProgress.SinkSelectedKey));
+        Assert.Equal(1, _world.StoreOnDisk().GetInt(KitchenHubProgress.CurrentModeKey));
+        Assert.Equal(1, _world.StoreOnDisk().GetInt(KitchenHubProgress.SinkSelectedKey));
 
         Arrive(KitchenHubScene.Path);
         Assert.Null(GameObject.Find("OldSink"));
-        Assert.Equal("Art/Kitchen/SinkNew2.svg", Shell.Find("NewSink").GetComponent<Image>()!.sprite!.name);
+        Assert.Equal("Art/KitchenHub/SinkNew2.svg", Shell.Find("NewSink").GetComponent<Image>()!.sprite!.name);
         Assert.True(Shell.Find(KitchenHubScene.PlayName).activeSelf);
     }
 
     [Fact]
     public void TheFinishedHub_LeadsToTheWashroom_WhereTheKitchenMusicStops()
     {
-        PlayerPrefs.SetInt(KitchenProgress.CurrentModeKey, KitchenProgress.Finished);
+        PlayerPrefs.SetInt(KitchenHubProgress.CurrentModeKey, KitchenHubProgress.Finished);
         Shell.StartAt(_world, KitchenHubScene.Path);
         var kitchenMusic = BgSoundController.Instance!.GetComponent<Tidyvale.Engine.Audio.AudioSource>()!;
         Assert.True(kitchenMusic.isPlaying);

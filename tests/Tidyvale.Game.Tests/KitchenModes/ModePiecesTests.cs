@@ -3,7 +3,7 @@ using Tidyvale.Engine.Rendering;
 using Tidyvale.Engine.Tweens;
 using Tidyvale.Game.Level_01.Common;
 
-namespace Tidyvale.Game.Tests.Kitchen;
+namespace Tidyvale.Game.Tests.KitchenModes;
 
 public sealed class ModePiecesTests : IDisposable
 {

@@ -3,7 +3,7 @@ using Tidyvale.Engine.Physics2D;
 using Tidyvale.Engine.Rendering;
 using Tidyvale.Game.Level_01.Common;
 
-namespace Tidyvale.Game.Tests.Kitchen;
+namespace Tidyvale.Game.Tests.KitchenModes;
 
 /// <summary>
 /// A bare cleaning mode for the shared pieces: a camera, a controller that records its steps, a state

@@ -1,18 +1,18 @@
-using Tidyvale.Content.Scenes.Kitchen;
+using Tidyvale.Content.Scenes.KitchenHub;
 using Tidyvale.Engine.Animation;
 using Tidyvale.Game.Level_01.Common;
 using Tidyvale.Game.Level_01.Wall;
 using static Tidyvale.Content.Scenes.KitchenModes.ModeSceneParts;
 
-namespace Tidyvale.Content.Scenes.KitchenModes.Wall;
+namespace Tidyvale.Content.Scenes.KitchenModes.BG;
 
 /// <summary>
 /// The wall mode: the kitchen's tiled back wall, greasy and mouldy ("BG") over the clean one ("BG2", clear
 /// at first). Five tools come in from the tray one after another, each holder's move-out leading to the next.
 /// </summary>
-public sealed class WallModeScene
+public sealed class BGModeScene
 {
-    public const string Path = "Tidyvale/Scenes/" + KitchenLevel.WallMode;
+    public const string Path = ScenePaths.BGMode;
     public static readonly string[] ToolNames = ["WallSoap", "WallScraper", "Detergent", "BubbleBrush", "Shower"];
     public const string WallArt = Art + "Wall/";
 
@@ -62,7 +62,7 @@ public sealed class WallModeScene
         _mode.CurrentDrag_Pivot = new GameObject("CurrentDragPivot");
         _mode.DragItems_Name = ToolNames.ToList();
         _mode.Hint = HintPlate(_ui);
-        _state.LoadingOBJ = KitchenLevelParts.LoadingPanel(_ui, ScenePaths.KitchenHubName).gameObject;
+        _state.LoadingOBJ = KitchenHubParts.LoadingPanel(_ui, ScenePaths.KitchenHubName).gameObject;
         _state.Particles = Bursts(go.transform, 1, new Vector3(0f, 0f, 0f));
     }
 

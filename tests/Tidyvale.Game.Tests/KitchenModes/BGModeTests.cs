@@ -1,7 +1,7 @@
 using Tidyvale.Engine.Physics2D;
 using Tidyvale.Engine.Rendering;
-using Tidyvale.Content.Scenes.Kitchen;
-using Tidyvale.Content.Scenes.KitchenModes.Wall;
+using Tidyvale.Content.Scenes.KitchenHub;
+using Tidyvale.Content.Scenes.KitchenModes.BG;
 using Tidyvale.Game.Level_01;
 using Tidyvale.Game.Level_01.Common;
 using Tidyvale.Game.Level_01.Wall;
@@ -9,15 +9,15 @@ using Tidyvale.Game.Level_01.Wall;
 namespace Tidyvale.Game.Tests.KitchenModes;
 
 /// <summary>The wall mode played by pointer only, and the sound bank's slot rules.</summary>
-public sealed class WallModeTests : IDisposable
+public sealed class BGModeTests : IDisposable
 {
     private readonly GameWorld _world = new(() => Tidyvale.Dev.DevBuildList.Create());
     private readonly TestPointer _pointer;
 
-    public WallModeTests()
+    public BGModeTests()
     {
         _pointer = _world.Pointer;
-        Shell.StartAt(_world, WallModeScene.Path);
+        Shell.StartAt(_world, BGModeScene.Path);
     }
 
     public void Dispose() => _world.Dispose();
@@ -45,27 +45,27 @@ public sealed class WallModeTests : IDisposable
     public void FiveTools_CleanTheWall_AndNextStoresTheFourthStage()
     {
         WaitForTool(0);
-        Rub(0, WallModeScene.SoapHead, Enumerable.Range(0, 15).Select(WallModeScene.FoamAt));
+        Rub(0, BGModeScene.SoapHead, Enumerable.Range(0, 15).Select(BGModeScene.FoamAt));
         Assert.Equal(15, State.Bubbles_Count);
         Assert.Null(Mode.DragItems[0].GetComponent<BGCleaning_Drag_Tidyvale>()); // out of play at its count
 
         WaitForTool(1);
         Assert.All(Mode.Fungus_OBJS.Skip(1), f => Assert.True(f.GetComponent<BoxCollider2D>()?.enabled, f.name + " " + (f.GetComponent<BoxCollider2D>() is null) + " " + State.FungusItems_Count));
-        Rub(1, WallModeScene.ScraperHead, WallModeScene.FungusAt);
+        Rub(1, BGModeScene.ScraperHead, BGModeScene.FungusAt);
         Assert.Equal(4, State.FungusItems_Count);
         _world.Runtime.RunSeconds(0.5f);
         Assert.Equal(0f, Alpha("Fungus1"), 2);
 
         WaitForTool(2);
-        _pointer.Press(At(Mode.DragItems[2].transform.position)).MoveTo(At(WallModeScene.StainAt), 10);
+        _pointer.Press(At(Mode.DragItems[2].transform.position)).MoveTo(At(BGModeScene.StainAt), 10);
         Assert.True(State.Flag(BGCleaningManager_VQ.ItemFlag(1)));
         _pointer.Release();
         _world.Runtime.RunSeconds(2.2f);
         Assert.Equal(1f, Alpha("Drop1"), 2);
 
         WaitForTool(3);
-        var bubbles = Enumerable.Range(0, WallModeScene.BubbleColumns * WallModeScene.BubbleRows).Select(WallModeScene.BubbleAt);
-        Rub(3, WallModeScene.BrushHead, bubbles, steps: 3);
+        var bubbles = Enumerable.Range(0, BGModeScene.BubbleColumns * BGModeScene.BubbleRows).Select(BGModeScene.BubbleAt);
+        Rub(3, BGModeScene.BrushHead, bubbles, steps: 3);
         Assert.Equal(80, State.BubblesOnWall_Count);
         Assert.Null(Mode.DragItems[3].GetComponent<BGCleaning_Drag_Tidyvale>());
 
@@ -78,7 +78,7 @@ public sealed class WallModeTests : IDisposable
         var afterTen = Alpha(BGCleaning_Tidyvale.DirtyWall);
         Assert.InRange(afterTen, 1f - 11 * BGCleaning_Tidyvale.FadeStep - 1e-5f, 1f - 10 * BGCleaning_Tidyvale.FadeStep + 1e-5f);
         Assert.Equal(1f - afterTen, Alpha(BGCleaning_Tidyvale.CleanWall), 4);
-        foreach (var bubble in bubbles) _pointer.MoveTo(At(bubble - WallModeScene.WaterAt), 3).Hold(1);
+        foreach (var bubble in bubbles) _pointer.MoveTo(At(bubble - BGModeScene.WaterAt), 3).Hold(1);
         _pointer.Release();
         Assert.Equal(60, State.BubblesOnWall_Count2);
         Assert.Equal(1f, Alpha(BGCleaning_Tidyvale.CleanWall));
@@ -93,7 +93,7 @@ public sealed class WallModeTests : IDisposable
 
         _world.Runtime.RunUntil(() => GameObject.Find(ModeSceneNext) is not null, 600);
         _pointer.Click(Shell.Find(ModeSceneNext));
-        Assert.Equal(BGCleaning_Tidyvale.ModeNumber, _world.StoreOnDisk().GetInt(KitchenProgress.CurrentModeKey));
+        Assert.Equal(BGCleaning_Tidyvale.ModeNumber, _world.StoreOnDisk().GetInt(KitchenHubProgress.CurrentModeKey));
         _world.Runtime.RunUntil(() => Shell.ActiveScene == KitchenHubScene.Path, 900);
         Assert.Equal(KitchenHubScene.Path, Shell.ActiveScene);
     }
