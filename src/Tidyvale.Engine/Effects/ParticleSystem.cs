@@ -207,24 +207,24 @@ public sealed class ParticleSystem : Renderer
         switch (shape.shapeType)
         {
             case ParticleShapeType.Circle:
-            {
-                var angle = Random.value * MathF.Tau;
-                var direction = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
-                return (direction * (shape.radius * MathF.Sqrt(Random.value)), direction);
-            }
+                {
+                    var angle = Random.value * MathF.Tau;
+                    var direction = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+                    return (direction * (shape.radius * MathF.Sqrt(Random.value)), direction);
+                }
             case ParticleShapeType.Box:
-            {
-                var x = Random.Range(-0.5f, 0.5f) * shape.boxSize.X;
-                var y = Random.Range(-0.5f, 0.5f) * shape.boxSize.Y;
-                return (right * x + up * y, up);
-            }
+                {
+                    var x = Random.Range(-0.5f, 0.5f) * shape.boxSize.X;
+                    var y = Random.Range(-0.5f, 0.5f) * shape.boxSize.Y;
+                    return (right * x + up * y, up);
+                }
             default:
-            {
-                var spread = Random.Range(-shape.angle, shape.angle) * Mathf.Deg2Rad;
-                var across = shape.radius > 0f ? Random.Range(-shape.radius, shape.radius) : 0f;
-                var (sin, cos) = MathF.SinCos(spread);
-                return (right * across, up * cos + right * -sin);
-            }
+                {
+                    var spread = Random.Range(-shape.angle, shape.angle) * Mathf.Deg2Rad;
+                    var across = shape.radius > 0f ? Random.Range(-shape.radius, shape.radius) : 0f;
+                    var (sin, cos) = MathF.SinCos(spread);
+                    return (right * across, up * cos + right * -sin);
+                }
         }
     }
 

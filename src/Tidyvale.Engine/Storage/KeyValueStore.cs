@@ -247,7 +247,7 @@ public sealed class KeyValueStore : IDisposable
         _timer?.Dispose();
         SaveIfDirty();
         lock (_saveGate)
-        lock (_gate) _closed = true;
+            lock (_gate) _closed = true;
     }
 
     private bool TryGet(string key, StoredType type, out StoredValue value)
@@ -307,10 +307,10 @@ public sealed class KeyValueStore : IDisposable
         JsonSerializer.SerializeToUtf8Bytes(document, PrefsJsonContext.Default.PrefsDocument);
         const BindingFlags all = BindingFlags.Static | BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
         foreach (var type in new[] { typeof(KeyValueStore), typeof(AtomicFile), typeof(Posix), typeof(DiskSteps), _steps.GetType() })
-        foreach (var method in type.GetMethods(all))
-        {
-            if (!method.IsGenericMethodDefinition && !method.IsAbstract) RuntimeHelpers.PrepareMethod(method.MethodHandle);
-        }
+            foreach (var method in type.GetMethods(all))
+            {
+                if (!method.IsGenericMethodDefinition && !method.IsAbstract) RuntimeHelpers.PrepareMethod(method.MethodHandle);
+            }
     }
 
     private PrefsDocument Snapshot()

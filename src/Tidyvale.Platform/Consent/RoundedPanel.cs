@@ -22,17 +22,17 @@ internal static class RoundedPanel
     {
         var pixels = new byte[width * height * 4];
         for (var y = 0; y < height; y++)
-        for (var x = 0; x < width; x++)
-        {
-            // Distance past the rounded corner's edge, for a one-pixel soft edge.
-            var dx = Math.Max(0f, Math.Max(radius - (x + 0.5f), x + 0.5f - (width - radius)));
-            var dy = Math.Max(0f, Math.Max(radius - (y + 0.5f), y + 0.5f - (height - radius)));
-            var outside = MathF.Sqrt(dx * dx + dy * dy) - radius;
-            var alpha = Math.Clamp(0.5f - outside, 0f, 1f);
-            var i = (y * width + x) * 4;
-            pixels[i] = pixels[i + 1] = pixels[i + 2] = 255;
-            pixels[i + 3] = (byte)MathF.Round(alpha * 255f);
-        }
+            for (var x = 0; x < width; x++)
+            {
+                // Distance past the rounded corner's edge, for a one-pixel soft edge.
+                var dx = Math.Max(0f, Math.Max(radius - (x + 0.5f), x + 0.5f - (width - radius)));
+                var dy = Math.Max(0f, Math.Max(radius - (y + 0.5f), y + 0.5f - (height - radius)));
+                var outside = MathF.Sqrt(dx * dx + dy * dy) - radius;
+                var alpha = Math.Clamp(0.5f - outside, 0f, 1f);
+                var i = (y * width + x) * 4;
+                pixels[i] = pixels[i + 1] = pixels[i + 2] = 255;
+                pixels[i + 3] = (byte)MathF.Round(alpha * 255f);
+            }
         return pixels;
     }
 }

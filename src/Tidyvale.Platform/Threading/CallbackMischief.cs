@@ -29,7 +29,7 @@ public sealed class CallbackMischief(CallbackScript script, int seed)
             callback();
             throw new HandlerFault();
         }
-        : callback;
+    : callback;
 
     private bool Roll(double chance)
     {

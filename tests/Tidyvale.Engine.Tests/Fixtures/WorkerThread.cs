@@ -19,7 +19,8 @@ public sealed class WorkerThread
         {
             try { work(); }
             catch (Exception e) { _error = ExceptionDispatchInfo.Capture(e); }
-        }) { IsBackground = true };
+        })
+        { IsBackground = true };
     }
 
     public static WorkerThread Start(Action work)

@@ -250,11 +250,11 @@ public sealed class KeyValueStoreTests : IDisposable
 
         var reopened = Open();
         for (var t = 0; t < threads; t++)
-        for (var i = 0; i < keysPerThread; i++)
-        {
-            Assert.Equal(i, reopened.GetInt($"t{t}.int{i}", -1));
-            Assert.Equal($"value {t}/{i}", reopened.GetString($"t{t}.str{i}"));
-        }
+            for (var i = 0; i < keysPerThread; i++)
+            {
+                Assert.Equal(i, reopened.GetInt($"t{t}.int{i}", -1));
+                Assert.Equal($"value {t}/{i}", reopened.GetString($"t{t}.str{i}"));
+            }
         Assert.Equal([KeyValueStore.DefaultFileName], _folder.FileNames());
         Assert.Empty(_log);
     }

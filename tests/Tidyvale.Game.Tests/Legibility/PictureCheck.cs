@@ -119,12 +119,12 @@ public static class PictureCheck
     {
         var ratios = new List<float>();
         for (var y = (int)(min.Y / Scale); y < (int)MathF.Ceiling(max.Y / Scale); y++)
-        for (var x = (int)(min.X / Scale); x < (int)MathF.Ceiling(max.X / Scale); x++)
-        {
-            var behind = backdrop.GetPixel32(Math.Clamp(x, 0, Width - 1), Math.Clamp(Height - 1 - y, 0, Height - 1)).ToColor();
-            var ink = Color.Lerp(behind, text with { a = 1f }, text.a);
-            ratios.Add(Ratio(Luminance(ink), Luminance(behind)));
-        }
+            for (var x = (int)(min.X / Scale); x < (int)MathF.Ceiling(max.X / Scale); x++)
+            {
+                var behind = backdrop.GetPixel32(Math.Clamp(x, 0, Width - 1), Math.Clamp(Height - 1 - y, 0, Height - 1)).ToColor();
+                var ink = Color.Lerp(behind, text with { a = 1f }, text.a);
+                ratios.Add(Ratio(Luminance(ink), Luminance(behind)));
+            }
         if (ratios.Count == 0) return float.PositiveInfinity;
         ratios.Sort();
         return ratios[(int)((1f - PassingShare) * (ratios.Count - 1))];

@@ -26,8 +26,8 @@ public sealed class PowerCutSaveTests : IDisposable
     {
         var data = new TheoryData<SavedFile, PendingData>();
         foreach (var file in Enum.GetValues<SavedFile>())
-        foreach (var pending in Enum.GetValues<PendingData>())
-            data.Add(file, pending);
+            foreach (var pending in Enum.GetValues<PendingData>())
+                data.Add(file, pending);
         return data;
     }
 
@@ -75,45 +75,45 @@ public sealed class PowerCutSaveTests : IDisposable
         switch (file)
         {
             case SavedFile.Store:
-            {
-                using (var first = new KeyValueStore(folder, log: _ => { }, autoSave: false))
                 {
-                    SetRound(first, 1);
-                    Assert.True(first.Save());
+                    using (var first = new KeyValueStore(folder, log: _ => { }, autoSave: false))
+                    {
+                        SetRound(first, 1);
+                        Assert.True(first.Save());
+                    }
+                    var disk = new PowerCutDisk(folder);
+                    var store = new KeyValueStore(folder, log: _ => { }, autoSave: false, steps: disk);
+                    SetRound(store, 2);
+                    disk.CutAt(step);
+                    store.Save();
+                    disk.LayOut(pending, kept);
+                    store.Dispose();
+                    return disk;
                 }
-                var disk = new PowerCutDisk(folder);
-                var store = new KeyValueStore(folder, log: _ => { }, autoSave: false, steps: disk);
-                SetRound(store, 2);
-                disk.CutAt(step);
-                store.Save();
-                disk.LayOut(pending, kept);
-                store.Dispose();
-                return disk;
-            }
             case SavedFile.KitPreferences:
-            {
-                using (var first = new GameRuntime(dataFolder: folder)) SetRound(first.OpenStore(KitFileName), 1);
-                var disk = new PowerCutDisk(folder);
-                using var runtime = new GameRuntime(dataFolder: folder, fileSteps: disk);
-                var kit = runtime.OpenStore(KitFileName);
-                disk.CutAt(step);
-                SetRound(kit, 2);
-                // The store saves by itself, off this thread: until the power goes, or the save is done.
-                Assert.True(SpinWait.SpinUntil(() => disk.PoweredOff || !kit.IsDirty, TimeSpan.FromSeconds(10)));
-                disk.LayOut(pending, kept);
-                return disk;
-            }
+                {
+                    using (var first = new GameRuntime(dataFolder: folder)) SetRound(first.OpenStore(KitFileName), 1);
+                    var disk = new PowerCutDisk(folder);
+                    using var runtime = new GameRuntime(dataFolder: folder, fileSteps: disk);
+                    var kit = runtime.OpenStore(KitFileName);
+                    disk.CutAt(step);
+                    SetRound(kit, 2);
+                    // The store saves by itself, off this thread: until the power goes, or the save is done.
+                    Assert.True(SpinWait.SpinUntil(() => disk.PoweredOff || !kit.IsDirty, TimeSpan.FromSeconds(10)));
+                    disk.LayOut(pending, kept);
+                    return disk;
+                }
             default:
-            {
-                using (new GameRuntime(dataFolder: folder)) BeforePicture.Save(path, Picture(1));
-                var disk = new PowerCutDisk(folder);
-                using var runtime = new GameRuntime(dataFolder: folder, fileSteps: disk);
-                disk.CutAt(step);
-                BeforePicture.Save(path, Picture(2));
-                runtime.Files.Flush();
-                disk.LayOut(pending, kept);
-                return disk;
-            }
+                {
+                    using (new GameRuntime(dataFolder: folder)) BeforePicture.Save(path, Picture(1));
+                    var disk = new PowerCutDisk(folder);
+                    using var runtime = new GameRuntime(dataFolder: folder, fileSteps: disk);
+                    disk.CutAt(step);
+                    BeforePicture.Save(path, Picture(2));
+                    runtime.Files.Flush();
+                    disk.LayOut(pending, kept);
+                    return disk;
+                }
         }
     }
 
@@ -123,26 +123,26 @@ public sealed class PowerCutSaveTests : IDisposable
         switch (file)
         {
             case SavedFile.Store:
-            {
-                var log = new List<string>();
-                using var store = new KeyValueStore(folder, log: log.Add, autoSave: false);
-                return (RoundHeld(store, midRound: false), log);
-            }
+                {
+                    var log = new List<string>();
+                    using var store = new KeyValueStore(folder, log: log.Add, autoSave: false);
+                    return (RoundHeld(store, midRound: false), log);
+                }
             case SavedFile.KitPreferences:
-            {
-                using var runtime = new GameRuntime(dataFolder: folder);
-                var round = RoundHeld(runtime.OpenStore(KitFileName), midRound: true);
-                return (round, Debug.Entries.Select(e => e.Message).ToList());
-            }
+                {
+                    using var runtime = new GameRuntime(dataFolder: folder);
+                    var round = RoundHeld(runtime.OpenStore(KitFileName), midRound: true);
+                    return (round, Debug.Entries.Select(e => e.Message).ToList());
+                }
             default:
-            {
-                using var runtime = new GameRuntime(dataFolder: folder);
-                var picture = BeforePicture.Load(Path.Combine(folder, BedRoomController.DirtFileName));
-                var log = Debug.Entries.Select(e => e.Message).ToList();
-                if (picture is null) return (0, log);
-                var seen = picture.texture.GetPixel32(1, 1);
-                return (seen == Colour(1) ? 1 : seen == Colour(2) ? 2 : 0, log);
-            }
+                {
+                    using var runtime = new GameRuntime(dataFolder: folder);
+                    var picture = BeforePicture.Load(Path.Combine(folder, BedRoomController.DirtFileName));
+                    var log = Debug.Entries.Select(e => e.Message).ToList();
+                    if (picture is null) return (0, log);
+                    var seen = picture.texture.GetPixel32(1, 1);
+                    return (seen == Colour(1) ? 1 : seen == Colour(2) ? 2 : 0, log);
+                }
         }
     }
 

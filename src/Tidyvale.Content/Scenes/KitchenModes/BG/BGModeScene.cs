@@ -69,8 +69,14 @@ public sealed class BGModeScene
     // Pick-up, put-down, each drop, the end's cheer and sting, the fungus gone; the rest are the level's click.
     private static string SlotSound(int slot) => slot switch
     {
-        0 => "Tools/ItemSelect", 3 => "Tools/ItemPlaced", 6 => "Tools/WaterLeaking", 9 => ShellSounds.Victory[0],
-        10 => "Effects/Sparkle", 11 => "Effects/Sparkle", 12 => "Loops/WaterRun", _ => ShellSounds.Click,
+        0 => "Tools/ItemSelect",
+        3 => "Tools/ItemPlaced",
+        6 => "Tools/WaterLeaking",
+        9 => ShellSounds.Victory[0],
+        10 => "Effects/Sparkle",
+        11 => "Effects/Sparkle",
+        12 => "Loops/WaterRun",
+        _ => ShellSounds.Click,
     };
 
     private void BuildWalls()

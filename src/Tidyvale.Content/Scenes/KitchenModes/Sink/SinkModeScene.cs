@@ -64,8 +64,17 @@ public sealed class SinkModeScene
         _sounds = go.AddComponent<SinkCleaning_SoundManager_VQ>();
         _sounds.Sounds = Sources(go, 18, slot => slot switch
         {
-            0 => "Tools/ItemSelect", 1 or 3 => "Tools/ItemPlaced", 5 => "Tools/WaterFlow", 6 => "Loops/Scrub", 9 => "Tools/WaterLeaking",
-            10 => "Tools/BeeMoving", 13 => "Tools/WaterSpray", 14 => "UI/Whoosh", 15 => "Tools/StepComplete", 16 or 17 => "Effects/Sparkle", _ => "UI/Pop",
+            0 => "Tools/ItemSelect",
+            1 or 3 => "Tools/ItemPlaced",
+            5 => "Tools/WaterFlow",
+            6 => "Loops/Scrub",
+            9 => "Tools/WaterLeaking",
+            10 => "Tools/BeeMoving",
+            13 => "Tools/WaterSpray",
+            14 => "UI/Whoosh",
+            15 => "Tools/StepComplete",
+            16 or 17 => "Effects/Sparkle",
+            _ => "UI/Pop",
         });
         _mode = go.AddComponent<SinkCleaning_Tidyvale>();
         (_mode.state, _mode.sounds) = (_state, _sounds);

@@ -55,8 +55,18 @@ public sealed class StoveModeScene
         var sounds = go.AddComponent<StoveCleaning_SoundManager_VQ>();
         sounds.Sounds = Sources(go, StoveCleaning_SoundManager_VQ.SharedSlots + 5, slot => slot switch
         {
-            0 => "Tools/ItemSelect", 3 => "Tools/ItemPlaced", 6 => "Loops/Scrub", 9 => "Tools/WaterLeaking", 13 => "Tools/WaterSpray", 19 => "Tools/StepComplete",
-            20 => "Tools/Blower", 21 => "Effects/Hammer", 22 => "UI/Whoosh", 23 => "Tools/PieceMatch", 24 => "Tools/ItemPlaced", _ => "UI/Pop",
+            0 => "Tools/ItemSelect",
+            3 => "Tools/ItemPlaced",
+            6 => "Loops/Scrub",
+            9 => "Tools/WaterLeaking",
+            13 => "Tools/WaterSpray",
+            19 => "Tools/StepComplete",
+            20 => "Tools/Blower",
+            21 => "Effects/Hammer",
+            22 => "UI/Whoosh",
+            23 => "Tools/PieceMatch",
+            24 => "Tools/ItemPlaced",
+            _ => "UI/Pop",
         });
         _mode = go.AddComponent<StoveCleaning_Tidyvale>();
         (_mode.state, _mode.sounds) = (_state, sounds);

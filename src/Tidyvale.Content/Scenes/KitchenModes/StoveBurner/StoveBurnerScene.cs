@@ -67,8 +67,17 @@ public sealed class StoveBurnerScene
         var sounds = go.AddComponent<StoveBurner_SoundManager_VQ>();
         sounds.Sounds = Sources(go, StoveBurner_SoundManager_VQ.SharedSlots + 5, slot => slot switch
         {
-            0 => "Tools/ItemSelect", 2 => "UI/Whoosh", 3 => "Tools/ItemPlaced", 6 => "Loops/Scrub", 13 => "Tools/WaterSpray",
-            15 or 19 => "Tools/StepComplete", 16 or 17 => "Effects/Sparkle", 20 => "Tools/Wood", 21 => "Loops/Brush", 22 => "Tools/Trovel", _ => "UI/Pop",
+            0 => "Tools/ItemSelect",
+            2 => "UI/Whoosh",
+            3 => "Tools/ItemPlaced",
+            6 => "Loops/Scrub",
+            13 => "Tools/WaterSpray",
+            15 or 19 => "Tools/StepComplete",
+            16 or 17 => "Effects/Sparkle",
+            20 => "Tools/Wood",
+            21 => "Loops/Brush",
+            22 => "Tools/Trovel",
+            _ => "UI/Pop",
         });
         _mode = go.AddComponent<StoveBurner_Tidyvale>();
         (_mode.state, _mode.sounds) = (state, sounds);

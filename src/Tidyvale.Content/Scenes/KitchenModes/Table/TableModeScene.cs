@@ -70,9 +70,19 @@ public sealed partial class TableModeScene
 
     private static string SlotSound(int slot) => slot switch
     {
-        0 => "Tools/ItemSelect", 3 => "Tools/ItemPlaced", 5 => "Tools/WaterFlow", 6 => "Effects/Scrub", 9 => "Tools/WaterLeaking",
-        10 => "Tools/Cutter", 11 => "Tools/Tweezer", 14 => "Tools/WaterSpray", 15 => "Tools/StepComplete", 17 => "Effects/Sparkle",
-        18 => ShellSounds.Victory[1], 19 => "Effects/Sparkle", _ => ShellSounds.Click,
+        0 => "Tools/ItemSelect",
+        3 => "Tools/ItemPlaced",
+        5 => "Tools/WaterFlow",
+        6 => "Effects/Scrub",
+        9 => "Tools/WaterLeaking",
+        10 => "Tools/Cutter",
+        11 => "Tools/Tweezer",
+        14 => "Tools/WaterSpray",
+        15 => "Tools/StepComplete",
+        17 => "Effects/Sparkle",
+        18 => ShellSounds.Victory[1],
+        19 => "Effects/Sparkle",
+        _ => ShellSounds.Click,
     };
 
     private static GameObject Faded(GameObject go, Color? tint = null)
