@@ -1,3 +1,4 @@
+#:property RestorePackagesWithLockFile=false
 // Fails unless a PNG shows a picture: decodable, and more than a handful of colours, none covering
 // nearly all of it. A blank or single-colour window means the game did not draw.
 // Usage: dotnet run .ci/check-screenshot.cs -- PATH
