@@ -48,7 +48,9 @@ loopify() { local i=$1 o=$2 L=$3 X=$4
   S "$T/_x.wav" "$T/_b.wav" "$T/$o.wav"; }
 sec() { echo $(( $1 * RATE / 1000 )); }   # milliseconds -> samples
 
-rm -rf "$AUD"; mkdir -p "$AUD"
+# Everything this script writes is made anew; the voice clips (tools/make-voices.sh) stay.
+mkdir -p "$AUD"
+find "$AUD" -mindepth 1 -maxdepth 1 ! -name Voice ! -name voice-clips.json -exec rm -rf {} +
 
 # ---------------------------------------------------------------- clicks and menus
 new ck synth 0.05 sine 1500 sine 2250 remix - fade q 0.001 0.05 0.045 highpass 400
@@ -333,6 +335,47 @@ catw mpad "${pad[@]}"; catw mbass "${bass[@]}"; catw mmel "${mel[@]}"
 S -m -v 0.3 "$T/mpad.wav" -v 0.42 "$T/mbass.wav" -v 0.27 "$T/mmel.wav" "$T/music.wav" lowpass 5000 trim 0s $((24 * RATE))s
 out music Music/MenuMusic -22
 
+# ---------------------------------------------------------------- kitchen music: 8 bars at 100 bpm = 19.2 s, loops
+# The kitchen clean-up level's own tune, made like the menu's (sine pad, soft bass, plucked voices under a low
+# pass) a fourth higher, in F, and brisker: a walking bass, an off-beat strum and a singable melody on top.
+# Chords F Am Bb C Dm Bb Gm C; semitones relative to A4, chord tones in close voicing around middle C.
+kchords=("-4 0 3" "-5 0 3" "-7 -4 1" "-5 -2 3" "-7 -4 0" "-7 -4 1" "-7 -2 1" "-5 -2 3")
+kroots=(-4 0 1 3 -7 1 -2 3)
+# melody, per bar: note:beats (r a rest); every bar sums to four beats
+kmel=("12:1 10:0.5 8:0.5 3:2" "7:1 8:1 10:1 12:1" "13:1.5 12:0.5 10:1 8:1" "10:3 r:1"
+      "12:1.5 10:0.5 8:1 5:1" "5:1 8:1 13:1 12:1" "10:1.5 8:0.5 5:1 10:1" "7:2 10:1 r:1")
+BEAT=0.6
+kpad=(); kbass=(); kstrum=(); ktune=()
+n=0
+for c in "${kchords[@]}"; do
+  read -r a b d <<<"$c"
+  r=${kroots[$n]}
+  new "kp$n" synth 2.4 sine "%$a" sine "%$b" sine "%$d" remix - fade h 0.3 2.4 0.6 gain -6
+  kpad+=("kp$n")
+  # walking bass: root, fifth, octave, fifth, a quarter note each, two octaves down
+  for step in 0 7 12 7; do
+    new "kb$n$step" synth $BEAT sine "%$((r - 24 + step))" sine "%$((r - 12 + step))" remix 1v0.8,2v0.25 fade q 0.01 $BEAT 0.35
+    kbass+=("kb$n$step")
+  done
+  # off-beat strum: a short plucked chord on every "and", an octave up
+  for beat in 0 1 2 3; do
+    new "ks$n${beat}r" synth 0.3 sine 440 vol 0
+    new "ks$n${beat}c" synth 0.3 pluck "%$((a + 12))" pluck "%$((b + 12))" pluck "%$((d + 12))" remix 1v0.3,2v0.3,3v0.3 fade q 0.002 0.3 0.2
+    kstrum+=("ks$n${beat}r" "ks$n${beat}c")
+  done
+  k=0
+  for note in ${kmel[$n]}; do
+    tone=${note%%:*}; len=$(awk "BEGIN{print ${note##*:} * $BEAT}")
+    if [ "$tone" = r ]; then new "km$n$k" synth "$len" sine 440 vol 0
+    else new "km$n$k" synth "$len" pluck "%$tone" sine "%$((tone + 12))" remix 1v0.8,2v0.1 fade q 0.004 "$len" "$(awk "BEGIN{print $len * 0.7}")"; fi
+    ktune+=("km$n$k"); k=$((k + 1))
+  done
+  n=$((n + 1))
+done
+catw kpadw "${kpad[@]}"; catw kbassw "${kbass[@]}"; catw kstrumw "${kstrum[@]}"; catw ktunew "${ktune[@]}"
+S -m -v 0.26 "$T/kpadw.wav" -v 0.33 "$T/kbassw.wav" -v 0.13 "$T/kstrumw.wav" -v 0.28 "$T/ktunew.wav" "$T/kmusic.wav" lowpass 4500 trim 0s $(( 192 * RATE / 10 ))s
+out kmusic Music/KitchenMusic -22
+
 # ---------------------------------------------------------------- clips.json
 {
   echo "{"
@@ -343,9 +386,9 @@ out music Music/MenuMusic -22
     [ $first -eq 1 ] || echo ","
     printf '  "%s": %s' "$rel" "$len"
     first=0
-  done < <(find "$AUD" -name '*.ogg' | LC_ALL=C sort)
+  done < <(find "$AUD" -name '*.ogg' -not -path "$AUD/Voice/*" | LC_ALL=C sort)
   echo
   echo "}"
 } > "$AUD/clips.json"
 
-echo "Wrote $(find "$AUD" -name '*.ogg' | wc -l) clips to $AUD ($(du -sh "$AUD" | cut -f1))"
+echo "Wrote $(find "$AUD" -name '*.ogg' -not -path "$AUD/Voice/*" | wc -l) clips to $AUD ($(du -sh "$AUD" | cut -f1))"

@@ -15,6 +15,9 @@ public static class ShellSounds
     public const string ListFile = "Audio/clips.json";
     public const string Click = "UI/Click";
     public const string Music = "Music/MenuMusic";
+
+    /// <summary>The kitchen clean-up level's own tune, played by its music carrier.</summary>
+    public const string KitchenMusic = "Music/KitchenMusic";
     public const string Unlock = "UI/Unlock";
     public const string LockTap = "UI/LockTap";
     public static readonly string[] Victory = ["Victory/Victory1", "Victory/Victory2", "Victory/Victory3"];

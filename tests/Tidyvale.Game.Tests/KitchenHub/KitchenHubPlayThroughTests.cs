@@ -1,3 +1,4 @@
+using Tidyvale.Content.Building;
 using Tidyvale.Content.Scenes.KitchenHub;
 using Tidyvale.Engine.Rendering;
 using Tidyvale.Dev;
@@ -88,6 +89,9 @@ public sealed class KitchenHubPlayThroughTests : IDisposable
         Shell.StartAt(_world, KitchenHubScene.Path);
         var kitchenMusic = BgSoundController.Instance!.GetComponent<Tidyvale.Engine.Audio.AudioSource>()!;
         Assert.True(kitchenMusic.isPlaying);
+        // The level has a tune of its own, not the menu's played again.
+        Assert.Equal(ShellSounds.KitchenMusic, kitchenMusic.clip!.key);
+        Assert.NotEqual(SoundManager.Instance.music!.clip!.key, kitchenMusic.clip.key);
         Assert.False(SoundManager.Instance.music!.isPlaying);
         Assert.Null(GameObject.Find(KitchenHubScene.PlayName));
 

@@ -5,7 +5,7 @@ namespace Tidyvale.Game.Tests.ShippedContent;
 public sealed class ShellSoundsTests
 {
     public static TheoryData<string> ShellKeys => new(
-        new[] { ShellSounds.Click, ShellSounds.Music, ShellSounds.Unlock, ShellSounds.LockTap }.Concat(ShellSounds.Victory));
+        new[] { ShellSounds.Click, ShellSounds.Music, ShellSounds.KitchenMusic, ShellSounds.Unlock, ShellSounds.LockTap }.Concat(ShellSounds.Victory));
 
     [Fact]
     public void EveryToolSound_HasAShippedClip()

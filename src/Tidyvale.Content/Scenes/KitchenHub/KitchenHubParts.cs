@@ -41,7 +41,7 @@ public static class KitchenHubParts
     {
         var go = new GameObject("BgSoundController");
         var music = go.AddComponent<AudioSource>();
-        (music.clip, music.loop, music.playOnAwake) = (ShellSounds.Clip(ShellSounds.Music), true, false);
+        (music.clip, music.loop, music.playOnAwake) = (ShellSounds.Clip(ShellSounds.KitchenMusic), true, false);
         go.AddComponent<BgSoundController>().levelScenes = ScenePaths.KitchenHubLevel.ToList();
     }
 }
