@@ -16,6 +16,7 @@ internal sealed record HostOptions
           --help               show this text
 
         Keys while playing:
+          Escape               in a room: offers the way out (the level list or home)
           F9                   take the game offline, and back online (the no-internet panel shows
                                a few seconds after going offline)
         """;

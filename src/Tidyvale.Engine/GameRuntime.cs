@@ -86,6 +86,7 @@ public sealed class GameRuntime : IDisposable
     public MainThreadSynchronizationContext MainThreadContext { get; }
     public GameClock Clock { get; }
     public PointerState Pointer { get; } = new();
+    public KeyboardState Keys { get; } = new();
     public EventSystem Events { get; }
     public RenderList RenderList { get; } = new();
     public Dictionary<string, Prefab> Prefabs { get; } = new();
@@ -150,6 +151,7 @@ public sealed class GameRuntime : IDisposable
         }
         Clock.BeginFrame(realDeltaSeconds);
         Pointer.BeginFrame();
+        Keys.BeginFrame();
         MainThreadWork?.Invoke();
 
         Lifecycle.RunPendingStarts();

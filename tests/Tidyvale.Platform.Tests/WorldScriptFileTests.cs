@@ -23,6 +23,22 @@ public sealed class WorldScriptFileTests : IDisposable
         Assert.Null(script.DeviceMemoryMb);
     }
 
+    [Theory]
+    [InlineData(null, RemoteSettingsScript.ReleaseAdsSettings)]
+    [InlineData("""{ "Seed": 3 }""", RemoteSettingsScript.ReleaseAdsSettings)]
+    [InlineData("""{ "Remote": { "FetchFails": true } }""", RemoteSettingsScript.ReleaseAdsSettings)]
+    [InlineData("""{ "Remote": { "AdsSettings": "{\"NextInterstitialDelay\": 20}" } }""", """{"NextInterstitialDelay": 20}""")]
+    [InlineData("""{ "Remote": { "AdsSettings": null } }""", null)]
+    public void The_default_world_serves_a_releases_ads_settings_unless_the_file_names_others(string? file, string? served)
+    {
+        if (file is not null) File.WriteAllText(Path.Combine(_folder, WorldScript.FileName), file);
+
+        var script = WorldScriptFile.Load(_folder, _ => { });
+
+        Assert.Equal(served, script.Remote.AdsSettings);
+        Assert.Contains("\"NextInterstitialDelay\": 60", RemoteSettingsScript.ReleaseAdsSettings, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void A_partial_file_changes_only_what_it_names()
     {

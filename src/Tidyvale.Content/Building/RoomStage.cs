@@ -5,7 +5,8 @@ namespace Tidyvale.Content.Building;
 /// <summary>
 /// What every room is built on: a camera canvas over the 1920x1080 picture and its layers, drawn in this
 /// order: background, floor, wall, fixtures (window, pipes), furniture (sofa, toilet, tub), items, character,
-/// hints, tools, UI. The room's popup and transition bar are set here once built.
+/// hints, tools, UI, and over everything the room's way out (<see cref="RoomExitsPart"/>). The room's popup and
+/// transition bar are set here once built.
 /// </summary>
 public sealed class RoomStage
 {
@@ -19,6 +20,7 @@ public sealed class RoomStage
         Transform Layer(string name) => UiBuilder.Node(canvas.transform, name, Vector2.Zero, RoomLayout.Screen);
         (Background, Floor, Wall, Fixtures, Furniture) = (Layer("Background"), Layer("Floor"), Layer("Wall"), Layer("Fixtures"), Layer("Furniture"));
         (Items, Character, Hints, Tools, Ui) = (Layer("Items"), Layer("Character"), Layer("Hints"), Layer(ToolsLayerName), Layer("Ui"));
+        Exits = Layer("Exits");
     }
 
     public Canvas Canvas { get; }
@@ -33,6 +35,8 @@ public sealed class RoomStage
     public Transform Hints { get; }
     public Transform Tools { get; }
     public Transform Ui { get; }
+    /// <summary>Over everything of the room: the panel Escape opens.</summary>
+    public Transform Exits { get; }
     public Popup Popup { get; private set; } = null!;
     /// <summary>The burst of confetti a room's cheer plays (set by <see cref="Open"/>).</summary>
     public Engine.Effects.ParticleSystem? Confetti { get; private set; }

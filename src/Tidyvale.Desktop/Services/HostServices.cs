@@ -1,5 +1,6 @@
 using Tidyvale.Engine;
 using Tidyvale.Engine.Application;
+using Tidyvale.Engine.Input;
 using Tidyvale.Platform.World;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -18,6 +19,10 @@ internal sealed class HostServices
     /// <summary>Takes the game offline, and back to the network it had.</summary>
     public const KeyboardKey OfflineKey = KeyboardKey.F9;
 
+    /// <summary>Steps out of a room: its way out (the level list or home) is offered.</summary>
+    public const KeyboardKey LeaveKey = KeyboardKey.Escape;
+
+    private readonly GameRuntime _runtime;
     private readonly ApplicationServices _services;
     private readonly ApplicationServices _machine;
     private readonly NetworkSwitch _network;
@@ -26,6 +31,7 @@ internal sealed class HostServices
 
     private HostServices(GameRuntime runtime, ApplicationServices services, ApplicationServices machine)
     {
+        _runtime = runtime;
         _services = services;
         _machine = machine;
         _lastSeenNetwork = machine.InternetReachability;
@@ -62,6 +68,7 @@ internal sealed class HostServices
         // A quick tap (down and up between two frames) shows only in the queue of pressed keys.
         for (var key = GetKeyPressed(); key != 0; key = GetKeyPressed())
             if (key == (int)OfflineKey) SwitchOffline();
+            else if (key == (int)LeaveKey) _runtime.Keys.Press(KeyCode.Escape);
         // Only a change on the machine is passed on, so a value set by hand (say "offline") stays put.
         var network = _machine.InternetReachability;
         if (network != _lastSeenNetwork) _services.InternetReachability = _network.MachineChanged(_lastSeenNetwork = network);

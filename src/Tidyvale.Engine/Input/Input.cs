@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Tidyvale.Engine.Input;
 
-/// <summary>Script-facing pointer state of the current frame. The desktop has a mouse and no touches.</summary>
+/// <summary>Script-facing pointer and key state of the current frame. The desktop has a mouse and no touches.</summary>
 public static class Input
 {
     private static PointerState Pointer => GameRuntime.Current.Pointer;
@@ -11,6 +11,8 @@ public static class Input
     public static bool GetMouseButton(int button) => button == 0 && Pointer.isDown;
     public static bool GetMouseButtonDown(int button) => button == 0 && Pointer.wentDown;
     public static bool GetMouseButtonUp(int button) => button == 0 && Pointer.wentUp;
+    /// <summary>Whether the key was pressed in this frame.</summary>
+    public static bool GetKeyDown(KeyCode key) => GameRuntime.Current.Keys.WentDown(key);
     public static bool touchSupported => false;
     public static int touchCount => 0;
     public static bool multiTouchEnabled { get; set; }

@@ -32,6 +32,9 @@ public sealed class WorldScript
     public AnalyticsScript Analytics { get; set; } = new();
     public PlayerScript Player { get; set; } = new();
 
+    /// <summary>The world the desktop game plays unless its file says otherwise: this one, serving what a release's remote settings would.</summary>
+    public static WorldScript Desktop() => new() { Remote = { AdsSettings = RemoteSettingsScript.ReleaseAdsSettings } };
+
     /// <summary>Both networks fail every load from now on.</summary>
     public WorldScript FailEveryLoad()
     {

@@ -2,7 +2,10 @@ using System.Text.Json;
 
 namespace Tidyvale.Platform.World;
 
-/// <summary>Reads a <see cref="WorldScript"/> from its JSON file; a missing file or a bad one gives the default world.</summary>
+/// <summary>
+/// Reads a <see cref="WorldScript"/> from its JSON file; a missing file or a bad one gives the default world
+/// (<see cref="WorldScript.Desktop"/>), and what a file leaves out keeps that world's values.
+/// </summary>
 public static class WorldScriptFile
 {
     private static readonly JsonSerializerOptions Options = new()
@@ -13,13 +16,17 @@ public static class WorldScriptFile
         WriteIndented = true,
         // A nested member named in the file changes only what it names: the rest keeps the default world's values.
         PreferredObjectCreationHandling = System.Text.Json.Serialization.JsonObjectCreationHandling.Populate,
+        TypeInfoResolver = new System.Text.Json.Serialization.Metadata.DefaultJsonTypeInfoResolver
+        {
+            Modifiers = { static info => { if (info.Type == typeof(WorldScript)) info.CreateObject = WorldScript.Desktop; } },
+        },
     };
 
     /// <summary>The script in <paramref name="dataFolder"/>, else the default one; a file that cannot be read is logged.</summary>
     public static WorldScript Load(string dataFolder, Action<string> log)
     {
         var path = Path.Combine(dataFolder, WorldScript.FileName);
-        if (!File.Exists(path)) return new WorldScript();
+        if (!File.Exists(path)) return WorldScript.Desktop();
         try
         {
             var script = Parse(File.ReadAllText(path));
@@ -29,7 +36,7 @@ public static class WorldScriptFile
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidDataException)
         {
             log($"Stand-in world: {path} could not be read ({e.Message}); using the default world");
-            return new WorldScript();
+            return WorldScript.Desktop();
         }
     }
 

@@ -1,5 +1,6 @@
 using Tidyvale.Game.NQ_Ads;
 using Tidyvale.Platform.Ads;
+using Tidyvale.Platform.World;
 
 namespace Tidyvale.Game.Tests.Kit;
 
@@ -33,6 +34,32 @@ public sealed class InterstitialPacingTests : IDisposable
         Ads.ShowAdmobInterstitial();
         Assert.Equal((2, 2), (Shown, Count));
         Assert.True(KitRig.Logged(LogLevel.Info, " Showing  Interstital Ad : 2"));
+    }
+
+    [Fact]
+    public void In_the_desktop_world_interstitials_come_at_least_a_minute_apart_however_often_they_are_asked_for()
+    {
+        using var kit = new KitRig(s => s.Remote.AdsSettings = WorldScript.Desktop().Remote.AdsSettings);
+        kit.UntilNetworksReady();
+        kit.Until(() => kit.Ads.NextInterstitialDelay == 60);
+        var full = kit.Sdk.Ads;
+        var shownAt = new List<float>();
+        // A player continuing a popup every 10 seconds for four minutes, closing each ad that shows.
+        for (var t = 0; t < 240; t += 10)
+        {
+            kit.Ads.ShowAdmobInterstitial();
+            kit.Frames(2);
+            if (full.FullScreen is not null)
+            {
+                shownAt.Add(kit.Now);
+                full.PressBack();
+                kit.Frames(2);
+            }
+            kit.Seconds(10);
+        }
+
+        Assert.InRange(shownAt.Count, 3, 4);
+        Assert.All(shownAt.Zip(shownAt.Skip(1)), pair => Assert.True(pair.Second - pair.First >= 60f, $"ads at {pair.First} s and {pair.Second} s"));
     }
 
     [Fact]

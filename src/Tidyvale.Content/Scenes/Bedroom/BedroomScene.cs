@@ -21,6 +21,7 @@ public sealed class BedroomScene
         var controller = new GameObject("BedRoomController").AddComponent<BedRoomController>();
         (controller.dialogueManager, controller.fillAmount, controller.particles) = (DialogueAsset.Shared, stage.TransitionBar, stage.Confetti);
         controller.dialogueManager.SetRoomRange(BedroomDialogue.Intro, BedroomDialogue.LevelEnd);
+        RoomExitsPart.Build(stage, controller.LoadSelction, controller.LoadMainMenu);
         var parts = new BedroomSceneParts(stage, controller, controller.dialogueManager);
         BuildRoom(parts);
         BedroomWallArea.Build(parts);

@@ -21,6 +21,7 @@ public sealed class KitchenRoomScene
         var controller = new GameObject("KitchenController").AddComponent<KitchenController>();
         (controller.dialogueManager, controller.fillAmount, controller.particles) = (DialogueAsset.Shared, stage.TransitionBar, stage.Confetti);
         controller.dialogueManager.SetRoomRange(KitchenController.FirstDialogue, KitchenController.LastDialogue);
+        RoomExitsPart.Build(stage, controller.LoadSelction, controller.LoadMainMenu);
         new GameObject("SinkController").AddComponent<SinkController>();
         var parts = new KitchenRoomSceneParts(stage, controller, controller.dialogueManager);
         KitchenRoomView.Build(parts);

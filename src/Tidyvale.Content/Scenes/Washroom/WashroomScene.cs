@@ -24,6 +24,7 @@ public sealed class WashroomScene
         var controller = new GameObject("WashroomController").AddComponent<WashroomController>();
         (controller.dialogueManager, controller.fillAmount, controller.particles) = (DialogueAsset.Shared, stage.TransitionBar, stage.Confetti);
         controller.dialogueManager.SetRoomRange(WashroomController.FirstDialogue, LastDialogue);
+        RoomExitsPart.Build(stage, controller.LoadSelection, controller.LoadMainMenu);
         var character = CharacterPart.Build(stage.Character, Character);
         (controller.characterAnim, controller.characterSpriteSetter) = (character.Animator, [character.Swapper]);
         var parts = new WashroomSceneParts(stage, controller, controller.dialogueManager);
