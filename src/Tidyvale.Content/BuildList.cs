@@ -31,21 +31,21 @@ public static class BuildList
             build();
             afterBuild(path);
         });
-        Add(SplashScene.Path, static () => new SplashScene().Build());
+        Add(SplashScene.Path, SplashScene.Build);
         Add(MainMenuScene.Path, static () => new MainMenuScene().Build());
         Add(LoadingScene.Path, static () => new LoadingScene().Build());
         Add(LevelSelectionScene.Path, static () => new LevelSelectionScene().Build());
         Add(RoomPickerScene.Path, static () => new RoomPickerScene().Build());
-        Add(BedroomScene.Path, static () => new BedroomScene().Build());
+        Add(BedroomScene.Path, BedroomScene.Build);
         Add(KitchenHubScene.Path, static () => new KitchenHubScene().Build());
         Add(SinkModeScene.Path, static () => new SinkModeScene().Build());
         Add(StoveModeScene.Path, static () => new StoveModeScene().Build());
         Add(StoveBurnerScene.Path, static () => new StoveBurnerScene().Build());
         Add(TableModeScene.Path, static () => new TableModeScene().Build());
-        Add(StoveSelectionScene.Path, static () => new StoveSelectionScene().Build());
+        Add(StoveSelectionScene.Path, StoveSelectionScene.Build);
         Add(BGModeScene.Path, static () => new BGModeScene().Build());
-        Add(WashroomScene.Path, static () => new WashroomScene().Build());
-        Add(KitchenRoomScene.Path, static () => new KitchenRoomScene().Build());
+        Add(WashroomScene.Path, WashroomScene.Build);
+        Add(KitchenRoomScene.Path, KitchenRoomScene.Build);
         return catalog;
     }
 }

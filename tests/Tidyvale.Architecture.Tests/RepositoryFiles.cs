@@ -32,7 +32,7 @@ internal static class RepositoryFiles
 
     public static string Relative(string fullPath) => Path.GetRelativePath(Root, fullPath).Replace('\\', '/');
 
-    private static IReadOnlyList<string> Files(string pattern)
+    private static List<string> Files(string pattern)
     {
         var found = new List<string>();
         foreach (var top in new[] { "src", "tests", "bench", "." })

@@ -3,7 +3,7 @@ namespace Tidyvale.Architecture.Tests;
 /// <summary>The solution is the one way to build and test, so it must hold every project and nothing stale.</summary>
 public sealed class SolutionTests
 {
-    private static IReadOnlyList<string> SolutionProjects() =>
+    private static List<string> SolutionProjects() =>
         RepositoryFiles.Load(RepositoryFiles.SolutionName).Descendants()
             .Where(e => e.Name.LocalName == "Project")
             .Select(e => ((string?)e.Attribute("Path") ?? "").Replace('\\', '/'))

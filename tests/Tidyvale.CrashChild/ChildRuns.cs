@@ -37,7 +37,7 @@ internal static class ChildRuns
         Debug.Sink = e => Console.Error.WriteLine($"[{e.Level}] {e.Message}");
         // The watch's own reading of the bytes is compiled now, not inside the first save it times.
         DescribeChanges(KeyValueStore.DefaultFileName, "{}"u8);
-        var steps = new WatchedSteps(DiskSteps.Instance, DescribeChanges, Console.Out);
+        using var steps = new WatchedSteps(DiskSteps.Instance, DescribeChanges, Console.Out);
         using var runtime = new GameRuntime(dataFolder: folder, fileSteps: steps);
         var loaded = PlayerPrefs.GetInt(KillFile.StepKey, 0);
         Console.Out.WriteLine($"LOADED {loaded.ToString(CultureInfo.InvariantCulture)}");

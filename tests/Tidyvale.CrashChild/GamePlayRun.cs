@@ -48,7 +48,7 @@ internal static class GamePlayRun
         }
         // The watch's own hashing is compiled now, not inside the first save it times.
         Describe(Files[0], "{}"u8);
-        var steps = new WatchedSteps(DiskSteps.Instance, Describe, Console.Out);
+        using var steps = new WatchedSteps(DiskSteps.Instance, Describe, Console.Out);
         using var runtime = new GameRuntime(BuildList.Create(), folder, steps);
         stores[0] = runtime.Store;
         stores[1] = runtime.OpenStore(DefaultPreferences.FileName);

@@ -14,7 +14,7 @@ public delegate string? DescribeSave(string fileName, ReadOnlySpan<byte> bytes);
 /// its folder flush has ended and the save is on the disk for good. Stamps are the machine's monotonic clock,
 /// so the parent can tell the time a change waited for the store apart from the time the disk took.
 /// </summary>
-public sealed class WatchedSteps(IFileSteps disk, DescribeSave describe, TextWriter output) : IFileSteps
+public sealed class WatchedSteps(IFileSteps disk, DescribeSave describe, TextWriter output) : IFileSteps, IDisposable
 {
     public const string Writing = "WRITING";
     public const string Wrote = "WROTE";
@@ -26,6 +26,8 @@ public sealed class WatchedSteps(IFileSteps disk, DescribeSave describe, TextWri
 
     // One save's steps all run on one thread: the rename waiting for its folder flush is that thread's.
     private readonly ThreadLocal<(string File, string Held)?> _renamed = new();
+
+    public void Dispose() => _renamed.Dispose();
 
     public INewFile Create(string path)
     {

@@ -23,7 +23,7 @@ public sealed class ArtCacheTests : IDisposable
 
     private byte[] Load() => new ArtLibrary(Path.Combine(_root, "Content"), _cache).Texture("Art/Square.svg").Pixels;
 
-    private string KeyOf(string svg) => ArtCache.KeyOf(System.Text.Encoding.UTF8.GetBytes(svg));
+    private static string KeyOf(string svg) => ArtCache.KeyOf(System.Text.Encoding.UTF8.GetBytes(svg));
 
     [Fact]
     public void ArtRasterisedOnce_IsReadBackFromTheCache_ByANewLibrary()

@@ -32,7 +32,7 @@ public sealed class RaylibAudioBackendTests : IDisposable
     [InlineData(0f, 1f, 0.02f, false)]
     public void MissingClip_PlaysSilently_ForItsLength(float length, float pitch, float elapsed, bool stillPlaying)
     {
-        var voice = _backend.Play(new AudioClip("UI/Missing", length), 1f, pitch, loop: false);
+        var voice = _backend.Play(new AudioClip("UI/Missing", length), 1f, pitch, looping: false);
 
         for (var t = 0f; t < elapsed - 1e-4f; t += 0.01f) _backend.Update(0.01f);
 
@@ -42,23 +42,23 @@ public sealed class RaylibAudioBackendTests : IDisposable
     [Fact]
     public void MissingLoop_PlaysUntilStopped_AndWrapsItsTime()
     {
-        var voice = _backend.Play(new AudioClip("Loops/Missing", 1f), 1f, 1f, loop: true);
+        var voice = _backend.Play(new AudioClip("Loops/Missing", 1f), 1f, 1f, looping: true);
 
         for (var i = 0; i < 25; i++) _backend.Update(0.1f);
 
         Assert.True(_backend.IsPlaying(voice));
         Assert.InRange(_backend.GetTime(voice), 0.45f, 0.55f);
-        _backend.Stop(voice);
+        _backend.StopVoice(voice);
         Assert.False(_backend.IsPlaying(voice));
     }
 
     [Fact]
     public void PausedVoice_HoldsItsPlace()
     {
-        var voice = _backend.Play(new AudioClip("UI/Missing", 1f), 1f, 1f, loop: false);
+        var voice = _backend.Play(new AudioClip("UI/Missing", 1f), 1f, 1f, looping: false);
         _backend.Update(0.3f);
 
-        _backend.Pause(voice);
+        _backend.PauseVoice(voice);
         for (var i = 0; i < 10; i++) _backend.Update(0.5f);
 
         Assert.True(_backend.IsPlaying(voice));
@@ -71,7 +71,7 @@ public sealed class RaylibAudioBackendTests : IDisposable
         var clip = new AudioClip("UI/Missing", 0.1f);
 
         _backend.Load(clip);
-        for (var i = 0; i < 3; i++) _backend.Play(clip, 1f, 1f, loop: false);
+        for (var i = 0; i < 3; i++) _backend.Play(clip, 1f, 1f, looping: false);
 
         Assert.Single(Debug.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("UI/Missing"));
     }

@@ -40,7 +40,7 @@ public static class ChoiceStrip
     }
 
     /// <summary>One choice: a colour swatch, or a picture fitted into the choice box.</summary>
-    public sealed record Option(string Name, Color? Colour = null, string? Art = null);
+    public sealed record Entry(string Name, Color? Colour = null, string? Art = null);
 
     public sealed record Parts(RectTransform Holder, Button[] Choices, Button Tick);
 
@@ -52,13 +52,13 @@ public static class ChoiceStrip
     private static readonly Color Highlight = Palette.Mustard with { a = 0.75f };
 
     /// <summary>Colour swatches named by <paramref name="name"/> (choice i gets name(i)).</summary>
-    public static Option[] Swatches(IReadOnlyList<Color> colours, Func<int, string> name) =>
-        colours.Select((c, i) => new Option(name(i), Colour: c)).ToArray();
+    public static Entry[] Swatches(IReadOnlyList<Color> colours, Func<int, string> name) =>
+        colours.Select((c, i) => new Entry(name(i), Colour: c)).ToArray();
 
-    public static Option[] Pictures(IReadOnlyList<string> art, Func<int, string> name) =>
-        art.Select((a, i) => new Option(name(i), Art: a)).ToArray();
+    public static Entry[] Pictures(IReadOnlyList<string> art, Func<int, string> name) =>
+        art.Select((a, i) => new Entry(name(i), Art: a)).ToArray();
 
-    public static Parts Build(Transform parent, string name, Layout layout, IReadOnlyList<Option> options, Action<int> choose, string tickName, Action confirm)
+    public static Parts Build(Transform parent, string name, Layout layout, IReadOnlyList<Entry> options, Action<int> choose, string tickName, Action confirm)
     {
         var count = options.Count;
         var holder = UiBuilder.Node(parent, name, Vector2.Zero, Vector2.Zero);
@@ -89,7 +89,7 @@ public static class ChoiceStrip
         holder.gameObject.SetActive(false);
         return new Parts(holder, buttons, tick);
     }
-    private static Button Choice(Transform holder, Option option, Vector2 at, Vector2 box)
+    private static Button Choice(Transform holder, Entry option, Vector2 at, Vector2 box)
     {
         if (option.Art is null)
         {

@@ -8,18 +8,18 @@ namespace Tidyvale.Content.Building;
 /// </summary>
 public sealed class HiddenUnderPopup : MonoBehaviour
 {
-    public ParticleSystem[] systems = [];
+    public ParticleSystem[] Systems { get; set; } = [];
 
     public static HiddenUnderPopup Add(GameObject holder, params ParticleSystem[] systems)
     {
         var hidden = holder.AddComponent<HiddenUnderPopup>();
-        hidden.systems = systems.SelectMany(s => s.GetComponentsInChildren<ParticleSystem>()).Distinct().ToArray();
+        hidden.Systems = systems.SelectMany(s => s.GetComponentsInChildren<ParticleSystem>()).Distinct().ToArray();
         return hidden;
     }
 
     protected override void LateUpdate()
     {
         var open = Popup.Instance?.popup?.activeInHierarchy ?? false;
-        foreach (var system in systems) system.enabled = !open;
+        foreach (var system in Systems) system.enabled = !open;
     }
 }

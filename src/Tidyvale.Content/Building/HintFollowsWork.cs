@@ -7,11 +7,11 @@ namespace Tidyvale.Content.Building;
 /// </summary>
 public sealed class HintFollowsWork : MonoBehaviour
 {
-    public GameObject? hint;
-    public GameObject[] targets = [];
+    public GameObject? Hint { get; set; }
+    public GameObject[] Targets { get; set; } = [];
     /// <summary>Whether a target is done (sprayed, worked, wiped).</summary>
-    public Func<GameObject, bool> done = _ => false;
-    public Dragging? tool;
+    public Func<GameObject, bool> Done { get; set; } = _ => false;
+    public Dragging? Tool { get; set; }
 
     private Vector3 _fingertipFromHint;
     private Vector3[] _spots = [];
@@ -28,7 +28,7 @@ public sealed class HintFollowsWork : MonoBehaviour
     public static HintFollowsWork Follow(GameObject hint, IEnumerable<GameObject> targets, Func<GameObject, bool> done, Dragging? tool = null)
     {
         var follow = hint.transform.parent!.gameObject.AddComponent<HintFollowsWork>();
-        (follow.hint, follow.tool, follow.targets, follow.done) = (hint, tool, [.. targets], done);
+        (follow.Hint, follow.Tool, follow.Targets, follow.Done) = (hint, tool, [.. targets], done);
         return follow;
     }
 
@@ -40,22 +40,22 @@ public sealed class HintFollowsWork : MonoBehaviour
 
     protected override void Awake()
     {
-        tool?.ItemPicked.AddListener(() => _held = true);
-        tool?.ItemDropped.AddListener(() => _held = false);
+        Tool?.ItemPicked.AddListener(() => _held = true);
+        Tool?.ItemDropped.AddListener(() => _held = false);
     }
 
     // The hint was built with its fingertip on the first target; each target's place is taken before anything moves.
     protected override void Start()
     {
-        _spots = targets.Select(t => t.transform.position).ToArray();
-        _fingertipFromHint = targets.Length > 0 ? _spots[0] - hint!.transform.position : Vector3.Zero;
+        _spots = Targets.Select(t => t.transform.position).ToArray();
+        _fingertipFromHint = Targets.Length > 0 ? _spots[0] - Hint!.transform.position : Vector3.Zero;
     }
 
     protected override void LateUpdate()
     {
-        if (hint is null) return;
-        var next = Array.FindIndex(targets, t => !done(t));
-        hint.SetActive(next >= 0 && !_held && !Engine.Input.Input.GetMouseButton(0));
-        if (next >= 0) hint.transform.position = _spots[next] - _fingertipFromHint;
+        if (Hint is null) return;
+        var next = Array.FindIndex(Targets, t => !Done(t));
+        Hint.SetActive(next >= 0 && !_held && !Engine.Input.Input.GetMouseButton(0));
+        if (next >= 0) Hint.transform.position = _spots[next] - _fingertipFromHint;
     }
 }

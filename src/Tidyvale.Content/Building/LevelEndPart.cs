@@ -17,7 +17,7 @@ public static class LevelEndPart
     }
 
     /// <summary>One exit button of the panel: its object name, label, art, place from the panel's centre and what it does.</summary>
-    public sealed record Exit(string Name, string Label, string Art, Vector2 At, Action Go);
+    public sealed record ExitButton(string Name, string Label, string Art, Vector2 At, Action Go);
 
     /// <summary>The before picture's canvas group (alpha 0; its object holds the disabled bar) and the hidden panel.</summary>
     public sealed record Parts(CanvasGroup BeforePicture, FillAmount BeforeBar, GameObject Panel);
@@ -39,7 +39,7 @@ public static class LevelEndPart
     private static readonly Vector2 ButtonSize = new(360, 120);
     private const int ButtonTextSize = 48;
 
-    public static Parts Build(Transform ui, Look look, IReadOnlyList<Exit> exits)
+    public static Parts Build(Transform ui, Look look, IReadOnlyList<ExitButton> exits)
     {
         var (picture, bar) = BuildPhoto(ui, look);
         var screen = UiBuilder.FullScreen(ui, PanelName, tint: Palette.Shade with { a = PanelShade });

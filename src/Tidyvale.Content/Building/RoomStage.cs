@@ -121,7 +121,7 @@ public sealed class RoomStage
     /// It works once: its hint may show again while the area is under way, and a second finish would
     /// open the area's last popup twice.
     /// </summary>
-    public Button? DevShortcut(Transform parent, string name, string label, Vector2 position, Action finish)
+    public static Button? DevShortcut(Transform parent, string name, string label, Vector2 position, Action finish)
     {
         if (!IsDevelopment) return null;
         var button = UiBuilder.Button(parent, name, label, position, DevButtonSize, RoomLayout.Ui + "ButtonCoralSmall.svg", 34);

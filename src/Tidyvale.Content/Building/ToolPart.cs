@@ -104,7 +104,7 @@ public static class ToolPart
         var animator = go.AddComponent<Animator>();
         animator.runtimeAnimatorController = Clips(spec, targets);
         animator.enabled = false;
-        go.AddComponent<ToolClipEvents>().toolCollider = collider;
+        go.AddComponent<ToolClipEvents>().ToolCollider = collider;
         var tool = go.AddComponent<T>();
         (tool.animator, tool.collider, tool.collisionType) = (animator, collider, spec.Kind);
         return (go, tool);

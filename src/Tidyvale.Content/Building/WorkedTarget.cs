@@ -5,23 +5,23 @@ public sealed class WorkedTarget : MonoBehaviour
 {
     private const float FadeSeconds = 0.6f;
 
-    public Collider2D? target;
-    public Image? picture;
-    public float fadeTo = 0.15f;
+    public Collider2D? Target { get; set; }
+    public Image? Picture { get; set; }
+    public float FadeTo { get; set; } = 0.15f;
 
     private bool _worked;
 
     public static WorkedTarget Add(GameObject go, Collider2D target, Image picture, float fadeTo)
     {
         var worked = go.AddComponent<WorkedTarget>();
-        (worked.target, worked.picture, worked.fadeTo) = (target, picture, fadeTo);
+        (worked.Target, worked.Picture, worked.FadeTo) = (target, picture, fadeTo);
         return worked;
     }
 
     protected override void Update()
     {
-        if (_worked || target!.enabled) return;
+        if (_worked || Target!.enabled) return;
         _worked = true;
-        picture?.DOFade(fadeTo, FadeSeconds);
+        Picture?.DOFade(FadeTo, FadeSeconds);
     }
 }

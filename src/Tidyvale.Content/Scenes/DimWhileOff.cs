@@ -6,12 +6,12 @@ public sealed class DimWhileOff : MonoBehaviour
     public const float DimmedAlpha = 0.4f;
 
     /// <summary>The switch's "on" picture: the control is bright while it shows.</summary>
-    public GameObject? on;
-    public CanvasGroup? group;
+    public GameObject? On { get; set; }
+    public CanvasGroup? Group { get; set; }
 
     protected override void LateUpdate()
     {
-        if (on is null || group is null) return;
-        group.alpha = on.activeSelf ? 1f : DimmedAlpha;
+        if (On is null || Group is null) return;
+        Group.alpha = On.activeSelf ? 1f : DimmedAlpha;
     }
 }

@@ -84,7 +84,7 @@ public sealed class RoomPickerScene
             if (room.LockHint is null) continue;
             _locks[i] = BuildLock(cells, room.Name + "Lock", new Vector2(x, 0), room.LockHint);
             var badge = card.gameObject.AddComponent<OpenRoomBadge>();
-            (badge.badge, badge.roomLock) = (play.gameObject, _locks[i]);
+            (badge.Badge, badge.RoomLock) = (play.gameObject, _locks[i]);
         }
         MenuMotion.EnterStaggered(_cards);
         MenuMotion.PunchOnPress(_cards);

@@ -141,6 +141,6 @@ public sealed class SettingsPanelParts
     private static void DimWhileSwitchedOff(Slider volume, SwitchParts sound)
     {
         var dim = volume.gameObject.AddComponent<DimWhileOff>();
-        (dim.on, dim.group) = (sound.On, volume.gameObject.AddComponent<CanvasGroup>());
+        (dim.On, dim.Group) = (sound.On, volume.gameObject.AddComponent<CanvasGroup>());
     }
 }

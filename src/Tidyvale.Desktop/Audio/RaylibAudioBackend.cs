@@ -32,10 +32,10 @@ internal sealed class RaylibAudioBackend(string audioRoot) : IAudioBackend, IDis
 
     public void Load(AudioClip clip) => BaseSound(clip);
 
-    public int Play(AudioClip clip, float volume, float pitch, bool loop)
+    public int Play(AudioClip clip, float volume, float pitch, bool looping)
     {
         var id = ++_next;
-        var voice = loop ? new Voice(clip, loop) { Music = OpenStream(clip) } : new Voice(clip, loop) { Sound = Alias(clip) };
+        var voice = looping ? new Voice(clip, looping) { Music = OpenStream(clip) } : new Voice(clip, looping) { Sound = Alias(clip) };
         _voices[id] = voice;
         SetVolume(id, volume);
         SetPitch(id, pitch);
@@ -61,7 +61,7 @@ internal sealed class RaylibAudioBackend(string audioRoot) : IAudioBackend, IDis
         else if (v.Sound is { } sound) SetSoundPitch(sound, v.Pitch);
     }
 
-    public void Pause(int voice)
+    public void PauseVoice(int voice)
     {
         if (!_voices.TryGetValue(voice, out var v) || v.Paused) return;
         v.Paused = true;
@@ -69,7 +69,7 @@ internal sealed class RaylibAudioBackend(string audioRoot) : IAudioBackend, IDis
         else if (v.Sound is { } sound) PauseSound(sound);
     }
 
-    public void Resume(int voice)
+    public void ResumeVoice(int voice)
     {
         if (!_voices.TryGetValue(voice, out var v) || !v.Paused) return;
         v.Paused = false;
@@ -77,7 +77,7 @@ internal sealed class RaylibAudioBackend(string audioRoot) : IAudioBackend, IDis
         else if (v.Sound is { } sound) ResumeSound(sound);
     }
 
-    public void Stop(int voice)
+    public void StopVoice(int voice)
     {
         if (!_voices.Remove(voice, out var v)) return;
         Release(v);
@@ -109,7 +109,7 @@ internal sealed class RaylibAudioBackend(string audioRoot) : IAudioBackend, IDis
             if (ended) _ended.Add(id);
             else v.Position = MathF.Min(v.Position, length);
         }
-        foreach (var id in _ended) Stop(id);
+        foreach (var id in _ended) StopVoice(id);
         _ended.Clear();
     }
 

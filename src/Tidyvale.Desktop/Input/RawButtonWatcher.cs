@@ -37,7 +37,7 @@ internal sealed unsafe partial class RawButtonWatcher : IDisposable
             int major = 2, minor = 2;
             if (!XQueryExtension(display, "XInputExtension", out var opcode, out _, out _) || XIQueryVersion(display, ref major, ref minor) != 0)
             {
-                XCloseDisplay(display);
+                _ = XCloseDisplay(display);
                 EngineDebug.LogWarning("The X server has no XInput 2: a click shorter than a frame may be missed");
                 return null;
             }
@@ -45,7 +45,8 @@ internal sealed unsafe partial class RawButtonWatcher : IDisposable
             mask[XiRawButtonPress >> 3] = (byte)(1 << (XiRawButtonPress & 7));
             var selection = new XIEventMask { deviceid = XiAllMasterDevices, mask_len = 4, mask = mask };
             XISelectEvents(display, XDefaultRootWindow(display), ref selection, 1);
-            XFlush(display);
+            // Xlib reports its errors to its handler; what XFlush, XNextEvent and XCloseDisplay return says nothing.
+            _ = XFlush(display);
             return new RawButtonWatcher(display, opcode);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
@@ -61,7 +62,7 @@ internal sealed unsafe partial class RawButtonWatcher : IDisposable
         var presses = 0;
         while (XPending(_display) > 0)
         {
-            XNextEvent(_display, _event);
+            _ = XNextEvent(_display, _event);
             var cookie = (XGenericEventCookie*)_event;
             if (cookie->head.type != GenericEvent || cookie->head.extension != _opcode || !XGetEventData(_display, _event)) continue;
             if (cookie->head.evtype == XiRawButtonPress && ((XIRawEventHead*)cookie->data)->detail == LeftButton) presses++;
@@ -72,7 +73,7 @@ internal sealed unsafe partial class RawButtonWatcher : IDisposable
 
     public void Dispose()
     {
-        XCloseDisplay(_display);
+        _ = XCloseDisplay(_display);
         Marshal.FreeHGlobal(_event);
     }
 

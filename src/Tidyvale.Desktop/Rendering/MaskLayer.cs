@@ -112,6 +112,7 @@ internal sealed class MaskLayer : IDisposable
 
     public void BeginWriting() => BeginShaderMode(_write);
 
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Performance", "CA1822", Justification = "Ends what the layer's own shader began, as its pair does.")]
     public void EndWriting() => EndShaderMode();
 
     public void BeginMasked(SpriteMaskInteraction mode)
@@ -124,6 +125,7 @@ internal sealed class MaskLayer : IDisposable
     /// <summary>Binds the mask for the next vertices; the batch forgets extra textures whenever it flushes.</summary>
     public void BindMask() => SetShaderValueTexture(_masked, _maskLocation, _target.Texture);
 
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Performance", "CA1822", Justification = "Ends what the layer's own shader began, as its pair does.")]
     public void EndMasked() => EndShaderMode();
 
     private bool LoadShaders()

@@ -44,7 +44,7 @@ internal sealed partial class DisplayProbe : IDisposable
     public void Dispose()
     {
         if (_connection == IntPtr.Zero) return;
-        XCloseDisplay(_connection);
+        _ = XCloseDisplay(_connection); // always 0: Xlib reports its errors to its handler
         _connection = IntPtr.Zero;
     }
 

@@ -11,6 +11,7 @@ namespace Tidyvale.Desktop.Window;
 /// into a 1920x1080 <see cref="Picture"/> that the window then shows scaled to fit, with black bars where the
 /// aspect ratios differ. The frame rate is held by the host's own pacing, not by raylib's.
 /// </summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Performance", "CA1822", Justification = "Raylib keeps one window for the process; these read it only through the handle Open gave, while it is open.")]
 internal sealed class GameWindow : IDisposable
 {
     public const int StartWidth = 1280;

@@ -70,7 +70,7 @@ public sealed class PracticeScene
         _tools = Layer("Tools");
     }
 
-    private Transform Layer(string name) => UiBuilder.Node(_canvas.transform, name, Vector2.Zero, RoomLayout.Screen);
+    private RectTransform Layer(string name) => UiBuilder.Node(_canvas.transform, name, Vector2.Zero, RoomLayout.Screen);
 
     /// <summary>The station's card and name, and its "Done!" mark, which the completion shows with the step sound.</summary>
     private Action Station(Vector2 at, string name)

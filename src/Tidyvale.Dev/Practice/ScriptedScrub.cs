@@ -14,13 +14,13 @@ public sealed class ScriptedScrub : MonoBehaviour
     private static readonly Vector3 HoldAbove = new(-0.2f, 0.9f, 0f);
     private const float StrokeSeconds = 0.4f;
 
-    public List<Transform> stain = new();
+    public List<Transform> Stain { get; set; } = new();
 
     /// <summary>Sets the tool of that name scrubbing over the first two targets named <paramref name="stain"/> 1, 2.</summary>
     public static void AddTo(string tool, Func<int, string> stain)
     {
         var demo = GameObject.Find(tool)!.AddComponent<ScriptedScrub>();
-        demo.stain = [GameObject.Find(stain(1))!.transform, GameObject.Find(stain(2))!.transform];
+        demo.Stain = [GameObject.Find(stain(1))!.transform, GameObject.Find(stain(2))!.transform];
     }
 
     private Vector3? _home;
@@ -33,8 +33,8 @@ public sealed class ScriptedScrub : MonoBehaviour
         // Taken in the first frame, once the canvas stands where it is drawn.
         _home ??= transform.position;
         _time += Time.deltaTime;
-        var from = stain[0].position;
-        var to = stain[^1].position;
+        var from = Stain[0].position;
+        var to = Stain[^1].position;
         if (_time < GlideSeconds)
         {
             transform.position = Vector3.Lerp(_home.Value, from, _time / GlideSeconds);

@@ -24,8 +24,8 @@ public sealed class WindowReplay : MonoBehaviour
 {
     public const string Variable = "TIDYVALE_REPLAY";
 
-    public string folder = "";
-    public Func<Action<Vector2, bool>, Walkthrough>? walkthrough;
+    public string Folder { get; set; } = "";
+    public Func<Action<Vector2, bool>, Walkthrough>? MakeWalkthrough { get; set; }
 
     private Vector2 _display;
     private (Vector2 at, bool down) _sent = (new Vector2(float.NaN), false);
@@ -46,14 +46,14 @@ public sealed class WindowReplay : MonoBehaviour
         // A level that comes back to its first scene (the kitchen's hub) keeps the replay it started with.
         if (FindObjectOfType<WindowReplay>() is not null) return;
         var replay = new GameObject("WindowReplay").AddComponent<WindowReplay>();
-        (replay.folder, replay.walkthrough) = (folder, walkthrough);
+        (replay.Folder, replay.MakeWalkthrough) = (folder, walkthrough);
         // The walkthrough ends in the scene the room leads to; the replay must be there to see it.
         DontDestroyOnLoad(replay.gameObject);
     }
 
     protected override void Start()
     {
-        Directory.CreateDirectory(folder);
+        Directory.CreateDirectory(Folder);
         var size = Xdotool("getdisplaygeometry").Split(' ', StringSplitOptions.RemoveEmptyEntries);
         _display = size.Length == 2 ? new Vector2(float.Parse(size[0], CultureInfo.InvariantCulture), float.Parse(size[1], CultureInfo.InvariantCulture)) : new Vector2(1280, 720);
         StartCoroutine(Replay());
@@ -61,14 +61,14 @@ public sealed class WindowReplay : MonoBehaviour
 
     private IEnumerator Replay()
     {
-        var walk = walkthrough!(SendPointer);
+        var walk = MakeWalkthrough!(SendPointer);
         foreach (var step in walk.Play())
         {
             if (step is Walkthrough.AreaDone done)
             {
                 yield return new WaitForEndOfFrame();
                 var png = ScreenCapture.CaptureScreenshotAsTexture().EncodeToPNG();
-                File.WriteAllBytes(Path.Combine(folder, done.Area + ".png"), png);
+                File.WriteAllBytes(Path.Combine(Folder, done.Area + ".png"), png);
                 EngineDebug.Log($"Replay: {done.Area} done, screenshot saved");
             }
             yield return null;

@@ -182,8 +182,8 @@ public sealed class AudioSource : Behaviour
 
         void Hold(int v)
         {
-            if (hold) backend.Pause(v);
-            else backend.Resume(v);
+            if (hold) backend.PauseVoice(v);
+            else backend.ResumeVoice(v);
         }
     }
 
@@ -198,7 +198,7 @@ public sealed class AudioSource : Behaviour
 
     private void EndVoice(ref int voice)
     {
-        if (voice != 0) _mixer?.Backend.Stop(voice);
+        if (voice != 0) _mixer?.Backend.StopVoice(voice);
         voice = 0;
     }
 }

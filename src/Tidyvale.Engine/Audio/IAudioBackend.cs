@@ -11,17 +11,17 @@ public interface IAudioBackend
     void Load(AudioClip clip);
 
     /// <summary>Starts a voice now and returns its handle. Pitch 1 is normal speed; a looping voice plays until stopped.</summary>
-    int Play(AudioClip clip, float volume, float pitch, bool loop);
+    int Play(AudioClip clip, float volume, float pitch, bool looping);
 
     void SetVolume(int voice, float volume);
     void SetPitch(int voice, float pitch);
 
-    /// <summary>Holds a voice where it is, silent; <see cref="Resume"/> goes on from there. Both may repeat.</summary>
-    void Pause(int voice);
-    void Resume(int voice);
+    /// <summary>Holds a voice where it is, silent; <see cref="ResumeVoice"/> goes on from there. Both may repeat.</summary>
+    void PauseVoice(int voice);
+    void ResumeVoice(int voice);
 
     /// <summary>Ends a voice; an unknown or finished handle is ignored.</summary>
-    void Stop(int voice);
+    void StopVoice(int voice);
 
     /// <summary>True until the voice has played out or been stopped; a paused voice is still playing.</summary>
     bool IsPlaying(int voice);

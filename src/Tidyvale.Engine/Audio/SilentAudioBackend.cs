@@ -32,10 +32,10 @@ public sealed class SilentAudioBackend : IAudioBackend
 
     public void Load(AudioClip clip) { }
 
-    public int Play(AudioClip clip, float volume, float pitch, bool loop)
+    public int Play(AudioClip clip, float volume, float pitch, bool looping)
     {
         var id = ++_next;
-        _voices[id] = new Voice(clip, volume, pitch, loop);
+        _voices[id] = new Voice(clip, volume, pitch, looping);
         return id;
     }
 
@@ -49,17 +49,17 @@ public sealed class SilentAudioBackend : IAudioBackend
         if (_voices.TryGetValue(voice, out var v)) v.Pitch = pitch;
     }
 
-    public void Pause(int voice)
+    public void PauseVoice(int voice)
     {
         if (_voices.TryGetValue(voice, out var v)) v.Paused = true;
     }
 
-    public void Resume(int voice)
+    public void ResumeVoice(int voice)
     {
         if (_voices.TryGetValue(voice, out var v)) v.Paused = false;
     }
 
-    public void Stop(int voice) => _voices.Remove(voice);
+    public void StopVoice(int voice) => _voices.Remove(voice);
 
     public bool IsPlaying(int voice) => _voices.ContainsKey(voice);
 

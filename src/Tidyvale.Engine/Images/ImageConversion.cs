@@ -1,5 +1,4 @@
 using StbImageSharp;
-using StbImageWriteSharp;
 using Tidyvale.Engine.Rendering;
 using Tidyvale.Engine.Images.Internal;
 

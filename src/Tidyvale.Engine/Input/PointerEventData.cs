@@ -23,5 +23,6 @@ public sealed class PointerEventData
     public RaycastResult pointerPressRaycast { get; internal set; }
     public Rendering.Camera? pressEventCamera => pointerPressRaycast.camera;
     public Rendering.Camera? enterEventCamera => pointerCurrentRaycast.camera;
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Performance", "CA1822", Justification = "Scripts read it from the event they are handed.")]
     public int pointerId => -1;
 }

@@ -41,9 +41,10 @@ public abstract class MonoBehaviour : Behaviour
     /// <summary>Starts a routine and runs it to its first yield at once. It stops when this object is disabled or destroyed.</summary>
     public Coroutine StartCoroutine(IEnumerator routine) => GameRuntime.Current.Routines.Start(this, routine);
 
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Performance", "CA1822", Justification = "Scripts stop their routines on themselves, as they start them.")]
     public void StopCoroutine(Coroutine? routine)
     {
-        if (routine is not null) GameRuntime.Current.Routines.Stop(routine);
+        if (routine is not null) Routines.Internal.RoutineScheduler.Stop(routine);
     }
 
     public void StopAllCoroutines() => GameRuntime.Current.Routines.StopAll(this);

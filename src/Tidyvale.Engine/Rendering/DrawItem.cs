@@ -25,17 +25,17 @@ public enum TextAnchor : byte { UpperLeft, UpperCenter, UpperRight, MiddleLeft, 
 /// </summary>
 public struct DrawItem
 {
-    public DrawKind Kind;
-    public Texture2D? Texture;
-    public System.Drawing.RectangleF Source;
-    public Matrix3x2 Transform;
-    public Color Color;
-    public string? Text;
-    public float FontSize;
-    public TextAnchor Alignment;
-    public bool Bold;
-    public SpriteMaskInteraction Mask;
+    public DrawKind Kind { get; set; }
+    public Texture2D? Texture { get; set; }
+    public System.Drawing.RectangleF Source { get; set; }
+    public Matrix3x2 Transform { get; set; }
+    public Color Color { get; set; }
+    public string? Text { get; set; }
+    public float FontSize { get; set; }
+    public TextAnchor Alignment { get; set; }
+    public bool Bold { get; set; }
+    public SpriteMaskInteraction Mask { get; set; }
     /// <summary>A wobble for the distortion effect: amplitude in pixels (0 for none) and phase.</summary>
-    public float WobbleAmplitude;
-    public float WobblePhase;
+    public float WobbleAmplitude { get; set; }
+    public float WobblePhase { get; set; }
 }

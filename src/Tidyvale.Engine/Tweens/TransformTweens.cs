@@ -53,9 +53,9 @@ public static class TransformTweens
         new Tween<Vector3>(new TweenAdapter<Vector3>(() => transform.localScale, v => transform.localScale = v, transform),
             punch, duration, new PunchValue(vibrato, elasticity), Ease.Linear);
 
-    private static Tween Vector3Tween(Transform t, Func<Vector3> get, Action<Vector3> set, Vector3 end, float duration) =>
+    private static Tween<Vector3> Vector3Tween(Transform t, Func<Vector3> get, Action<Vector3> set, Vector3 end, float duration) =>
         new Tween<Vector3>(new TweenAdapter<Vector3>(get, set, t), end, duration, LerpValues.Vector3);
 
-    private static Tween FloatTween(Transform t, Func<float> get, Action<float> set, float end, float duration) =>
+    private static Tween<float> FloatTween(Transform t, Func<float> get, Action<float> set, float end, float duration) =>
         new Tween<float>(new TweenAdapter<float>(get, set, t), end, duration, LerpValues.Float);
 }

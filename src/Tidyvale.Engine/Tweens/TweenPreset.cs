@@ -96,9 +96,11 @@ public sealed class TweenPreset : MonoBehaviour
     }
 
     /// <summary>Restarts every live preset with the id, on any object.</summary>
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Performance", "CA1822", Justification = "Scripts call it on a preset they hold.")]
     public bool DORestartById(string presetId) => TweenPresets.RestartById(presetId);
 
     /// <summary>Plays every live preset with the id, on any object.</summary>
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Performance", "CA1822", Justification = "Scripts call it on a preset they hold.")]
     public bool DOPlayById(string presetId) => TweenPresets.PlayById(presetId);
 
     private Tween? Build()

@@ -20,6 +20,7 @@ public sealed class Canvas : Behaviour
     public bool overrideSorting { get; set; }
 
     /// <summary>Screen pixels per canvas unit; 1 at the reference resolution the game picture always has.</summary>
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Performance", "CA1822", Justification = "Scripts read it from the canvas they are on.")]
     public float scaleFactor => 1f;
 
     public RectTransform rectTransform => (RectTransform)transform;

@@ -39,7 +39,7 @@ public sealed class StandInMax : StandInNetwork
 
     public void ShowCreativeDebugger() => CreativeDebuggerShown = true;
 
-    public bool IsTablet() => false;
+    public static bool IsTablet() => false;
 
     public void LoadAd(AdKind kind, string unitId) => DecideLoad(kind, error =>
     {

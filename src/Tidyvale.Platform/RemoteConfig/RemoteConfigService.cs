@@ -108,7 +108,7 @@ public sealed class RemoteConfigService
         }
     }
 
-    private Task Complete(Action<TaskCompletionSource<bool>> finish)
+    private Task<bool> Complete(Action<TaskCompletionSource<bool>> finish)
     {
         var done = new TaskCompletionSource<bool>();
         _thread.Post(() => finish(done));

@@ -8,7 +8,7 @@ public sealed class CallbackMischief(CallbackScript script, int seed)
     private readonly Random _random = new(seed);
 
     /// <summary>Thrown by a callback the script makes throw.</summary>
-    public sealed class HandlerFault() : Exception("A callback handler threw (hostile world)");
+    public sealed class HandlerFaultException() : Exception("A callback handler threw (hostile world)");
 
     public void Deliver(Action callback, double delaySeconds, Action<Action, double> post)
     {
@@ -27,7 +27,7 @@ public sealed class CallbackMischief(CallbackScript script, int seed)
         ? () =>
         {
             callback();
-            throw new HandlerFault();
+            throw new HandlerFaultException();
         }
     : callback;
 

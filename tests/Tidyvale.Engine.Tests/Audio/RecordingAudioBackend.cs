@@ -17,18 +17,18 @@ public sealed class RecordingAudioBackend : IAudioBackend
 
     public void Load(AudioClip clip) { Loaded.Add(clip); _inner.Load(clip); }
 
-    public int Play(AudioClip clip, float volume, float pitch, bool loop)
+    public int Play(AudioClip clip, float volume, float pitch, bool looping)
     {
-        var voice = _inner.Play(clip, volume, pitch, loop);
+        var voice = _inner.Play(clip, volume, pitch, looping);
         Clips[voice] = clip;
         return voice;
     }
 
     public void SetVolume(int voice, float volume) => _inner.SetVolume(voice, volume);
     public void SetPitch(int voice, float pitch) => _inner.SetPitch(voice, pitch);
-    public void Pause(int voice) => _inner.Pause(voice);
-    public void Resume(int voice) => _inner.Resume(voice);
-    public void Stop(int voice) => _inner.Stop(voice);
+    public void PauseVoice(int voice) => _inner.PauseVoice(voice);
+    public void ResumeVoice(int voice) => _inner.ResumeVoice(voice);
+    public void StopVoice(int voice) => _inner.StopVoice(voice);
     public bool IsPlaying(int voice) => _inner.IsPlaying(voice);
     public float GetTime(int voice) => _inner.GetTime(voice);
     public void Update(float unscaledDeltaTime) => _inner.Update(unscaledDeltaTime);

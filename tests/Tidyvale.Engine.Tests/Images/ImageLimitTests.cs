@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.IO.Hashing;
 using Tidyvale.Engine.Images;
 using Tidyvale.Engine.Logging;
 using Tidyvale.Engine.Rendering;
@@ -30,7 +31,7 @@ public sealed class ImageLimitTests : IDisposable
         var chunk = new byte[12 + body.Length];
         BinaryPrimitives.WriteInt32BigEndian(chunk, body.Length);
         typeAndBody.CopyTo(chunk, 4);
-        BinaryPrimitives.WriteUInt32BigEndian(chunk.AsSpan(8 + body.Length), Crc32.Compute(typeAndBody));
+        BinaryPrimitives.WriteUInt32BigEndian(chunk.AsSpan(8 + body.Length), Crc32.HashToUInt32(typeAndBody));
         return chunk;
     }
 

@@ -27,7 +27,7 @@ public sealed class StoreKillTests(ITestOutputHelper output) : IDisposable
         Assert.True(outcomes.All(o => o.Problem is null), report + "\n" + string.Join("\n", outcomes.Where(o => o.Problem is not null).Select(o => o.Problem)));
         // The kills must have caught the store with changes still unwritten, and some while starting.
         Assert.True(outcomes.Count(o => o.LostMs > 0) >= outcomes.Count / 4, report);
-        Assert.True(outcomes.Count(o => o.KilledAfterMs < 0) > 0, report);
+        Assert.True(outcomes.Any(o => o.KilledAfterMs < 0), report);
 
         // The bound is on what the store controls: how long a change waits before a save holding it begins.
         // The disk's time (flushing the file and its folder, and earlier saves the store must wait out to keep

@@ -8,6 +8,7 @@ namespace Tidyvale.Game.Tests.Bedroom;
 /// The real bedroom scene in a development run (its shortcuts through the window, sofa and floor are there),
 /// entered from the main menu with its own data folder. Returns after the scene's first frame.
 /// </summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Performance", "CA1822", Justification = "What the run shows is read on the run a test drives, never without one.")]
 public sealed class BedroomRun : IDisposable
 {
     public const float IntroSeconds = BedRoomController.WindSeconds + BedRoomController.ShiverSeconds;

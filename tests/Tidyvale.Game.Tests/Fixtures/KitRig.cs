@@ -1,7 +1,6 @@
 using Tidyvale.Content.Kit;
 using Tidyvale.Game.NQ_Ads;
 using Tidyvale.Platform.World;
-using GameTime = Tidyvale.Engine.Time.Time;
 
 namespace Tidyvale.Game.Tests.Fixtures;
 
@@ -33,8 +32,8 @@ public sealed class KitRig : IDisposable
     public GameRuntime Runtime => World.Runtime;
     public WorldScript Script => Sdk.Script;
 
-    public float Now => GameTime.time;
-    public float RealNow => GameTime.realtimeSinceStartup;
+    public float Now => Runtime.Clock.time;
+    public float RealNow => Runtime.Clock.realtimeSinceStartup;
 
     public void Frames(int count = 1) => World.Step(count, Frame);
 

@@ -238,7 +238,7 @@ public sealed class ToolOnTargetTests : IDisposable
         }
         var animator = go.AddComponent<Animator>();
         (animator.runtimeAnimatorController, animator.enabled) = (controller, false);
-        go.AddComponent<ClipEnd>().tool = go.GetComponent<BoxCollider2D>();
+        go.AddComponent<ClipEnd>().Tool = go.GetComponent<BoxCollider2D>();
         var tool = go.AddComponent<TriggerAnimator>();
         (tool.animator, tool.collider, tool.collisionType, tool.animationPrefix) = (animator, go.GetComponent<BoxCollider2D>(), ToolType.Wall, "W");
         tool.indications.AddRange(hints);

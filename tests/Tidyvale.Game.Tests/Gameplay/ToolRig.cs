@@ -99,7 +99,7 @@ public static class ToolRig
         animator.enabled = false;
         var relays = go.AddComponent<AnimationEventManager>();
         relays.animator = animator;
-        go.AddComponent<ClipEnd>().tool = go.GetComponent<BoxCollider2D>();
+        go.AddComponent<ClipEnd>().Tool = go.GetComponent<BoxCollider2D>();
 
         TargetTool tool = kind switch
         {
@@ -169,7 +169,7 @@ public static class ToolRig
 /// <summary>The clips' last event: the tool may touch its next target.</summary>
 public sealed class ClipEnd : MonoBehaviour
 {
-    public Collider2D? tool;
+    public Collider2D? Tool { get; set; }
 
-    public void SwitchToolColliderOn() => tool!.enabled = true;
+    public void SwitchToolColliderOn() => Tool!.enabled = true;
 }

@@ -31,7 +31,7 @@ public sealed class NetworkTests
         kit.Until(() => ready(Adapter(kit, net)));
     }
 
-    private static IReadOnlyList<JsonObject> Impressions(KitRig kit) =>
+    private static List<JsonObject> Impressions(KitRig kit) =>
         AnalyticsService.Of(kit.Runtime).Sent.ReadAll().Where(l => (string?)l["event"] == "ad_impression").ToList();
 
     private static IReadOnlyList<JsonObject> Records(KitRig kit) => AttributionService.Of(kit.Runtime).Sent.ReadAll();

@@ -11,7 +11,7 @@ public sealed class StandAloneInterstitialTests : IDisposable
 
     public void Dispose() => _kit.Dispose();
 
-    private AdmobInterstitial Build(int? removeAds)
+    private static AdmobInterstitial Build(int? removeAds)
     {
         if (removeAds is { } v) PlayerPrefs.SetInt("removeads", v);
         var component = new GameObject("Interstitial").AddComponent<AdmobInterstitial>();

@@ -25,7 +25,7 @@ public sealed class LoadingScriptTests : IDisposable
         _world.Step();
     }
 
-    private int LoadRequests() => Debug.Entries.Count(e => e.Message.Contains("no scene"));
+    private static int LoadRequests() => Debug.Entries.Count(e => e.Message.Contains("no scene"));
 
     [Theory]
     [InlineData(0.1f, 10f)]

@@ -23,7 +23,7 @@ public sealed class StoveSelectionPlayThroughTests : IDisposable
         return EngineObject.FindObjectOfType<StoveSelection_Tidyvale>()!;
     }
 
-    private string Preview => Shell.Find(C.PreviewName).GetComponent<SpriteRenderer>()!.sprite!.name;
+    private static string Preview => Shell.Find(C.PreviewName).GetComponent<SpriteRenderer>()!.sprite!.name;
 
     [Theory]
     [InlineData(new[] { 2 }, 1, "Art/KitchenHub/StoveNew2.svg")]

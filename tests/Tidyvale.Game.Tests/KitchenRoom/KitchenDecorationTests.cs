@@ -21,7 +21,7 @@ public sealed class KitchenDecorationTests : IDisposable
     private static Sprite Picture(string name, int size = 40) =>
         Sprite.Create(new Texture2D(size, size, name), new Rect(0, 0, size, size), new Vector2(0.5f, 0.5f), name: name);
 
-    private bool PopupOpen => Popup.Instance!.popup!.activeInHierarchy;
+    private static bool PopupOpen => Popup.Instance!.popup!.activeInHierarchy;
 
     /// <summary>The panel, shown with the dialogue cursor at <paramref name="cursor"/>.</summary>
     private GameplayScene OpenPanel(int cursor)

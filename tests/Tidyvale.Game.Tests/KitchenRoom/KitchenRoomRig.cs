@@ -11,6 +11,7 @@ namespace Tidyvale.Game.Tests.KitchenRoom;
 /// The kitchen's controller on a small stage built from the room parts: the room's popup and transition bar,
 /// the shared dialogue, the room view with its three tap areas and the three area views.
 /// </summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Performance", "CA1822", Justification = "What the run shows is read on the run a test drives, never without one.")]
 public sealed class KitchenRoomRig : IDisposable
 {
     public KitchenRoomRig(Action<KitchenController>? configure = null)

@@ -63,7 +63,7 @@ public sealed class InterruptedSaveTests : IDisposable
 
             Assert.Empty(log);
             var round = store.GetInt("round");
-            Assert.Contains(round, new[] { 1, 2 });
+            Assert.InRange(round, 1, 2);
             Assert.Equal(round * 10, store.GetInt("level"));
             Assert.Equal($"picked {round}", store.GetString("colour"));
             Assert.Equal([target], Directory.GetFiles(folder));
@@ -71,7 +71,7 @@ public sealed class InterruptedSaveTests : IDisposable
     }
 
     // The bytes a save of one round's values writes (saved in a side folder, so the folder under test starts bare).
-    private byte[] Saved(string folder, string fileName, int round)
+    private static byte[] Saved(string folder, string fileName, int round)
     {
         var side = Directory.CreateDirectory(Path.Combine(folder + "-side", round.ToString())).FullName;
         using var store = new KeyValueStore(side, fileName, _ => { }, autoSave: false);

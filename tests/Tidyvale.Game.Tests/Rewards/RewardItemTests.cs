@@ -30,7 +30,7 @@ public sealed class RewardItemTests : IDisposable
         if (bars)
         {
             _coinBar = new GameObject("CoinBar", holder.transform, ui: true);
-            new GameObject("CoinIcon", _coinBar.transform, ui: true);
+            _ = new GameObject("CoinIcon", _coinBar.transform, ui: true);
             new GameObject("Price", _coinBar.transform, ui: true).AddComponent<Text>().text = price;
             _coinBar.SetActive(false);
             _lockBar = new GameObject("LockBar", holder.transform, ui: true);
@@ -64,13 +64,13 @@ public sealed class RewardItemTests : IDisposable
         _world.Step();
     }
 
-    public sealed record Case(string Name, bool Key, bool Locked, Op Op, bool Facade, bool Bars,
+    public sealed record Row(string Name, bool Key, bool Locked, Op Op, bool Facade, bool Bars,
         bool KeyAfter, int Fired, bool WatchAd, bool? CoinBar, bool? LockBar, string[] AdCalls, int Coins = 50)
     {
         public override string ToString() => Name;
     }
 
-    public static TheoryData<Case> Cases => new()
+    public static TheoryData<Row> Cases => new()
     {
         // Enabling
         new("locked item enabled shows its lock", false, true, Op.Enable, false, true, false, 0, true, false, true, []),
@@ -101,7 +101,7 @@ public sealed class RewardItemTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void EachOperation_FollowsTheKeyAndTheLock(Case c)
+    public void EachOperation_FollowsTheKeyAndTheLock(Row c)
     {
         StandInAds? ads = null;
         _world.Runtime.Start(Scene);

@@ -11,7 +11,7 @@ public sealed class ChangeFlagTests
         rig.Card.FillInstantly();
         rig.Frame(3);
 
-        Assert.Equal(new[] { 1f }, rig.Progress);
+        Assert.Equal([1f], rig.Progress);
     }
 
     [Fact]
@@ -24,7 +24,7 @@ public sealed class ChangeFlagTests
 
         new TestPointer(rig.World.Runtime).Press(rig.ScreenOf(new Vector2(10, 5)));
 
-        Assert.Equal(new[] { 1f }, rig.Progress);
+        Assert.Equal([1f], rig.Progress);
     }
 
     [Fact]
@@ -49,8 +49,8 @@ public sealed class ChangeFlagTests
         rig.Card.ClearInstantly();
         rig.Frame();
 
-        Assert.Equal(new[] { 1f, 0f }, rig.Progress);
-        Assert.Equal(new[] { 0f }, rig.Completed);
+        Assert.Equal([1f, 0f], rig.Progress);
+        Assert.Equal([0f], rig.Completed);
     }
 
     [Fact]
@@ -64,7 +64,7 @@ public sealed class ChangeFlagTests
         rig.Frame();
 
         Assert.All(rig.Card.RenderTexture!.Texels.ToArray(), t => Assert.Equal(255, t));
-        Assert.Equal(new[] { 1f }, rig.Progress);
+        Assert.Equal([1f], rig.Progress);
     }
 
     [Fact]
@@ -79,6 +79,6 @@ public sealed class ChangeFlagTests
         rig.Frame();
 
         Assert.Equal(0, rig.Mask.Sum);
-        Assert.Equal(new[] { 1f, 0f }, rig.Progress);
+        Assert.Equal([1f, 0f], rig.Progress);
     }
 }

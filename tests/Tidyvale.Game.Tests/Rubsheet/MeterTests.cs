@@ -64,7 +64,7 @@ public sealed class MeterTests
         rig.Card.ClearInstantly();
         rig.Frame();
 
-        Assert.Equal(new[] { 1f, 0f }, rig.Progress);
+        Assert.Equal([1f, 0f], rig.Progress);
     }
 
     [Theory]
@@ -113,6 +113,6 @@ public sealed class MeterTests
         rig.Card.ClearInstantly();
         rig.Frame();
 
-        Assert.Equal(new[] { 0f, 0f }, rig.Completed);
+        Assert.Equal([0f, 0f], rig.Completed);
     }
 }

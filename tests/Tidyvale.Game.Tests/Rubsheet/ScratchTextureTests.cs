@@ -28,9 +28,9 @@ public sealed class ScratchTextureTests
         rig.SetAll(0);
         rig.Frame();
 
-        Assert.Equal(new[] { 1f, 0f }, rig.Progress.TakeLast(2));
+        Assert.Equal([1f, 0f], rig.Progress.TakeLast(2));
         Assert.Equal(0f, rig.Meter.GetProgress());
-        Assert.Equal(new[] { 0f }, rig.Completed);
+        Assert.Equal([0f], rig.Completed);
     }
 
     [Fact]

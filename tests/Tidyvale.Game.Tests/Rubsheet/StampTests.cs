@@ -83,7 +83,7 @@ public sealed class StampTests
         rig.Card.ScratchLine(new Vector2(10.5f, 4.5f), new Vector2(15.5f, 4.5f));
 
         var row = Enumerable.Range(0, 32).Select(x => (int)rig.Mask[x, 4]).ToArray();
-        Assert.Equal(new[] { 0, 0, 0, 0, 0, 0, 0, 0, 0, 1, 2, 3, 3, 3, 2, 1, 0 }, row[..17]);
+        Assert.Equal([0, 0, 0, 0, 0, 0, 0, 0, 0, 1, 2, 3, 3, 3, 2, 1, 0], row[..17]);
     }
 
     [Fact]

@@ -36,7 +36,7 @@ public sealed class StrokeTests
 
         Assert.Equal(255L * 40 * 20, rig.Mask.Sum);
         Assert.False(rig.Card.IsScratching);
-        Assert.Equal(new[] { 1f }, rig.Progress);
+        Assert.Equal([1f], rig.Progress);
     }
 
     [Fact]

@@ -11,7 +11,7 @@ public sealed class WashroomControllerTests : IDisposable
     public void Dispose() => _run.Dispose();
 
     private WashroomController Room => _run.Controller;
-    private Image Valve => Shell.Find(WashroomToiletArea.ValveName).GetComponent<Image>()!;
+    private static Image Valve => Shell.Find(WashroomToiletArea.ValveName).GetComponent<Image>()!;
 
     [Fact]
     public void TheIntro_TakesTwoSecondsOfGameTime_ToItsPopupAtEntry14_WithoutWind()

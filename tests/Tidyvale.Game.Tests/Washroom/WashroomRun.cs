@@ -4,6 +4,7 @@ using Tidyvale.Game.Gameplay;
 namespace Tidyvale.Game.Tests.Washroom;
 
 /// <summary>The real washroom scene, entered from the main menu with its own data folder; returns after the scene's first frame.</summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Performance", "CA1822", Justification = "What the run shows is read on the run a test drives, never without one.")]
 public sealed class WashroomRun : IDisposable
 {
     public WashroomRun()

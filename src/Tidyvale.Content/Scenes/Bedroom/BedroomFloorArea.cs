@@ -81,7 +81,7 @@ public static class BedroomFloorArea
             holder.SetActive(true);
             floor.ZoomIn();
         });
-        stage.DevShortcut(hint.transform, DevShortcutName, "Finish floor", DevButtonAt, () =>
+        RoomStage.DevShortcut(hint.transform, DevShortcutName, "Finish floor", DevButtonAt, () =>
         {
             hint.SetActive(false);
             parts.Dialogue.SetDialogueValue(BedroomDialogue.FloorFinished);

@@ -11,7 +11,7 @@ public static class BedroomLevelEnd
     public static void Build(BedroomSceneParts parts)
     {
         var controller = parts.Controller;
-        LevelEndPart.Exit[] exits =
+        LevelEndPart.ExitButton[] exits =
         [
             new(NextRoomName, "Next room", RoomLayout.Ui + "ButtonSage.svg", new Vector2(0, 20), controller.LoadWashroom),
             new(LevelsName, "Levels", RoomLayout.Ui + "ButtonCoral.svg", new Vector2(-190, -140), controller.LoadSelction),

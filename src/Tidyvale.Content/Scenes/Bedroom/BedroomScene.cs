@@ -7,7 +7,7 @@ namespace Tidyvale.Content.Scenes.Bedroom;
 /// that order, then three small items, then the before-and-after reveal. This file builds the room from the
 /// shared parts and calls one builder per work area, each in its own file.
 /// </summary>
-public sealed class BedroomScene
+public static class BedroomScene
 {
     public const string Path = ScenePaths.Bedroom;
     private const string Art = BedroomSceneParts.Art;
@@ -15,7 +15,7 @@ public sealed class BedroomScene
     private static readonly CharacterPart.Look Character =
         new(Art + "CharacterShivering.svg", Art + "CharacterHappy.svg", (1560, 500), Art + "ShiverLines.svg", (1540, 560));
 
-    public void Build()
+    public static void Build()
     {
         var stage = RoomStage.Open(Art + "RoomBackground.svg");
         var controller = new GameObject("BedRoomController").AddComponent<BedRoomController>();

@@ -95,7 +95,7 @@ public static class BedroomSofaArea
             controller.sofaImg.rectTransform.sizeDelta, startTools);
         sofa.stitchingComplete.AddConfiguredListener(() => seams.SetActive(false));
         sofa.stitchingComplete.AddConfiguredListener(() => sofa.paintHolder!.gameObject.SetActive(true));
-        stage.DevShortcut(hint.transform, DevShortcutName, "Finish sofa", DevButtonAt, () =>
+        RoomStage.DevShortcut(hint.transform, DevShortcutName, "Finish sofa", DevButtonAt, () =>
         {
             hint.SetActive(false);
             parts.Dialogue.SetDialogueValue(BedroomDialogue.SofaFinished);

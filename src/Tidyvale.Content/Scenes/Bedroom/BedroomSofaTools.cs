@@ -129,7 +129,7 @@ internal static class BedroomSofaTools
     /// A step: its tool and a hint on its first target are shown, the hint moving on to the next target still to
     /// do as each is worked; its completion hides both and starts the next.
     /// </summary>
-    private static Action Step(BedroomSceneParts parts, GameObject tool, string hintName, IReadOnlyList<Image> targets, SceneEvent done, Action next)
+    private static Action Step(BedroomSceneParts parts, GameObject tool, string hintName, Image[] targets, SceneEvent done, Action next)
     {
         var hint = parts.Stage.Hint(hintName, targets[0].rectTransform.anchoredPosition);
         hint.AddComponent<HintFollow>().targets = targets.Select(t => (Collider2D)t.GetComponent<BoxCollider2D>()!).ToList();

@@ -101,7 +101,7 @@ public static class BedroomWindowArea
             hint.SetActive(false);
             curtains.gameObject.SetActive(false);
         });
-        stage.DevShortcut(hint.transform, DevShortcutName, "Finish window", DevButtonAt, () =>
+        RoomStage.DevShortcut(hint.transform, DevShortcutName, "Finish window", DevButtonAt, () =>
         {
             hint.SetActive(false);
             parts.Controller.windLines?.SetActive(false);

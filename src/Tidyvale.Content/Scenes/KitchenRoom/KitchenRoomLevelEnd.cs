@@ -9,7 +9,7 @@ public static class KitchenRoomLevelEnd
     public static void Build(KitchenRoomSceneParts parts)
     {
         var controller = parts.Controller;
-        LevelEndPart.Exit[] exits =
+        LevelEndPart.ExitButton[] exits =
         [
             new(LevelsName, "Levels", RoomLayout.Ui + "ButtonSage.svg", new Vector2(-190, -60), controller.LoadSelction),
             new(HomeName, "Home", RoomLayout.Ui + "ButtonCoral.svg", new Vector2(190, -60), controller.LoadMainMenu),

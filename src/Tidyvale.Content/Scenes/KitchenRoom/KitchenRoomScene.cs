@@ -10,12 +10,12 @@ namespace Tidyvale.Content.Scenes.KitchenRoom;
 /// parts; one builder per area, each in its own file. The scene's name must be "Kitchen": the fridge's wire tiles
 /// report to it only there.
 /// </summary>
-public sealed class KitchenRoomScene
+public static class KitchenRoomScene
 {
     public const string Path = ScenePaths.KitchenRoom;
     private const string Art = KitchenRoomSceneParts.Art;
 
-    public void Build()
+    public static void Build()
     {
         var stage = RoomStage.Open(Art + "RoomBackground.svg");
         var controller = new GameObject("KitchenController").AddComponent<KitchenController>();

@@ -8,7 +8,7 @@ namespace Tidyvale.Content.Scenes.Splash;
 /// (which lives on through every later scene) and the splash manager, which shows the privacy-policy panel
 /// until the policy is accepted and then starts the kit and the bar towards the main menu.
 /// </summary>
-public sealed class SplashScene
+public static class SplashScene
 {
     public const string Path = ScenePaths.Splash;
 
@@ -25,7 +25,7 @@ public sealed class SplashScene
     private static readonly Vector2 CaptionAt = new(0, -435);
     private const float BarScale = 1.6f;
 
-    public void Build()
+    public static void Build()
     {
         SceneCamera.Build();
         AdsManagerObject.Build();

@@ -17,7 +17,7 @@ public static class WashroomLevelEnd
     public static void Build(WashroomSceneParts parts)
     {
         var controller = parts.Controller;
-        LevelEndPart.Exit[] exits =
+        LevelEndPart.ExitButton[] exits =
         [
             new(NextRoomName, "Next room", RoomLayout.Ui + "ButtonSage.svg", new Vector2(0, 20), () => NextRoom(controller)),
             new(LevelsName, "Levels", RoomLayout.Ui + "ButtonCoral.svg", new Vector2(-190, -140), controller.LoadSelection),

@@ -8,7 +8,7 @@ namespace Tidyvale.Content.Scenes.Washroom;
 /// four small things back, and the room ends bright in the chosen colours. Built from the shared parts; one
 /// builder per work area, each in its own file.
 /// </summary>
-public sealed class WashroomScene
+public static class WashroomScene
 {
     public const string Path = ScenePaths.Washroom;
     private const string Art = WashroomSceneParts.Art;
@@ -18,7 +18,7 @@ public sealed class WashroomScene
     private static readonly CharacterPart.Look Character =
         new("Art/Bedroom/CharacterShivering.svg", "Art/Bedroom/CharacterHappy.svg", (1560, 500));
 
-    public void Build()
+    public static void Build()
     {
         var stage = RoomStage.Open(Art + "RoomBackground.svg");
         var controller = new GameObject("WashroomController").AddComponent<WashroomController>();

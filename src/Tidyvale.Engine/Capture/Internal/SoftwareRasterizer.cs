@@ -273,7 +273,7 @@ internal sealed class SoftwareRasterizer
         }
 
         /// <summary>The pixel-centre x range of this row inside the quad (0 ≤ u, v &lt; 1), from the two linear conditions.</summary>
-        private (float lo, float hi) Span(float du, float u0, float dv, float v0)
+        private static (float lo, float hi) Span(float du, float u0, float dv, float v0)
         {
             var (ulo, uhi) = Solve(du, u0);
             var (vlo, vhi) = Solve(dv, v0);

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.IO.Hashing;
 
 namespace Tidyvale.Engine.Images.Internal;
 
@@ -61,7 +62,7 @@ internal static class ImageContainer
 
             // Like libpng: a bad checksum on a critical chunk (upper-case first letter) fails the image.
             var critical = (type[0] & 0x20) == 0;
-            if (critical && Crc32.Compute(typeAndBody) != stored) return false;
+            if (critical && Crc32.HashToUInt32(typeAndBody) != stored) return false;
 
             if (first)
             {

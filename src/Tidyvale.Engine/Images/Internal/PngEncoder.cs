@@ -1,6 +1,7 @@
 using System.Buffers;
 using System.Buffers.Binary;
 using System.IO.Compression;
+using System.IO.Hashing;
 
 namespace Tidyvale.Engine.Images.Internal;
 
@@ -72,7 +73,7 @@ internal static class PngEncoder
         BinaryPrimitives.WriteInt32BigEndian(word, typeAndBody.Length - 4);
         png.Write(word);
         png.Write(typeAndBody);
-        BinaryPrimitives.WriteUInt32BigEndian(word, Crc32.Compute(typeAndBody));
+        BinaryPrimitives.WriteUInt32BigEndian(word, Crc32.HashToUInt32(typeAndBody));
         png.Write(word);
     }
 

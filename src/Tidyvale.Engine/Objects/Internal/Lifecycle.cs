@@ -168,7 +168,7 @@ internal sealed class Lifecycle
         }
     }
 
-    private void Disable(MonoBehaviour mb)
+    private static void Disable(MonoBehaviour mb)
     {
         if (!mb.WasEnabledCallbackSent) return;
         mb.WasEnabledCallbackSent = false;
@@ -327,7 +327,7 @@ internal sealed class Lifecycle
         c.gameObject.ComponentList.Remove(c);
     }
 
-    public void MoveRootToScene(GameObject go, Scenes.Scene scene) => SetSceneRecursive(go, scene);
+    public static void MoveRootToScene(GameObject go, Scenes.Scene scene) => SetSceneRecursive(go, scene);
 
     private static void SetSceneRecursive(GameObject go, Scenes.Scene scene)
     {

@@ -36,7 +36,7 @@ internal sealed class RoutineScheduler
         return co;
     }
 
-    public void Stop(Coroutine co)
+    public static void Stop(Coroutine co)
     {
         co.IsRunning = false;
         co.Stack.Clear();

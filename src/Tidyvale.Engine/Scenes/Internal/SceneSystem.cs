@@ -54,7 +54,7 @@ internal sealed class SceneSystem
             Debug.LogWarning($"{go.name}: only root objects can persist across loads");
             return;
         }
-        _runtime.Lifecycle.MoveRootToScene(go, Persistent);
+        Objects.Internal.Lifecycle.MoveRootToScene(go, Persistent);
     }
 
     public int Resolve(string nameOrPath)

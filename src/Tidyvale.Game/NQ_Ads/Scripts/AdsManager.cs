@@ -64,12 +64,12 @@ public partial class AdsManager : MonoBehaviour
 
     // The ten switches the remote settings can change ("AdsSettings"), at the facade's start values (kept off
     // the scene inspector: the remote settings own them).
-    public bool ShowInternetPopup = false;
+    public bool ShowInternetPopup; // off
     public bool ShowAllAds = true;
     public bool UseAdmobSDK = true;
     public bool UseAdmobAppopen = true;
     public bool UseMaxAppopen = true;
-    public bool UseAdmobCollapsible = false;
+    public bool UseAdmobCollapsible; // off
     public bool DisableMaxOn2GBDevices = true;
     public int NextInterstitialDelay = 3;
     public int BannerRefreshRate = 10;

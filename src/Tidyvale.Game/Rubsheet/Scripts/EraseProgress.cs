@@ -1,3 +1,5 @@
+// The component's three main types are in the global namespace, where scenes and scripts name them.
+#pragma warning disable CA1050
 /// <summary>
 /// The meter of a <see cref="Rubsheet"/>: after every frame's updates in which the mask changed, it reads the
 /// mask's mean as an 8-bit value p (steps of 1/255; 0 untouched, 1 fully scratched) and reports it. Completion

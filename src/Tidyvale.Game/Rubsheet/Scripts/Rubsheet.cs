@@ -1,3 +1,5 @@
+// The component's three main types are in the global namespace, where scenes and scripts name them.
+#pragma warning disable CA1050
 using RubsheetAsset.Core;
 
 /// <summary>

@@ -1,3 +1,5 @@
+// The component's three main types are in the global namespace, where scenes and scripts name them.
+#pragma warning disable CA1050
 /// <summary>
 /// Wires a <see cref="Rubsheet"/> up when its object is created, before the surface's first frame: camera,
 /// picture, brush, brush scale, mode, progress cut-off, and which of three surface objects it draws on.

@@ -8,6 +8,7 @@ namespace Tidyvale.Game.Gameplay;
 public abstract class GatedTool<TTool> : TargetTool where TTool : GatedTool<TTool>
 {
     /// <summary>The gate of the tool class: true while no animation of the class runs.</summary>
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Design", "CA1000", Justification = "Each tool class's own static animationComplete is a required name; the generic gives each class its gate.")]
     public static bool animationComplete
     {
         get => ToolGates.IsOpen(typeof(TTool));

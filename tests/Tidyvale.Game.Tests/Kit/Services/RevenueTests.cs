@@ -15,10 +15,10 @@ public sealed class RevenueTests : IDisposable
 
     public void Dispose() => _rig.Dispose();
 
-    private IReadOnlyList<JsonObject> Events => AnalyticsService.Of(_rig.Runtime).Sent.ReadAll().Where(l => l["event"] is not null).ToList();
+    private List<JsonObject> Events => AnalyticsService.Of(_rig.Runtime).Sent.ReadAll().Where(l => l["event"] is not null).ToList();
     private IReadOnlyList<JsonObject> Records => AttributionService.Of(_rig.Runtime).Sent.ReadAll();
 
-    private static IReadOnlyList<string> ParameterNames(JsonObject e) => e["parameters"]!.AsObject().Select(p => p.Key).ToList();
+    private static List<string> ParameterNames(JsonObject e) => e["parameters"]!.AsObject().Select(p => p.Key).ToList();
 
     /// <summary>Analytics up and the forwarder started, as after a normal start.</summary>
     private void StartServices()

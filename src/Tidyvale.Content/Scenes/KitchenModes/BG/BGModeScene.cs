@@ -79,7 +79,7 @@ public sealed class BGModeScene
         _ => ShellSounds.Click,
     };
 
-    private void BuildWalls()
+    private static void BuildWalls()
     {
         Piece(null, BGCleaning_Tidyvale.DirtyWall, WallArt + "WallDirty.svg", Vector3.Zero, RoomOrder);
         var clean = Piece(null, BGCleaning_Tidyvale.CleanWall, WallArt + "WallClean.svg", Vector3.Zero, RoomOrder + 1);

@@ -5,13 +5,13 @@ using static Tidyvale.Content.Scenes.KitchenModes.ModeSceneParts;
 namespace Tidyvale.Content.Scenes.KitchenModes.StoveSelection;
 
 /// <summary>The stove choice: the clean kitchen with a new stove on show, and a panel of two looks for it.</summary>
-public sealed class StoveSelectionScene
+public static class StoveSelectionScene
 {
     public const string Path = ScenePaths.StoveSelection;
     public const string PreviewName = "StovePreview";
     public static readonly Vector3 StoveAt = new(-3.6f, -1.2f, 0f);
 
-    public void Build()
+    public static void Build()
     {
         var ui = Begin();
         var go = new GameObject("StoveSelection");

@@ -64,7 +64,7 @@ public sealed partial class TableModeScene
     }
 
     // [0] the holder, [1] the tool: dragged and animated in one.
-    private List<GameObject> Plain(int k, string art, string moveOut, params Action[] next)
+    private static List<GameObject> Plain(int k, string art, string moveOut, params Action[] next)
     {
         var holder = Holder($"{ToolNames[k]}Holder", ToolsAt, moveOut, next);
         var tool = Piece(holder.transform, ToolNames[k], art, Vector3.Zero, ToolOrder);

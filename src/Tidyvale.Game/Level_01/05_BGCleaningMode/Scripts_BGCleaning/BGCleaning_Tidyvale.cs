@@ -171,7 +171,7 @@ public sealed class BGCleaning_Tidyvale : ModeStepController
 
     public void NextButtonClicked() => FinishMode((KitchenHubProgress.CurrentModeKey, ModeNumber));
 
-    private void TakeToolOutOfPlay(GameObject tool)
+    private static void TakeToolOutOfPlay(GameObject tool)
     {
         foreach (var trigger in tool.GetComponentsInChildren<BGCleaning_CollisionScript_VQ>())
         {

@@ -3,10 +3,10 @@ namespace Tidyvale.Game.Level_01.Common;
 /// <summary>Rows tried in order, each only when every earlier row's name-and-flag test failed.</summary>
 public sealed record DropChain(IReadOnlyList<DropRule> Rules) : DropRule
 {
-    public override bool Try(ToolDrag drag, Vector3 position)
+    public override bool TryDrop(ToolDrag drag, Vector3 position)
     {
         foreach (var rule in Rules)
-            if (rule.Try(drag, position)) return true;
+            if (rule.TryDrop(drag, position)) return true;
         return false;
     }
 }

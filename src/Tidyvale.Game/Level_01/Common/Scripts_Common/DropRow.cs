@@ -3,7 +3,7 @@ namespace Tidyvale.Game.Level_01.Common;
 /// <summary>A single drop: the tool inside its target's area sets the flag, leaves the drag and runs the step.</summary>
 public sealed record DropRow(string Name, GameObject Target, string Flag, Action Step) : DropRule
 {
-    public override bool Try(ToolDrag drag, Vector3 position)
+    public override bool TryDrop(ToolDrag drag, Vector3 position)
     {
         var state = drag.controller!.state!;
         if (!IsTool(drag, Name) || state.Flag(Flag)) return false;

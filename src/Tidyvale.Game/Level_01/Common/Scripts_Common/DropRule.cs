@@ -2,12 +2,12 @@ namespace Tidyvale.Game.Level_01.Common;
 
 /// <summary>
 /// One line of a tool drag's table, tested on every drag frame against the tool's new position.
-/// <see cref="Try"/> answers whether its name-and-flag test passed (the tool is this row's and the row is
+/// <see cref="TryDrop"/> answers whether its name-and-flag test passed (the tool is this row's and the row is
 /// not done), which is what a chain of rows goes by.
 /// </summary>
 public abstract record DropRule
 {
-    public abstract bool Try(ToolDrag drag, Vector3 position);
+    public abstract bool TryDrop(ToolDrag drag, Vector3 position);
 
     protected static bool IsTool(ToolDrag drag, string name) => drag.gameObject.name == name;
 }

@@ -9,7 +9,7 @@ namespace Tidyvale.Game.Level_01.Common;
 /// </summary>
 public sealed record SpotsDropRow(string Name, string Flag, IReadOnlyList<DropSpot> Spots, bool SetsSpotFlag = false, bool OneAtATime = false) : DropRule
 {
-    public override bool Try(ToolDrag drag, Vector3 position)
+    public override bool TryDrop(ToolDrag drag, Vector3 position)
     {
         var state = drag.controller!.state!;
         if (!IsTool(drag, Name) || state.Flag(Flag)) return false;

@@ -35,7 +35,7 @@ public class ToolDrag : MonoBehaviour
         transform.position = p with { Z = 0f };
         foreach (var row in rows)
         {
-            row.Try(this, p);
+            row.TryDrop(this, p);
             if (_taken) break;
         }
         ActionMoveEvent.Invoke();

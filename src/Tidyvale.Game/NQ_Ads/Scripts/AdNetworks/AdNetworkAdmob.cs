@@ -83,7 +83,7 @@ public sealed class AdNetworkAdmob : AdNetworkBase
 
     public AdRequest CreateAdRequest() => new AdRequest().WithExtra("npa", AdmobConsentController.isPersonalized ? "0" : "1");
 
-    private string UnitFor(AnalyticsManager.AdFormatX format, string unit) => Ads.TestAds ? AdConstants.GetAdmobTestID(format) ?? "" : unit;
+    private static string UnitFor(AnalyticsManager.AdFormatX format, string unit) => Ads.TestAds ? AdConstants.GetAdmobTestID(format) ?? "" : unit;
 
     // ---- interstitial and rewarded
 

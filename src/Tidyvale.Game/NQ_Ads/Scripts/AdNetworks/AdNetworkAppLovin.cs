@@ -232,7 +232,7 @@ public sealed class AdNetworkAppLovin : AdNetworkBase
 
     public bool IsTablet()
     {
-        if (isTablet == -1) isTablet = Sdk.IsTablet() ? 1 : 0;
+        if (isTablet == -1) isTablet = StandInMax.IsTablet() ? 1 : 0;
         return isTablet == 1;
     }
 

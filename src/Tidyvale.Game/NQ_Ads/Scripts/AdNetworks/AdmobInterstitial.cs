@@ -21,7 +21,7 @@ public sealed class AdmobInterstitial : MonoBehaviour
     private StandInFullScreenAd? interstitial;
     private bool _loading;
 
-    private StandInAdmob Sdk => StandInWorld.Of(GameRuntime.Current).Admob;
+    private static StandInAdmob Sdk => StandInWorld.Of(GameRuntime.Current).Admob;
 
     protected override void Start()
     {

@@ -50,15 +50,14 @@ public static class FirebaseRemote
 
     public static void AddOrUpdateValue(string key, object value)
     {
-        if (defaults.ContainsKey(key))
+        if (defaults.TryAdd(key, value))
         {
-            DebugAds.LogWarning(DebugTag.Firebase, "RemoteKey Updated : " + key);
-            defaults[key] = value;
+            DebugAds.Log(DebugTag.Firebase, "RemoteKey Added : " + key);
         }
         else
         {
-            DebugAds.Log(DebugTag.Firebase, "RemoteKey Added : " + key);
-            defaults.Add(key, value);
+            DebugAds.LogWarning(DebugTag.Firebase, "RemoteKey Updated : " + key);
+            defaults[key] = value;
         }
     }
 

@@ -146,9 +146,9 @@ public class AdmobConsentController : MonoBehaviour
     /// The form takes the focus: the game's time stands still until the flow completes. Only while the form is
     /// about to be shown, and only once per flow, so a later loss of focus leaves the time scale alone.
     /// </summary>
-    protected override void OnApplicationFocus(bool focus)
+    protected override void OnApplicationFocus(bool focused)
     {
-        if (focus || !consentFlag) return;
+        if (focused || !consentFlag) return;
         consentFlag = false;
         // A hold rather than a bare 0: the no-internet panel may stop time too, and whichever goes last
         // brings back the time scale from before the first.

@@ -12,12 +12,12 @@ public sealed class AdsRemoteSettings
 {
     public const string RemoteKey = "AdsSettings";
 
-    public bool ShowInternetPopup = false;
+    public bool ShowInternetPopup; // off
     public bool ShowAllAds = true;
     public bool UseAdmobSDK = true;
     public bool UseAdmobAppopen = true;
     public bool UseMaxAppopen = true;
-    public bool UseAdmobCollapsible = false;
+    public bool UseAdmobCollapsible; // off
     public bool DisableMaxOn2GBDevices = true;
     public int NextInterstitialDelay = 10;
     public int BannerRefreshRate = 10;
