@@ -63,7 +63,7 @@ public static class RoomExitsPart
         UiBuilder.Button(body.transform, PanelHomeName, "Home", new Vector2(165, -175), ButtonSize, RoomLayout.Ui + "ButtonCoral.svg", ButtonTextSize)
             .onClick.AddConfiguredListener(home);
         panel.SetActive(false);
-        stage.Exits.gameObject.AddComponent<LeaveOnEscape>().panel = panel;
+        stage.Exits.gameObject.AddComponent<LeaveOnEscape>().Panel = panel;
         return panel;
     }
 
