@@ -38,7 +38,7 @@ internal static class GameHost
 
         // The glyphs are made while the window opens and the first scene is built.
         var fonts = FontSet.Prepare();
-        using var window = GameWindow.Open();
+        using var window = GameWindow.Open(options.WindowSize.width, options.WindowSize.height);
         if (window is null) return 1;
         var runtime = new GameRuntime(catalog, options.DataDir ?? DataFolder.Default());
         using var audio = HostAudio.Open();

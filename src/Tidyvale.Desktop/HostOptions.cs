@@ -12,6 +12,7 @@ internal sealed record HostOptions
           --frame-log PATH     write each frame's step, draw and present times (ms) to PATH, with a summary
           --drawing MODE       window (default): draw at the window's size; picture: the older way, a
                                1920x1080 picture scaled into the window (to compare frame times)
+          --window WxH         open the window at W by H pixels instead of 1280x720 (e.g. 2560x1440)
           --dev                development run: adds the development scenes (EngineDemo, Practice), the replay and demos
           --help               show this text
 
@@ -29,6 +30,13 @@ internal sealed record HostOptions
     public Rendering.DrawingMode Drawing { get; init; } = Rendering.DrawingMode.Window;
     public bool ShowHelp { get; init; }
     public bool Dev { get; init; }
+    public (int width, int height) WindowSize { get; init; } = (StartWidth, StartHeight);
+
+    public const int StartWidth = 1280;
+    public const int StartHeight = 720;
+    private const int MinWidth = 320;
+    private const int MinHeight = 180;
+    private const int MaxSide = 16384;
 
     /// <summary>Reads "--name value" and "--name=value"; on a bad command line gives null and why.</summary>
     public static HostOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -48,7 +56,7 @@ internal sealed record HostOptions
                 options = options with { Dev = true };
                 continue;
             }
-            if (name is not ("--scene" or "--frames" or "--screenshot" or "--data-dir" or "--frame-log" or "--drawing"))
+            if (name is not ("--scene" or "--frames" or "--screenshot" or "--data-dir" or "--frame-log" or "--drawing" or "--window"))
             {
                 error = $"Unknown option '{args[i]}'";
                 return null;
@@ -89,9 +97,27 @@ internal sealed record HostOptions
                     }
                     options = options with { Drawing = drawing };
                     break;
+                case "--window":
+                    if (ParseSize(value) is not { } size)
+                    {
+                        error = $"--window is WIDTHxHEIGHT, from {MinWidth}x{MinHeight} to {MaxSide}x{MaxSide}, not '{value}'";
+                        return null;
+                    }
+                    options = options with { WindowSize = size };
+                    break;
             }
         }
         return options;
+    }
+
+    private static (int width, int height)? ParseSize(string value)
+    {
+        var x = value.IndexOf('x', StringComparison.OrdinalIgnoreCase);
+        if (x <= 0) return null;
+        const System.Globalization.NumberStyles digits = System.Globalization.NumberStyles.None;
+        var culture = System.Globalization.CultureInfo.InvariantCulture;
+        if (!int.TryParse(value.AsSpan(0, x), digits, culture, out var width) || !int.TryParse(value.AsSpan(x + 1), digits, culture, out var height)) return null;
+        return width is >= MinWidth and <= MaxSide && height is >= MinHeight and <= MaxSide ? (width, height) : null;
     }
 
     private static (string name, string? value) Split(string arg)

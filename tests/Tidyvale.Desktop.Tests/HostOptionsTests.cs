@@ -61,6 +61,14 @@ public sealed class HostOptionsTests
     [InlineData(new[] { "--drawing", "stencil" }, "--drawing is window or picture, not 'stencil'")]
     [InlineData(new[] { "--drawing", "1" }, "--drawing is window or picture, not '1'")]
     [InlineData(new[] { "--frame-log" }, "--frame-log needs a value")]
+    [InlineData(new[] { "--window", "2560" }, "--window is WIDTHxHEIGHT, from 320x180 to 16384x16384, not '2560'")]
+    [InlineData(new[] { "--window", "2560x" }, "not '2560x'")]
+    [InlineData(new[] { "--window", "x1440" }, "not 'x1440'")]
+    [InlineData(new[] { "--window", "319x180" }, "not '319x180'")]
+    [InlineData(new[] { "--window", "320x179" }, "not '320x179'")]
+    [InlineData(new[] { "--window", "16385x1440" }, "not '16385x1440'")]
+    [InlineData(new[] { "--window", "+2560x1440" }, "not '+2560x1440'")]
+    [InlineData(new[] { "--window", "99999999999x1440" }, "not '99999999999x1440'")]
     public void Parse_RejectsBadCommandLines(string[] args, string expected)
     {
         var options = HostOptions.Parse(args, out var error);
@@ -88,6 +96,17 @@ public sealed class HostOptionsTests
     public void Parse_ReadsTheDrawingMode_WindowByDefault(string[] args, string expected) =>
         Assert.Equal(Enum.Parse<DrawingMode>(expected), HostOptions.Parse(args, out _)!.Drawing);
 
+    [Theory]
+    [InlineData(new string[0], 1280, 720)]
+    [InlineData(new[] { "--window", "2560x1440" }, 2560, 1440)]
+    [InlineData(new[] { "--window=320X180" }, 320, 180)]
+    [InlineData(new[] { "--window", "16384x16384" }, 16384, 16384)]
+    public void Parse_ReadsTheWindowSize_1280x720ByDefault(string[] args, int width, int height)
+    {
+        Assert.Equal((width, height), HostOptions.Parse(args, out var error)!.WindowSize);
+        Assert.Null(error);
+    }
+
     [Fact]
     public void Parse_ReadsTheFrameLogPath_AndListsTheOptionsInTheHelp()
     {
@@ -96,5 +115,6 @@ public sealed class HostOptionsTests
         Assert.Equal(Path.GetFullPath("frames.csv"), options.FrameLogPath);
         Assert.Contains("--frame-log PATH", HostOptions.Usage);
         Assert.Contains("--drawing MODE", HostOptions.Usage);
+        Assert.Contains("--window WxH", HostOptions.Usage);
     }
 }

@@ -14,8 +14,6 @@ namespace Tidyvale.Desktop.Window;
 [System.Diagnostics.CodeAnalysis.SuppressMessage("Performance", "CA1822", Justification = "Raylib keeps one window for the process; these read it only through the handle Open gave, while it is open.")]
 internal sealed class GameWindow : IDisposable
 {
-    public const int StartWidth = 1280;
-    public const int StartHeight = 720;
     public const string Title = "Tidyvale";
 
     private bool _focused = true;
@@ -30,7 +28,7 @@ internal sealed class GameWindow : IDisposable
 
     public Letterbox Layout => Letterbox.Fit(GetScreenWidth(), GetScreenHeight(), Screen.ReferenceWidth, Screen.ReferenceHeight);
 
-    public static GameWindow? Open()
+    public static GameWindow? Open(int width, int height)
     {
         // Held until the window has its own connection, so the display cannot reset in between.
         using var probe = DisplayProbe.Connect(out var reason);
@@ -41,7 +39,7 @@ internal sealed class GameWindow : IDisposable
         }
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.ResizableWindow);
-        InitWindow(StartWidth, StartHeight, Title);
+        InitWindow(width, height, Title);
         if (!IsWindowReady())
         {
             EngineDebug.LogError("The window could not be opened");

@@ -34,6 +34,9 @@ public abstract class Component : EngineObject
     /// <summary>Called once when the component is attached, before any life-cycle callback.</summary>
     internal virtual void OnAttached() { }
 
+    /// <summary>Called once the component is destroyed (after OnDestroy), so what keeps a list of components lets go of it.</summary>
+    internal virtual void OnDestroyed() { }
+
     /// <summary>Called by the life cycle when the component's object enters or leaves the active hierarchy.</summary>
     internal virtual void OnHierarchyActiveChanged(bool active) { }
 }

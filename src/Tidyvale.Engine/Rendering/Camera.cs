@@ -51,5 +51,9 @@ public sealed class Camera : Behaviour
         return new Vector3(Vector2.Transform(new Vector2(screen.X, screen.Y), inv), transform.position.Z + screen.Z);
     }
 
-    internal override void OnAttached() => GameRuntime.Current.Cameras.Add(this);
+    private List<Camera>? _cameras;
+
+    internal override void OnAttached() => (_cameras = GameRuntime.Current.Cameras).Add(this);
+
+    internal override void OnDestroyed() => _cameras?.Remove(this);
 }

@@ -21,6 +21,7 @@ public sealed class TweenPreset : MonoBehaviour
     private Tween? _tween;
     private Tween? _killed;
     private bool _enabledBefore;
+    private Internal.PresetRegistry? _registry;
 
     public string id { get; set; } = "";
     public TweenPresetKind kind { get; set; }
@@ -55,7 +56,9 @@ public sealed class TweenPreset : MonoBehaviour
     /// <summary>The tween built from this preset, or null before it first plays.</summary>
     public Tween? tween => _tween;
 
-    internal override void OnAttached() => Internal.PresetRegistry.For(GameRuntime.Current).Add(this);
+    internal override void OnAttached() => (_registry = Internal.PresetRegistry.For(GameRuntime.Current)).Add(this);
+
+    internal override void OnDestroyed() => _registry?.Remove(this);
 
     protected internal override void OnEnable()
     {

@@ -41,5 +41,6 @@ internal sealed class AnimatorSystem : IFrameSystem
                 Debug.LogError($"{a.name} (Animator): {e}");
             }
         }
+        _snapshot.Clear();
     }
 }

@@ -88,6 +88,7 @@ internal sealed class AudioMixer : IFrameSystem
                 Debug.LogError($"{s.name} (AudioSource): {e}");
             }
         }
+        _snapshot.Clear();
         _sources.RemoveAll(static s => s.IsDestroyed);
     }
 }

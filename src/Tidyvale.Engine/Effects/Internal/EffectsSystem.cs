@@ -43,6 +43,7 @@ internal sealed class EffectsSystem : IFrameSystem
                 Debug.LogError($"{p.name} (ParticleSystem): {e}");
             }
         }
+        _snapshot.Clear();
         for (var i = _masks.Count - 1; i >= 0; i--)
         {
             if (_masks[i].IsDestroyed)

@@ -200,6 +200,8 @@ internal sealed class Lifecycle
                 Call(mb, static b => b.Start(), "Start");
             }
         }
+        // The batch is scratch space: left filled, it would keep the last scene's objects alive once it is left.
+        _startBatch.Clear();
     }
 
     public void RunUpdate() => ForEachRunning(static b => b.Update(), "Update");
@@ -218,6 +220,7 @@ internal sealed class Lifecycle
             if (!mb.WasEnabledCallbackSent || mb.IsDestroyed || !mb.enabled) continue;
             Call(mb, callback, what);
         }
+        _snapshot.Clear();
     }
 
     private static void Call(MonoBehaviour mb, Action<MonoBehaviour> callback, string what)
@@ -306,6 +309,7 @@ internal sealed class Lifecycle
                 _behaviours.Remove(mb);
             }
             c.IsDestroyed = true;
+            c.OnDestroyed();
         }
         _runtime.Routines.StopAllOn(go);
         go.IsDestroyed = true;
@@ -324,6 +328,7 @@ internal sealed class Lifecycle
         }
         c.OnHierarchyActiveChanged(false);
         c.IsDestroyed = true;
+        c.OnDestroyed();
         c.gameObject.ComponentList.Remove(c);
     }
 

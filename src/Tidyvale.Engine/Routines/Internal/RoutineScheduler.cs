@@ -76,6 +76,7 @@ internal sealed class RoutineScheduler
             if (!Ready(co)) continue;
             Advance(co);
         }
+        _snapshot.Clear();
         _routines.RemoveAll(static c => !c.IsRunning);
     }
 

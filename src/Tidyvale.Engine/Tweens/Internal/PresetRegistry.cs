@@ -1,6 +1,9 @@
 namespace Tidyvale.Engine.Tweens.Internal;
 
-/// <summary>Every tween preset of a runtime, active or not, in creation order, for play and restart by id.</summary>
+/// <summary>
+/// Every live tween preset of a runtime, active or not, in creation order, for play and restart by id. A
+/// destroyed preset leaves at once, so a scene that has been left is not kept reachable from here.
+/// </summary>
 internal sealed class PresetRegistry
 {
     private readonly List<TweenPreset> _presets = new();
@@ -9,9 +12,10 @@ internal sealed class PresetRegistry
 
     public void Add(TweenPreset preset) => _presets.Add(preset);
 
+    public void Remove(TweenPreset preset) => _presets.Remove(preset);
+
     public bool ForEach(string id, Action<TweenPreset> action)
     {
-        _presets.RemoveAll(static p => p.IsDestroyed);
         var any = false;
         // Counted up front: a preset made by a restart's side effects waits for the next call.
         var count = _presets.Count;

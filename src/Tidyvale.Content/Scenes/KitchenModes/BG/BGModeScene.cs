@@ -14,7 +14,7 @@ public sealed class BGModeScene
 {
     public const string Path = ScenePaths.BGMode;
     public static readonly string[] ToolNames = ["WallSoap", "WallScraper", "Detergent", "BubbleBrush", "Shower"];
-    public const string WallArt = Art + "Wall/";
+    public const string WallArt = Art + "BG/";
 
     public static readonly Vector3 ToolsAt = new(7.6f, -3.7f, 0f);
     public static readonly Vector3 StainAt = new(-1.5f, 0.6f, 0f);

@@ -17,7 +17,7 @@ public sealed partial class TableModeScene
     public const string Path = ScenePaths.TableMode;
     public static readonly string[] ToolNames = ["Tweezer", "SoapTool", "Scissors", "PaintRoller", "GlueTube", "TableBrush"];
     public const string TableArt = Art + "Table/";
-    public const string WallArt = Art + "Wall/";
+    public const string WallArt = Art + "BG/";
     public const string BinName = "DustBin", BinMouthName = "BinMouth";
     public const int ItemCount = 10, FoamCount = 15;
 

@@ -1,3 +1,4 @@
+using Tidyvale.Game.Utilities;
 using Tidyvale.Game.Level_01.Common;
 
 namespace Tidyvale.Game.Level_01.Sink;
@@ -9,7 +10,9 @@ public sealed class SinkCleaningManager_VQ : ModeStateHolder
     public const string SoapTrigger = "SoapTool";
     public const string FoamTrigger = "RustFoam";
 
-    public static SinkCleaningManager_VQ? instance { get; private set; }
+    public static SinkCleaningManager_VQ? instance { get => Current.Value; private set => Current.Value = value; }
+
+    private static readonly PerRun<SinkCleaningManager_VQ> Current = new();
 
     public static string ItemFlag(int k) => $"Item_{k}_Dragged";
 

@@ -1,3 +1,4 @@
+using Tidyvale.Game.Utilities;
 using Tidyvale.Engine.Effects;
 using Tidyvale.Game.Level_01.Common;
 
@@ -14,7 +15,9 @@ public sealed class SinkCleaning_Tidyvale : ModeStepController
     public const string SuperCleanerState2 = "SuperCleanerAnimation2_SC_VQ";
     public const int ModeNumber = 1;
 
-    public static SinkCleaning_Tidyvale? instance { get; private set; }
+    public static SinkCleaning_Tidyvale? instance { get => Current.Value; private set => Current.Value = value; }
+
+    private static readonly PerRun<SinkCleaning_Tidyvale> Current = new();
 
     public List<GameObject> Sink_OBJS { get; set; } = new();
     public List<GameObject> RottenItems_OBJS { get; set; } = new();

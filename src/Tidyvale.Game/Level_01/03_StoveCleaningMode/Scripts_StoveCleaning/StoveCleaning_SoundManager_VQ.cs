@@ -1,3 +1,4 @@
+using Tidyvale.Game.Utilities;
 using Tidyvale.Game.Level_01.Common;
 
 namespace Tidyvale.Game.Level_01.Stove;
@@ -12,7 +13,9 @@ public sealed class StoveCleaning_SoundManager_VQ : ModeSoundBank
     public const int Rub = 6, WaterDrop = 9, Spray = 13, StepDone = 19;
     public const int AirBlower = 0, HammerHit = 1, Breaking = 2, MirrorFitted = 3, ButtonFitted = 4;
 
-    public static StoveCleaning_SoundManager_VQ? instance { get; private set; }
+    public static StoveCleaning_SoundManager_VQ? instance { get => Current.Value; private set => Current.Value = value; }
+
+    private static readonly PerRun<StoveCleaning_SoundManager_VQ> Current = new();
 
     protected override void Awake() => instance = this;
 

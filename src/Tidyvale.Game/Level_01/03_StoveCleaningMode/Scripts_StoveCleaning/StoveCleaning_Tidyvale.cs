@@ -1,3 +1,4 @@
+using Tidyvale.Game.Utilities;
 using Tidyvale.Engine.Effects;
 using Tidyvale.Game.Level_01.Common;
 using static Tidyvale.Game.Level_01.Stove.StoveCleaningManager_VQ;
@@ -15,7 +16,9 @@ public sealed class StoveCleaning_Tidyvale : ModeStepController
 {
     public const int FungusSpots = 5, Sockets = 3;
 
-    public static StoveCleaning_Tidyvale? instance { get; private set; }
+    public static StoveCleaning_Tidyvale? instance { get => Current.Value; private set => Current.Value = value; }
+
+    private static readonly PerRun<StoveCleaning_Tidyvale> Current = new();
 
     public List<GameObject> Items { get; set; } = new();
     public List<GameObject> DragItems { get; set; } = new();

@@ -1,3 +1,4 @@
+using Tidyvale.Game.Utilities;
 using Tidyvale.Engine.Effects;
 using Tidyvale.Game.Level_01.Common;
 
@@ -12,7 +13,9 @@ public sealed class TableCleaningManager_VQ : ModeStateHolder
     public const string SoapTrigger = "SoapTool_Collider";
     public const string CushionCounter = "TableClean_CushionCount";
 
-    public static TableCleaningManager_VQ? instance { get; private set; }
+    public static TableCleaningManager_VQ? instance { get => Current.Value; private set => Current.Value = value; }
+
+    private static readonly PerRun<TableCleaningManager_VQ> Current = new();
 
     public static int Cushions_Selected { get; set; }
     public static int BabyChair_Selected { get; set; }

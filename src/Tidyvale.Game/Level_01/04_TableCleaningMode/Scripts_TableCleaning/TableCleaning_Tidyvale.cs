@@ -1,3 +1,4 @@
+using Tidyvale.Game.Utilities;
 using Tidyvale.Game.Level_01.Common;
 using static Tidyvale.Game.Level_01.Table.TableCleaningManager_VQ;
 using Sounds = Tidyvale.Game.Level_01.Table.TableCleaning_SoundManager_VQ;
@@ -14,7 +15,9 @@ public sealed partial class TableCleaning_Tidyvale : ModeStepController
     public const int ModeNumber = 3;
     public const int ItemsToBin = 10;
 
-    public static TableCleaning_Tidyvale? instance { get; private set; }
+    public static TableCleaning_Tidyvale? instance { get => Current.Value; private set => Current.Value = value; }
+
+    private static readonly PerRun<TableCleaning_Tidyvale> Current = new();
 
     public List<GameObject> TableSet_OBJS { get; set; } = new();
     public List<GameObject> TableClean_OBJS { get; set; } = new();

@@ -1,3 +1,4 @@
+using Tidyvale.Game.Utilities;
 using Tidyvale.Game.Level_01.Common;
 
 namespace Tidyvale.Game.Level_01.Wall;
@@ -10,7 +11,9 @@ public sealed class BGCleaningManager_VQ : ModeStateHolder
     public const string BubbleTrigger = "DragItem_4";
     public const string WaterTrigger = "ShowerWater";
 
-    public static BGCleaningManager_VQ? instance { get; private set; }
+    public static BGCleaningManager_VQ? instance { get => Current.Value; private set => Current.Value = value; }
+
+    private static readonly PerRun<BGCleaningManager_VQ> Current = new();
 
     public static string ItemFlag(int k) => $"Item_{k}_Dragged";
 

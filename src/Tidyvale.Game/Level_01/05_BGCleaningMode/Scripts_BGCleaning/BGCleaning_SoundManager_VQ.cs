@@ -1,3 +1,4 @@
+using Tidyvale.Game.Utilities;
 using Tidyvale.Game.Level_01.Common;
 
 namespace Tidyvale.Game.Level_01.Wall;
@@ -7,7 +8,9 @@ public sealed class BGCleaning_SoundManager_VQ : ModeSoundBank
 {
     public const int Drop = 6, EndCheer = 9, FungusDone = 10, EndSting = 11, Loop = 12;
 
-    public static BGCleaning_SoundManager_VQ? instance { get; private set; }
+    public static BGCleaning_SoundManager_VQ? instance { get => Current.Value; private set => Current.Value = value; }
+
+    private static readonly PerRun<BGCleaning_SoundManager_VQ> Current = new();
 
     protected override void Awake()
     {

@@ -1,3 +1,4 @@
+using Tidyvale.Game.Utilities;
 using Tidyvale.Game.Level_01.Common;
 
 namespace Tidyvale.Game.Level_01.Wall;
@@ -19,7 +20,9 @@ public sealed class BGCleaning_Tidyvale : ModeStepController
     /// <summary>The shower's box in its holder's space.</summary>
     public const float ShowerMinX = -15f, ShowerMaxX = -6f, ShowerMinY = -1f, ShowerMaxY = 27f;
 
-    public static BGCleaning_Tidyvale? instance { get; private set; }
+    public static BGCleaning_Tidyvale? instance { get => Current.Value; private set => Current.Value = value; }
+
+    private static readonly PerRun<BGCleaning_Tidyvale> Current = new();
 
     /// <summary>The tools' holders in tool order: soap, scraper, detergent, bubble brush, shower.</summary>
     public List<GameObject> Items { get; set; } = new();

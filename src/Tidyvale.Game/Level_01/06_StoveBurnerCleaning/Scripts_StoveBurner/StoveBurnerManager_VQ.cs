@@ -1,3 +1,4 @@
+using Tidyvale.Game.Utilities;
 using Tidyvale.Game.Level_01.Common;
 
 namespace Tidyvale.Game.Level_01.StoveBurner;
@@ -7,7 +8,9 @@ public sealed class StoveBurnerManager_VQ : ModeStateHolder
 {
     public const string Soap = "DragItem_4", Shower = "DragItem_5", TopRustTool = "DragItem_6", StandRustTool = "DragItem_7";
 
-    public static StoveBurnerManager_VQ? instance { get; private set; }
+    public static StoveBurnerManager_VQ? instance { get => Current.Value; private set => Current.Value = value; }
+
+    private static readonly PerRun<StoveBurnerManager_VQ> Current = new();
 
     public static string ItemFlag(int k) => $"Item_{k}_Dragged";
 

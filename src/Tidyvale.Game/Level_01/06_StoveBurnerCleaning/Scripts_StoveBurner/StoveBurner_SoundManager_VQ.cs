@@ -1,3 +1,4 @@
+using Tidyvale.Game.Utilities;
 using Tidyvale.Game.Level_01.Common;
 
 namespace Tidyvale.Game.Level_01.StoveBurner;
@@ -12,7 +13,9 @@ public sealed class StoveBurner_SoundManager_VQ : ModeSoundBank
     public const int Opening = 2, Rub = 6, MaskOn = 13, CleanerDone = 15, TopDone = 16, CleanerDone2 = 17, StepDone = 19;
     public const int PartOff = 0, Brush = 1, Scraper = 2;
 
-    public static StoveBurner_SoundManager_VQ? instance { get; private set; }
+    public static StoveBurner_SoundManager_VQ? instance { get => Current.Value; private set => Current.Value = value; }
+
+    private static readonly PerRun<StoveBurner_SoundManager_VQ> Current = new();
 
     protected override void Awake() => instance = this;
 

@@ -1,3 +1,4 @@
+using Tidyvale.Game.Utilities;
 using Tidyvale.Engine.Effects;
 using Tidyvale.Game.Level_01.Common;
 using static Tidyvale.Game.Level_01.StoveBurner.StoveBurnerManager_VQ;
@@ -14,7 +15,9 @@ public sealed class StoveBurner_Tidyvale : ModeStepController
 {
     public const int StandMasks2 = 12;
 
-    public static StoveBurner_Tidyvale? instance { get; private set; }
+    public static StoveBurner_Tidyvale? instance { get => Current.Value; private set => Current.Value = value; }
+
+    private static readonly PerRun<StoveBurner_Tidyvale> Current = new();
 
     public List<GameObject> Items { get; set; } = new();
     public List<GameObject> DragItems { get; set; } = new();
