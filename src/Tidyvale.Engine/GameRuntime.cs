@@ -65,7 +65,8 @@ public sealed class GameRuntime : IDisposable
     }
 
     public static GameRuntime Current => _current ?? throw new InvalidOperationException("No game runtime has been created");
-    internal static GameRuntime? TryCurrent => _current;
+    /// <summary>The current runtime, or null while no game runs (nothing is made for the asking).</summary>
+    public static GameRuntime? TryCurrent => _current;
 
     public string DataFolder { get; }
 

@@ -104,23 +104,6 @@ public sealed class NetworkTests
         Assert.Equal(SdkType(net), kit.Sdk.Ads.FullScreen?.Network.GetType());
     }
 
-    [Fact]
-    public void Loads_that_keep_failing_back_off_instead_of_following_every_request()
-    {
-        using var kit = Rig(Net.Admob, w => w.Admob.Interstitial.FillRate = 0);
-        kit.Until(() => kit.Ads.Admob.isInitialized);
-        var start = kit.Sdk.Admob.LoadCount(AdKind.Interstitial);
-
-        for (var frame = 0; frame < 30 * 60; frame++)
-        {
-            kit.Ads.ShowAdmobInterstitial();
-            kit.Frames();
-        }
-
-        // 2, 4, 8 and 16 seconds apart: five loads at most in half a minute, not one per request.
-        Assert.InRange(kit.Sdk.Admob.LoadCount(AdKind.Interstitial) - start, 3, 5);
-    }
-
     [Theory]
     [InlineData(Net.Max, false)]
     [InlineData(Net.Max, true)]

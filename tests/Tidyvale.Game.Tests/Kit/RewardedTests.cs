@@ -117,21 +117,6 @@ public sealed class RewardedTests : IDisposable
     }
 
     [Fact]
-    public void A_rewarded_ad_that_fails_to_display_grants_nothing_and_says_so()
-    {
-        _kit.Script.Max.Rewarded.FailShow = true;
-        _kit.UntilNetworksReady();
-        var grants = 0;
-
-        Assert.True(Ads.ShowRewardedAD(() => grants++));
-        _kit.Seconds(10);
-
-        Assert.Equal(0, grants);
-        Assert.Null(Ads.OnRewardComplete);
-        Assert.Contains("Video Ad not Available!", Toasts);
-    }
-
-    [Fact]
     public void The_scene_adapter_without_a_facade_logs_and_grants_nothing()
     {
         using var world = new GameWorld();

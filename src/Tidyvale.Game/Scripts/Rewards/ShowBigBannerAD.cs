@@ -10,8 +10,9 @@ public sealed class ShowBigBannerAD : MonoBehaviour
 {
     public const string PresetId = "ShowBigBanner";
 
-    // The swap back is owed once the rectangle was asked for, also when the panel goes with its scene.
-    private bool _rectangleShown;
+    // The swap back is owed once the panel's swap ran, also when the panel goes with its scene, and with or
+    // without the ads facade: its log line is written in any case.
+    private bool _swapOwed;
 
     protected override void OnEnable() => RestartPreset();
 
@@ -19,7 +20,7 @@ public sealed class ShowBigBannerAD : MonoBehaviour
 
     protected override void OnDisable()
     {
-        if (_rectangleShown) HideBigBannerAD_Loading();
+        if (_swapOwed) HideBigBannerAD_Loading();
     }
 
     public void ShowBigBannerAD_Loading()
@@ -28,8 +29,8 @@ public sealed class ShowBigBannerAD : MonoBehaviour
         {
             ads.ShowRectBanner();
             ads.HideBanner();
-            _rectangleShown = true;
         }
+        _swapOwed = true;
         Debug.Log("ShowBigBannerAD_Loading");
     }
 
@@ -40,7 +41,7 @@ public sealed class ShowBigBannerAD : MonoBehaviour
             ads.HideRectBanners();
             ads.ShowAdaptiveBanner();
         }
-        _rectangleShown = false;
+        _swapOwed = false;
         Debug.Log("HideBigBannerAD_Loading");
     }
 

@@ -125,7 +125,10 @@ public sealed class RemoteSettingsTests : IDisposable
 
         Assert.Equal(servicesUp, FirebaseInitializer.hasInitialized);
         Assert.Equal(!servicesUp, _facade.ShowAllAds);
-        Assert.Equal(!servicesUp, GameWorld.Logged(LogLevel.Warning, "[Firebase] Dependencies not available (UnavailableMissing)"));
+        // Services reported unavailable start nothing and write no line of their own.
+        Assert.Equal(servicesUp, GameWorld.Logged(LogLevel.Info, "[Firebase] Successfully initialized"));
+        Assert.Equal(["[Firebase] Initializing..."], Debug.Entries.Select(e => e.Message).Where(m => m.Contains("[Firebase]")).Take(1));
+        if (!servicesUp) Assert.DoesNotContain(Debug.Entries, e => e.Level != LogLevel.Info || (e.Message.Contains("[Firebase]") && e.Message != "[Firebase] Initializing..."));
     }
 
     [Fact]

@@ -55,7 +55,8 @@ public sealed class RevenueTests : IDisposable
         var r = Assert.Single(Records);
         Assert.Equal(("Admob", "none", null, 0, 1234.0, "EUR", true),
             ((string?)r["ad_platform"], (string?)r["mediation_platform"], (string?)r["ad_unit_id"], (int)r["ad_type"]!, (double)r["ecpm"]!, (string?)r["currency"], (bool)r["rendered"]!));
-        Assert.Empty(r["custom_properties"]!.AsObject());
+        Assert.Equal(("V1", "V2", 2), ((string?)r["custom_properties"]!["K1"], (string?)r["custom_properties"]!["K2"], (int)r["custom_properties"]!["K3"]!));
+        Assert.Equal(3, r["custom_properties"]!.AsObject().Count);
     }
 
     [Fact]
@@ -72,6 +73,7 @@ public sealed class RevenueTests : IDisposable
         Assert.Equal(("AppLovin Exchange", "AppLovin", "max-banner", 5, "USD"),
             ((string?)r["ad_platform"], (string?)r["mediation_platform"], (string?)r["ad_unit_id"], (int)r["ad_type"]!, (string?)r["currency"]));
         Assert.Equal(0.42, (double)r["ecpm"]!, 10);
+        Assert.Equal("""{"K1":"V1","K2":"V2","K3":2}""", r["custom_properties"]!.ToJsonString());
     }
 
     [Theory]

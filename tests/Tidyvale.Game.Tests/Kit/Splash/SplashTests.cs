@@ -80,7 +80,7 @@ public sealed class SplashTests : IDisposable
     [InlineData(6, true, false, 0)]    // one tap short
     [InlineData(7, true, true, 1)]     // a development build keeps the choice
     [InlineData(9, true, true, 1)]     // further taps do nothing more
-    [InlineData(7, false, false, 1)]   // a release build: this run only
+    [InlineData(7, false, true, 1)]    // a release build keeps it as well
     public void The_hidden_logs_switch_turns_the_logs_on_at_its_tap_count(int taps, bool developmentBuild, bool stored, int toasts)
     {
         Splash(withFacade: true);
@@ -96,7 +96,7 @@ public sealed class SplashTests : IDisposable
         Assert.Equal(stored, PlayerPrefs.GetInt(AdConstants.UseLogsKey) == 1);
         Assert.Equal(taps >= 7, AdConstants.UseLogs);
         Assert.Equal(toasts, StandInWorld.Of(_world.Runtime).Toasts.History.Count(t => t.Message == "Logs Enabled"));
-        // Nothing of it reaches the next start of a release build.
+        // The choice is saved: the next start has the logs on as well, in a release build too.
         _world.Restart();
         Assert.Equal(stored, AdConstants.UseLogs);
     }

@@ -44,6 +44,11 @@ public sealed class BgSoundController : MonoBehaviour
         if (_shellMusic is { IsAlive: true } shell) shell.UnPause();
     }
 
+    /// <summary>A sound button's hook that changes nothing: the carrier follows the saved music setting by itself.</summary>
+    public void toggleSoundBtn()
+    {
+    }
+
     /// <summary>Applies the music setting: muted while music is switched off.</summary>
     public void ApplyMusicSetting()
     {

@@ -17,6 +17,17 @@ public sealed class LoadingScript : MonoBehaviour
     /// <summary>The bar has asked for its scene; it asks once per switching-on.</summary>
     public bool isSceneload { get; private set; }
 
+    /// <summary>A rectangle a scene may hand the bar; the bar itself never reads it.</summary>
+    public RectTransform? rectComponent { get; set; }
+
+    /// <summary>A number a scene may keep on the bar; the bar itself never reads it.</summary>
+    public int num { get; set; }
+
+    /// <summary>A button hook kept for scenes that bind it; the bar does nothing on it.</summary>
+    public void Coin()
+    {
+    }
+
     protected override void OnEnable()
     {
         imageComp!.fillAmount = 0f;

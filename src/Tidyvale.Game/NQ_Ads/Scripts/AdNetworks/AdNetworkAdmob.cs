@@ -105,7 +105,7 @@ public sealed class AdNetworkAdmob : AdNetworkBase
 
     /// <summary>
     /// Loads an interstitial. The old one is destroyed and forgotten at once, so no ready test ever asks a
-    /// destroyed ad; a load already in flight or backing off after failures is not doubled.
+    /// destroyed ad; a load already in flight is not doubled. A failed load is not retried: the next request loads.
     /// </summary>
     public void RequestInterstitial()
     {
@@ -116,7 +116,6 @@ public sealed class AdNetworkAdmob : AdNetworkBase
         {
             interstitialAd = ad;
             ad.Closed += () => ThreadDispatcher.Enqueue(RequestInterstitial);
-            ad.ShowFailed += e => ThreadDispatcher.Enqueue(RequestInterstitial);
         });
     }
 
@@ -129,19 +128,12 @@ public sealed class AdNetworkAdmob : AdNetworkBase
         {
             rewardedAd = ad;
             ad.Closed += () => ThreadDispatcher.Enqueue(RequestRewardedAd);
-            ad.ShowFailed += e => ThreadDispatcher.Enqueue(() =>
-            {
-                // Not shown, so no reward: the pending callback is dropped and the player told.
-                Ads.OnRewardComplete = null;
-                MobileToast.Show("Video Ad not Available!", false);
-                RequestRewardedAd();
-            });
         });
     }
 
     private static bool BeginFullScreenLoad(string unit, LoadGate gate, ref StandInFullScreenAd? old)
     {
-        if (unit.Length == 0 || !gate.TryBegin(Time.realtimeSinceStartup)) return false;
+        if (unit.Length == 0 || !gate.TryBegin()) return false;
         old?.Destroy();
         old = null;
         return true;
@@ -150,13 +142,12 @@ public sealed class AdNetworkAdmob : AdNetworkBase
     private void LoadFullScreen(AdKind kind, string unit, AdImpressionData imp, LoadGate gate, Action<StandInFullScreenAd> loaded) =>
         Sdk.Load(kind, unit, CreateAdRequest(), (ad, error) => ThreadDispatcher.Enqueue(() =>
         {
+            gate.Answered();
             if (ad is null)
             {
-                gate.Failed(Time.realtimeSinceStartup);
                 DebugAds.Log(DebugTag.Admob, $"{kind} failed to load: {error}");
                 return;
             }
-            gate.Succeeded();
             ad.Paid += value => ReportPaid(value, imp);
             loaded(ad);
         }));

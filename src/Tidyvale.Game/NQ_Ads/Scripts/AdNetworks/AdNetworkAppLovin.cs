@@ -6,7 +6,7 @@ namespace Tidyvale.Game.NQ_Ads;
 /// <summary>
 /// The adapter over the mediation SDK: it creates, loads, shows, hides and destroys the five ad kinds, keeps
 /// the state the facade tests, reloads full-screen ads after they close, retries a failed interstitial or
-/// rewarded load once (then backs off), and reports every paid impression. The SDK raises its events on its
+/// rewarded load once, and reports every paid impression. The SDK raises its events on its
 /// own thread: revenue reports, click stamps and the app-open displayed flag act there; everything else is
 /// posted to the main thread.
 /// </summary>
@@ -112,19 +112,15 @@ public sealed class AdNetworkAppLovin : AdNetworkBase
 
     public void ShowRewardedAd() => Sdk.ShowAd(AdKind.Rewarded, RewardedID);
 
-    public void RequestInterstitial() => Load(AdKind.Interstitial, InterstitialID, _interstitialLoads, retry: false);
+    public void RequestInterstitial() => Load(AdKind.Interstitial, InterstitialID, _interstitialLoads);
 
-    public void RequestRewardedAd() => Load(AdKind.Rewarded, RewardedID, _rewardedLoads, retry: false);
+    public void RequestRewardedAd() => Load(AdKind.Rewarded, RewardedID, _rewardedLoads);
 
-    public void RequestAppOpenAd() => Load(AdKind.AppOpen, AppopenID, _appOpenLoads, retry: false);
+    public void RequestAppOpenAd() => Load(AdKind.AppOpen, AppopenID, _appOpenLoads);
 
-    private void RetryInterstitial() => Load(AdKind.Interstitial, InterstitialID, _interstitialLoads, retry: true);
-
-    private void RetryRewardedAd() => Load(AdKind.Rewarded, RewardedID, _rewardedLoads, retry: true);
-
-    private void Load(AdKind kind, string unit, LoadGate gate, bool retry)
+    private void Load(AdKind kind, string unit, LoadGate gate)
     {
-        if (unit.Length == 0 || !gate.TryBegin(Time.realtimeSinceStartup, retry)) return;
+        if (unit.Length == 0 || !gate.TryBegin()) return;
         Sdk.LoadAd(kind, unit);
     }
 
@@ -185,8 +181,8 @@ public sealed class AdNetworkAppLovin : AdNetworkBase
         if (MrecID.Length == 0 || mrecCreated) return;
         Sdk.CreateMRec(MrecID, (ScreenAnchor)Ads.MrecPos);
         // The refresh starts before its period is set, as the rectangle always has.
-        Sdk.SetExtraParameter(MrecID, "ad_refresh_seconds", Ads.MRecRefreshRate.ToString(System.Globalization.CultureInfo.InvariantCulture));
         Sdk.StartAutoRefresh(MrecID);
+        Sdk.SetExtraParameter(MrecID, "ad_refresh_seconds", Ads.MRecRefreshRate.ToString(System.Globalization.CultureInfo.InvariantCulture));
         mrecCreated = true;
     }
 
@@ -266,7 +262,7 @@ public sealed class AdNetworkAppLovin : AdNetworkBase
             var collapsing = Ads.Admob.IsLoadingCollapsible;
             ThreadDispatcher.Enqueue(() =>
             {
-                _appOpenLoads.Succeeded();
+                _appOpenLoads.Answered();
                 if (!collapsing) ShowAppOpen();
             });
             return;
@@ -285,7 +281,7 @@ public sealed class AdNetworkAppLovin : AdNetworkBase
                     else HideMrec();
                     break;
                 default:
-                    GateOf(kind).Succeeded();
+                    GateOf(kind).Answered();
                     break;
             }
         });
@@ -305,23 +301,23 @@ public sealed class AdNetworkAppLovin : AdNetworkBase
                 mrecLoaded = false;
                 break;
             case AdKind.Interstitial:
-                _interstitialLoads.Failed(Time.realtimeSinceStartup);
+                _interstitialLoads.Answered();
                 if (reqInterstitialOnFail)
                 {
                     reqInterstitialOnFail = false;
-                    Invoke(nameof(RetryInterstitial), RetryDelaySeconds);
+                    Invoke(nameof(RequestInterstitial), RetryDelaySeconds);
                 }
                 break;
             case AdKind.Rewarded:
-                _rewardedLoads.Failed(Time.realtimeSinceStartup);
+                _rewardedLoads.Answered();
                 if (reqRewardedOnFail)
                 {
                     reqRewardedOnFail = false;
-                    Invoke(nameof(RetryRewardedAd), RetryDelaySeconds);
+                    Invoke(nameof(RequestRewardedAd), RetryDelaySeconds);
                 }
                 break;
             default:
-                _appOpenLoads.Failed(Time.realtimeSinceStartup);
+                _appOpenLoads.Answered();
                 break;
         }
     }
@@ -345,21 +341,17 @@ public sealed class AdNetworkAppLovin : AdNetworkBase
     }
 
     /// <summary>
-    /// A full-screen ad that could not be shown: the next one loads, a rewarded one grants nothing (the
-    /// player saw no ad) and its callback is dropped, and the banners hidden for an app-open ad come back.
+    /// A full-screen ad that could not be shown. A rewarded one still grants its reward, as the network's
+    /// rewarded ads always have; an interstitial is left as it is; the banners hidden for an app-open ad come
+    /// back and the next app-open ad loads.
     /// </summary>
     private void DisplayFailed(AdKind kind, AdError error)
     {
         DebugAds.Log(DebugTag.Applovin, $"{kind} failed to display: {error}");
         switch (kind)
         {
-            case AdKind.Interstitial:
-                RequestInterstitial();
-                break;
             case AdKind.Rewarded:
-                Ads.OnRewardComplete = null;
-                MobileToast.Show("Video Ad not Available!", false);
-                RequestRewardedAd();
+                Ads.InvokeReward();
                 break;
             case AdKind.AppOpen:
                 m_IsShowingAppOpenAd = false;

@@ -6,8 +6,9 @@ namespace Tidyvale.Game.NQ_Ads;
 /// <summary>
 /// A scene's own AdMob interstitial, apart from the facade: no pacing, no remote switch. It loads one when
 /// its object starts (unless "removeads" holds anything but 0) and shows it on <see cref="ShowInterstitial"/>,
-/// loading one instead when none is ready. The SDK's handlers post to the main thread before they touch the
-/// component's fields, and its requests carry the consent ("npa") like every other AdMob request.
+/// asking for a load instead on every call while none is ready. The SDK's handlers post to the main thread
+/// before they touch the component's fields, and its requests carry the consent ("npa") like every other AdMob
+/// request.
 /// </summary>
 public sealed class AdmobInterstitial : MonoBehaviour
 {
@@ -19,7 +20,6 @@ public sealed class AdmobInterstitial : MonoBehaviour
     public bool TestAds;
 
     private StandInFullScreenAd? interstitial;
-    private bool _loading;
 
     private static StandInAdmob Sdk => StandInWorld.Of(GameRuntime.Current).Admob;
 
@@ -28,7 +28,7 @@ public sealed class AdmobInterstitial : MonoBehaviour
         if (PlayerPrefs.GetInt(RemoveAdsKey, 0) == 0) RequestInterstitial();
     }
 
-    /// <summary>Drops the current ad and loads the next (one load at a time).</summary>
+    /// <summary>Drops the current ad and loads the next.</summary>
     public void RequestInterstitial()
     {
         var unit = TestAds ? TestUnit : interstitialId;
@@ -38,8 +38,6 @@ public sealed class AdmobInterstitial : MonoBehaviour
             interstitial.Destroy();
             interstitial = null;
         }
-        if (_loading) return;
-        _loading = true;
         var request = new AdRequest().WithExtra("npa", AdmobConsentController.isPersonalized ? "0" : "1");
         Sdk.Load(AdKind.Interstitial, unit, request, (ad, error) => ThreadDispatcher.Enqueue(() => Loaded(ad, error)));
     }
@@ -57,7 +55,6 @@ public sealed class AdmobInterstitial : MonoBehaviour
 
     private void Loaded(StandInFullScreenAd? ad, AdError? error)
     {
-        _loading = false;
         if (ad is null)
         {
             Debug.LogError("Failed To Load: interstitial" + error?.Message);

@@ -40,10 +40,11 @@ public static class FirebaseInitializer
                     FirebaseRemote.InitRemoteConfig();
                     hasInitialized = true;
                 }
-                else
+                // A check that reports the services unavailable starts nothing and says nothing; one that
+                // failed outright is logged, as every other failing SDK call is.
+                else if (check.Exception is { } failed)
                 {
-                    var found = check.IsCompletedSuccessfully ? check.Result.ToString() : check.Exception?.GetBaseException().Message;
-                    DebugAds.LogWarning(DebugTag.Firebase, $"Dependencies not available ({found}): no analytics and no remote configuration in this run");
+                    DebugAds.LogException(DebugTag.Firebase, failed.GetBaseException());
                 }
             }
             finally

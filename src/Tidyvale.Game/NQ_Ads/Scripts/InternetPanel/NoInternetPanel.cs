@@ -4,7 +4,9 @@ namespace Tidyvale.Game.NQ_Ads;
 
 /// <summary>
 /// The no-internet panel's behaviour: while it is up the game's time stands still and its audio is held
-/// (each by its switch), the banners are hidden; when it goes, both come back and so does a wanted banner.
+/// (each by its switch), the banners are hidden; when it goes, both come back and so does a wanted banner. The
+/// panel ends the banners' hold it took, whatever the banner's state when it came, so it leaves the hold as it
+/// found it and a later full-screen ad's close can bring the banner back.
 /// Its retry button removes it once the device is online again, and otherwise says so: a toast on an
 /// English phone, the system's Wi-Fi picker on any other.
 /// </summary>
@@ -16,11 +18,13 @@ public class NoInternetPanel : MonoBehaviour
     public bool MuteAudioListner = true;
 
     private bool _paused;
+    private AdsManager? _holdsBanners;
 
     protected override void Start()
     {
         PauseBackground(true);
-        AdsManager.kit?.HideAllBanners();
+        _holdsBanners = AdsManager.kit;
+        _holdsBanners?.HideAllBanners();
         AnalyticsManager.ReportCustomEvent(AnalyticsType.Extras, "InternetPopup", "Show");
     }
 
@@ -29,7 +33,9 @@ public class NoInternetPanel : MonoBehaviour
         // A panel removed before its first frame never paused anything.
         if (!_paused) return;
         PauseBackground(false);
-        if (AdsManager.kit is { BannerWasActive: true } facade) facade.ResumeAllBanners();
+        // Ending the hold shows the banner again when it was wanted (the facade's BannerWasActive).
+        _holdsBanners?.ResumeAllBanners();
+        _holdsBanners = null;
         AnalyticsManager.ReportCustomEvent(AnalyticsType.Extras, "InternetPopup", "Hide");
     }
 

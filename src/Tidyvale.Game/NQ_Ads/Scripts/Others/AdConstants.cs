@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Tidyvale.Game.NQ_Ads;
 
 /// <summary>
@@ -19,9 +17,7 @@ public static class AdConstants
     public static bool AdsRemoved => IsSet(RemoveAdsKey);
 
     /// <summary>Verbose SDK logging and the dispatcher's failure lines; always on inside the editor.</summary>
-    public static bool UseLogs => Application.isEditor || IsSet(UseLogsKey) || LogsForThisRun.Value.Value;
-
-    private static readonly RunScoped<StrongBox<bool>> LogsForThisRun = new(static () => new StrongBox<bool>());
+    public static bool UseLogs => Application.isEditor || IsSet(UseLogsKey);
 
     public static bool PolicyAccepted => IsSet(PrivacyPolicyKey);
 
@@ -36,13 +32,6 @@ public static class AdConstants
         MobileToast.Show("Logs Enabled", false);
         PlayerPrefs.SetInt(UseLogsKey, 1);
         PlayerPrefs.Save();
-    }
-
-    /// <summary>Verbose logs for this run only, stored nowhere (the hidden logs switch of a release build).</summary>
-    public static void EnableLogsForThisRun()
-    {
-        MobileToast.Show("Logs Enabled", false);
-        LogsForThisRun.Value.Value = true;
     }
 
     /// <summary>AdMob's sample unit for the format; none for app-open ads while the facade does not use AdMob's.</summary>

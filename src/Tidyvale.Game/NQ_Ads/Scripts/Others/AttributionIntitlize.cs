@@ -93,8 +93,13 @@ public class AttributionIntitlize : MonoBehaviour
             CheckId: null));
     }
 
-    /// <summary>The custom properties of a record: none (the game has none to report), a new map each time.</summary>
-    public Dictionary<string, object> getCustomProperties() => new();
+    /// <summary>The custom properties every record carries, a new map each time.</summary>
+    public Dictionary<string, object> getCustomProperties() => new()
+    {
+        ["K1"] = "V1",
+        ["K2"] = "V2",
+        ["K3"] = 2,
+    };
 
     /// <summary>The attribution SDK's ad type for a format label: the label trimmed, then compared exactly.</summary>
     public static int AdTypeOf(string label) => label.Trim() switch

@@ -2,9 +2,8 @@ namespace Tidyvale.Game.NQ_Ads;
 
 /// <summary>
 /// The hidden logs switch of the first-run splash: an invisible button in a corner of the screen that lives
-/// for 10 seconds. <see cref="TapsToEnable"/> presses on it turn on the kit's verbose logs and the engine's
-/// logger. A development build keeps the choice ("UseLogs" = 1); a release build keeps it for this run only,
-/// so a stray series of taps on a player's phone does not leave verbose SDK logging on for good.
+/// for 10 seconds. <see cref="TapsToEnable"/> presses on it turn on the kit's verbose logs for good ("UseLogs"
+/// = 1, in every build, so a tester can switch them on in the build players get) and the engine's logger.
 /// </summary>
 public class MonetizationDebugger : MonoBehaviour
 {
@@ -56,8 +55,7 @@ public class MonetizationDebugger : MonoBehaviour
     {
         logsCount++;
         if (logsCount != TapsToEnable) return;
-        if (Application.isDevelopmentBuild || Application.isEditor) AdConstants.EnableLogs();
-        else AdConstants.EnableLogsForThisRun();
+        AdConstants.EnableLogs();
         Debug.unityLoggerEnabled = true;
     }
 
