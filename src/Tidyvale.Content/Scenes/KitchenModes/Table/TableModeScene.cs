@@ -55,6 +55,8 @@ public sealed partial class TableModeScene
         _state = go.AddComponent<TableCleaningManager_VQ>();
         var bank = go.AddComponent<TableCleaning_SoundManager_VQ>();
         bank.Sounds = Sources(go, 20, SlotSound);
+        // The water runs for as long as the shower is in: its step stops it when the shower leaves.
+        bank.Sounds[TableCleaning_SoundManager_VQ.Shower].loop = true;
         _mode = go.AddComponent<TableCleaning_Tidyvale>();
         (_mode.state, _mode.sounds) = (_state, bank);
         _mode.CurrentDrag_Pivot = new GameObject("CurrentDragPivot");

@@ -1,0 +1,323 @@
+using Tidyvale.Content.Scenes.KitchenHub;
+using Tidyvale.Content.Scenes.KitchenModes;
+using Tidyvale.Content.Scenes.KitchenModes.Table;
+using Tidyvale.Engine.Animation;
+using Tidyvale.Engine.Rendering;
+using Tidyvale.Game.Level_01;
+using Tidyvale.Game.Level_01.Common;
+using Tidyvale.Game.Level_01.Table;
+using Sounds = Tidyvale.Game.Level_01.Table.TableCleaning_SoundManager_VQ;
+
+namespace Tidyvale.Game.Tests.KitchenModes;
+
+/// <summary>
+/// The table mode step by step, by pointer, as the player sees and hears it: what each step puts on the
+/// picture and takes off it, the line at the top, the sounds it starts and the sparkles it plays.
+/// </summary>
+public sealed class TableModeSeenTests : IDisposable
+{
+    private readonly GameWorld _world = new(() => Tidyvale.Dev.DevBuildList.Create());
+    private readonly TestPointer _pointer;
+    private readonly HeardSounds _heard;
+
+    public TableModeSeenTests()
+    {
+        _pointer = _world.Pointer;
+        _heard = HeardSounds.Install();
+        Shell.StartAt(_world, TableModeScene.Path);
+        HeardSounds.NameSlots(Sounds.instance!);
+    }
+
+    public void Dispose() => _world.Dispose();
+
+    private static TableCleaning_Tidyvale Mode => TableCleaning_Tidyvale.instance!;
+    private static List<GameObject> TC => Mode.TableClean_OBJS;
+    private static List<GameObject> TN => Mode.TableNew_OBJS;
+    private static Vector2 At(Vector3 world) => TestPointer.ScreenOfWorld(world);
+    private static float Alpha(GameObject go) => go.GetComponent<SpriteRenderer>()!.color.a;
+    private static string SpriteOf(GameObject go) => go.GetComponent<SpriteRenderer>()!.sprite!.name;
+    private static Engine.Effects.ParticleSystem TaskBurst(int slot) => TableCleaningManager_VQ.instance!.Task_Particles[slot];
+    private static string Hint => Mode.Hint!.transform.parent!.gameObject.activeSelf ? Mode.Hint.text : "";
+
+    /// <summary>Shown, opaque and inside the picture (9.6 by 5.4 world units either side of the centre).</summary>
+    private static bool OnPicture(GameObject go)
+    {
+        if (!go.activeInHierarchy) return false;
+        var p = go.transform.position;
+        if (MathF.Abs(p.X) > 10.5f || MathF.Abs(p.Y) > 6.3f) return false;
+        return go.GetComponent<SpriteRenderer>() is not { } look || look.enabled && look.color.a > 0.5f;
+    }
+
+    private void Until(Func<bool> seen, string what, int frames = 1500)
+    {
+        try { _world.Runtime.RunUntil(seen, frames); }
+        catch (TimeoutException) { Assert.Fail(what); }
+    }
+
+    /// <summary>The slots started since the mark include these, in this order.</summary>
+    private void Heard(int mark, params int[] slots)
+    {
+        var heard = _heard.SlotsSince(mark);
+        var at = 0;
+        foreach (var slot in heard)
+            if (at < slots.Length && slot == slots[at]) at++;
+        Assert.True(at == slots.Length, $"expected slots {string.Join(", ", slots)} in that order, heard {string.Join(", ", heard)}");
+    }
+
+    private void NotHeard(int mark, int slot) => Assert.DoesNotContain(slot, _heard.SlotsSince(mark));
+
+    private bool Moves(GameObject go, int frames = 12)
+    {
+        var (p, r) = (go.transform.position, go.transform.eulerAngles);
+        _world.Step(frames);
+        return go.transform.position != p || go.transform.eulerAngles != r;
+    }
+
+    private void ToolIn(GameObject holder)
+    {
+        Until(() => holder.activeSelf, holder.name + " never came in");
+        _world.Runtime.RunSeconds(0.7f);
+        Assert.True(OnPicture(holder), holder.name + " is not on the picture");
+    }
+
+    private void Left(GameObject go) => Until(() => !OnPicture(go), go.name + " never left the picture", 600);
+
+    private void Drop(GameObject tool, Vector3 target) =>
+        _pointer.Press(At(tool.transform.position)).MoveTo(At(target), 10).Hold(2).Release();
+
+    [Fact]
+    public void EveryStep_ShowsWhatItDid_SaysWhatComesNext_AndSoundsIt()
+    {
+        var bin = Mode.DustBin_OBJS[0];
+        Assert.False(bin.activeSelf);
+        Until(() => OnPicture(bin), "the bin never came in");
+        Assert.Equal("Put the rotten food in the bin", Hint);
+        Assert.True(OnPicture(Mode.DustBin_OBJS[2]), "the bin's hand points at it");
+        _world.Runtime.RunSeconds(0.6f);
+
+        // Each rotten item: lifted it shows its lifted look with the pick-up sound; in the bin it stays lifted, inside it, with a sparkle.
+        var mouth = Shell.Find(TableModeScene.BinMouthName).transform.position;
+        for (var i = 0; i < TableModeScene.ItemCount; i++)
+        {
+            var item = Shell.Find($"RottenItem{i + 1}");
+            var pair = item.GetComponent<SpriteChangeUpDown_TC_VQ>()!;
+            var mark = _heard.Mark;
+            _pointer.Press(At(TableModeScene.ItemAt(i)));
+            Assert.Same(pair.SpriteUp, item.GetComponent<SpriteRenderer>()!.sprite);
+            Heard(mark, ModeSoundBank.PickUp);
+            _pointer.MoveTo(At(mouth), 8).Hold(2).Release();
+            Assert.Same(bin.transform, item.transform.parent);
+            Assert.True(Vector3.Distance(new Vector3(0f, 2.5f, 0f), item.transform.localPosition) < 0.01f, $"item {i + 1} is not in the bin: {item.transform.localPosition}");
+            Assert.Equal(52, item.GetComponent<SpriteRenderer>()!.sortingOrder);
+            Assert.Same(pair.SpriteUp, item.GetComponent<SpriteRenderer>()!.sprite);
+            Assert.True(Mode.DustBin_OBJS[3].GetComponent<Engine.Effects.ParticleSystem>()!.isPlaying, "the bin sparkles");
+            Assert.False(Mode.DustBin_OBJS[2].activeSelf, "the bin's hand is gone");
+            NotHeard(mark, ModeSoundBank.PutDown);
+        }
+
+        // The full bin leaves, and so do the bees; the tweezer comes in and the insects crawl.
+        Left(bin);
+        foreach (var bee in Mode.BeeAnimation_OBJS.Skip(1)) Left(bee);
+        ToolIn(Mode.Tweezer_OBJS[0]);
+        Assert.Equal("Pick the bugs off with the tweezers", Hint);
+        Assert.All(Mode.Insects_OBJS.Skip(1), bug => Assert.True(Moves(bug), bug.name + " does not crawl"));
+
+        // Each insect picked leaves the table for a sparkle where it was, with the tweezer's snap; the fourth pick's clip sends the tweezer out.
+        var handle = Mode.Tweezer_OBJS[2];
+        _pointer.Press(At(handle.transform.position)).MoveTo(At(new Vector3(7.6f, 3.5f, 0f)), 4);
+        for (var k = 1; k <= 4; k++)
+        {
+            var mark = _heard.Mark;
+            _pointer.MoveTo(At(TableModeScene.InsectsAt[k - 1] with { Y = 3.5f }), 6).MoveTo(At(TableModeScene.InsectsAt[k - 1]), 4);
+            Assert.False(Mode.Insects_OBJS[k].activeInHierarchy, $"insect {k} is still on the table");
+            Assert.True(OnPicture(Mode.Insects_OBJS_2[k]), $"insect {k}'s sparkle does not show");
+            Heard(mark, Sounds.InsectPicked);
+            Assert.True(Moves(Mode.Tweezer_OBJS[1]), "the tweezer does not pick");
+            _pointer.Hold(50);
+        }
+        _pointer.Release();
+        Left(Mode.Tweezer_OBJS[0]);
+
+        // The soap and its foam: every spot it passes swells into view; the fifteenth sends the soap out.
+        ToolIn(Mode.SoapTool_OBJS[0]);
+        Assert.Equal("Rub the soap all over the table", Hint);
+        var foam = Mode.BubblesOBJS[0].transform;
+        Assert.True(foam.gameObject.activeInHierarchy);
+        Assert.All(Enumerable.Range(0, foam.childCount), i => Assert.Equal(0f, Alpha(foam.GetChild(i).gameObject), 2));
+        _pointer.Press(At(Mode.SoapTool_OBJS[1].transform.position));
+        for (var i = 0; i < TableModeScene.FoamCount; i++) _pointer.MoveTo(At(TableModeScene.FoamAt(i)), 5).Hold(1);
+        _pointer.Release();
+        _world.Runtime.RunSeconds(0.7f);
+        Assert.All(Enumerable.Range(0, foam.childCount), i => Assert.True(OnPicture(foam.GetChild(i).gameObject), $"foam spot {i + 1} does not show"));
+        Left(Mode.SoapTool_OBJS[0]);
+
+        // The brush spreads the foam over the whole set, rubbing twice; once its clip ends it leaves and the spots go with it.
+        ToolIn(Mode.BrushTool_OBJS[0]);
+        Assert.Equal("Drag the brush onto the table", Hint);
+        var mark2 = _heard.Mark;
+        Drop(Mode.BrushTool_OBJS[1], TableModeScene.TableAt);
+        Assert.Equal("", Hint);
+        Assert.Equal(2, _heard.SlotsSince(mark2).Count(s => s == Sounds.Rub));
+        _world.Runtime.RunSeconds(0.7f);
+        Assert.True(OnPicture(Mode.BubblesOn_FullTableSet!), "the foam over the set does not show");
+        Assert.True(Moves(Mode.BrushTool_OBJS[1]), "the brush does not scrub");
+        Left(Mode.BrushTool_OBJS[0]);
+        Assert.False(foam.gameObject.activeInHierarchy, "the soap's foam spots stay");
+
+        // The shower runs its water while it rinses; the washed set fades in over the dirty one, which goes with the foam.
+        var mark3 = _heard.Mark;
+        ToolIn(Mode.ShowerTool_OBJS[0]);
+        Heard(mark3, Sounds.Shower);
+        Until(() => !Mode.TableSet_OBJS[1].activeInHierarchy, "the dirty set stays");
+        _world.Runtime.RunSeconds(0.7f);
+        Assert.All(Enumerable.Range(0, 15).Where(i => i != 3), i => Assert.True(OnPicture(TC[i]), TC[i].name + " of the washed set does not show"));
+        Assert.False(OnPicture(Mode.BubblesOn_FullTableSet!), "the foam over the set stays");
+        Assert.True(Sounds.instance!.IsPlaying(Sounds.Shower), "the water stops before the shower leaves");
+        var mark4 = _heard.Mark;
+        Until(() => !Sounds.instance.IsPlaying(Sounds.Shower), "the water never stops");
+        Heard(mark4, Sounds.Cheer, Sounds.StepDone);
+        Assert.True(TaskBurst(0).isPlaying, "no sparkle when the shower is done");
+        Left(Mode.ShowerTool_OBJS[0]);
+
+        // The scissors: the first cut drops cushion 3's cover, the hand then points at cushion 2's, whose cut drops it; the ties go last.
+        ToolIn(Mode.Scissor_OBJS[0]);
+        Assert.Equal("Cut the torn covers off the cushions", Hint);
+        var scissors = Mode.Scissor_OBJS[2];
+        var mark5 = _heard.Mark;
+        _pointer.Press(At(scissors.transform.position)).MoveTo(At(TC[11].transform.position), 8);
+        Heard(mark5, Sounds.Cut);
+        _pointer.Hold(70).Release();
+        foreach (var cover in new[] { 11, 12, 13 }) Assert.False(OnPicture(TC[cover]), TC[cover].name + " stays on cushion 3");
+        Assert.True(OnPicture(TC[8]), "cushion 2's cover went with the first cut");
+        Assert.True(OnPicture(Mode.Hand_Indications[7]), "no hand at the second cover");
+        var mark6 = _heard.Mark;
+        _pointer.Press(At(scissors.transform.position)).MoveTo(At(TC[8].transform.position), 8);
+        Assert.False(Mode.Hand_Indications[7].activeInHierarchy, "the hand stays once the second cut is made");
+        Heard(mark6, Sounds.Cut);
+        _pointer.Hold(70).Release();
+        _world.Runtime.RunSeconds(0.7f);
+        foreach (var cover in new[] { 5, 6, 8, 9 }) Assert.False(OnPicture(TC[cover]), TC[cover].name + " stays");
+        Left(Mode.Scissor_OBJS[0]);
+
+        // The cushions: each tapped flies off with its sound and its marker goes; the paint roller comes at the third, not before.
+        Until(() => Enumerable.Range(15, 3).All(i => OnPicture(TC[i])), "no markers on the cushions");
+        Assert.Equal("Tap the old cushions away", Hint);
+        for (var c = 0; c < 3; c++)
+        {
+            var mark = _heard.Mark;
+            _pointer.Click(At(TableModeScene.CushionsAt[c]));
+            Heard(mark, Sounds.CushionTapped);
+            Assert.False(TC[15 + c].activeInHierarchy, $"cushion {c + 1}'s marker stays");
+            _world.Runtime.RunSeconds(0.7f);
+            Assert.False(OnPicture(TC[4 + 3 * c]), $"cushion {c + 1} stays on the bench");
+            if (c < 2) Assert.False(Mode.FurniturePaint_OBJS[0].activeSelf, $"the paint roller came after {c + 1} cushions");
+        }
+
+        // The paint: the bucket comes with the roller; the washed set fades out as the painted one fades in, the baby chair appears.
+        ToolIn(Mode.FurniturePaint_OBJS[0]);
+        Assert.True(OnPicture(Mode.TableSet_OBJS[3]), "no paint bucket");
+        Assert.Equal("Drag the paint roller onto the table", Hint);
+        var mark7 = _heard.Mark;
+        Drop(Mode.FurniturePaint_OBJS[1], TableModeScene.TableAt);
+        Assert.Equal("", Hint);
+        Until(() => OnPicture(TN[7]), "the baby chair never appears");
+        Heard(mark7, Sounds.Spray, Sounds.Cheer, Sounds.StepDone);
+        Assert.True(TaskBurst(2).isPlaying, "no sparkle when the painting is done");
+        Assert.False(Mode.TableSet_OBJS[2].activeInHierarchy, "the paint bucket stays");
+        _world.Runtime.RunSeconds(0.7f);
+        Assert.False(OnPicture(TC[0]) || OnPicture(TC[1]), "the washed set stays over the painted one");
+        Assert.True(OnPicture(TN[1]) && OnPicture(TN[2]), "the painted set does not show");
+        Left(Mode.FurniturePaint_OBJS[0]);
+
+        // The glue fills the crack; then the cushion panel opens.
+        ToolIn(Mode.Glue_OBJS[0]);
+        Assert.Equal("Drag the glue onto the crack", Hint);
+        var mark8 = _heard.Mark;
+        Drop(Mode.Glue_OBJS[1], TableModeScene.CrackAt);
+        Assert.Equal("", Hint);
+        Until(() => OnPicture(TN[4]), "the filled crack never shows");
+        _world.Runtime.RunSeconds(0.7f);
+        Assert.False(OnPicture(TN[3]), "the crack stays");
+        Until(() => _heard.SlotsSince(mark8).Contains(Sounds.Glued), "no sound when the glue is done");
+        Heard(mark8, Sounds.StepDone, Sounds.Glued);
+        Assert.True(TaskBurst(0).isPlaying, "no sparkle when the gluing is done");
+        Left(Mode.Glue_OBJS[0]);
+
+        var mark9 = 0;
+        // The three panels: each pick shows on the set at once with its sound, and the panel's Next takes the panel away.
+        foreach (var (what, icon, piece, hint) in new[] { ("Cushions", 2, 5, "Pick the cushions"), ("BabyChair", 1, 7, "Pick a baby chair"), ("Decoration", 2, 6, "Pick a decoration") })
+        {
+            var panel = Shell.Child("Canvas", what + "Selection");
+            Until(() => panel.activeInHierarchy, $"the {what} panel never opens");
+            Assert.Equal(hint, Hint);
+            Assert.Null(GameObject.Find(TableModeScene.PanelNextName(what)));
+            var mark = _heard.Mark;
+            _pointer.Click(Shell.Find(ModeSceneParts.IconName(what, icon - 1)));
+            Assert.True(OnPicture(TN[piece]), $"the {what} picked does not show on the set");
+            Assert.Equal($"Art/KitchenHub/{what}{icon}.svg", SpriteOf(TN[piece]));
+            Heard(mark, Sounds.StepDone);
+            mark9 = _heard.Mark;
+            _pointer.Click(Shell.Find(TableModeScene.PanelNextName(what)));
+            Until(() => !panel.activeInHierarchy, $"the {what} panel stays");
+            Assert.True(OnPicture(TN[piece]), $"the {what} picked went with its panel");
+        }
+
+        // The mode's Next: shown with a cheer and sparkles; pressed, the loading panel opens and leads to the hub.
+        Until(() => GameObject.Find(ModeSceneParts.NextName) is not null, "no Next at the end");
+        Heard(mark9, Sounds.Cheer, Sounds.ModeEnd);
+        Assert.True(TableCleaningManager_VQ.instance!.FinalParticles[0].isPlaying, "no sparkles at the end");
+        Assert.Null(GameObject.Find(KitchenHubParts.LoadingPanelName));
+        _pointer.Click(Shell.Find(ModeSceneParts.NextName));
+        Assert.True(TableCleaningManager_VQ.instance!.LoadingOBJ!.activeInHierarchy, "the loading panel does not open");
+        Assert.Equal(TableCleaning_Tidyvale.ModeNumber, _world.StoreOnDisk().GetInt(KitchenHubProgress.CurrentModeKey));
+        Until(() => Shell.ActiveScene == KitchenHubScene.Path, "the hub never opens", 900);
+        Assert.DoesNotContain(Debug.Entries, e => e.Level != LogLevel.Info);
+    }
+
+    [Fact]
+    public void ARottenItemLetGoAwayFromTheBin_GoesBackAndRestsAgain_WithItsPutDownSound()
+    {
+        Until(() => OnPicture(Mode.DustBin_OBJS[0]), "the bin never came in");
+        var item = Shell.Find("RottenItem1");
+        var look = item.GetComponent<SpriteRenderer>()!;
+        var pair = item.GetComponent<SpriteChangeUpDown_TC_VQ>()!;
+        var start = item.transform.position;
+
+        _pointer.Press(At(start)).MoveTo(At(new Vector3(0f, 3.5f, 0f)), 8);
+        Assert.Equal(ItemDrag.HeldSortingOrder, look.sortingOrder);
+        var mark = _heard.Mark;
+        _pointer.Release();
+
+        Assert.Equal(start, item.transform.position);
+        Assert.Same(pair.SpriteDown, look.sprite);
+        Assert.Equal(ModeSceneParts.ItemOrder, look.sortingOrder);
+        Heard(mark, ModeSoundBank.PutDown);
+        Assert.True(Moves(item), "the item does not wobble again");
+        Assert.Null(item.transform.parent);
+    }
+
+    [Theory]
+    [InlineData("Cushions", 1, 5)]
+    [InlineData("Cushions", 2, 5)]
+    [InlineData("BabyChair", 1, 7)]
+    [InlineData("BabyChair", 2, 7)]
+    [InlineData("Decoration", 1, 6)]
+    [InlineData("Decoration", 2, 6)]
+    public void APick_ShowsItsLookOnTheSet_TheLastOneWins_AndThePanelsNextStoresIt(string what, int icon, int piece)
+    {
+        if (what == "BabyChair") TN[7].SetActive(true);
+        var open = what switch { "Cushions" => (Action)Mode.ActiveTrue_CushionSelection, "BabyChair" => Mode.ActiveTrue_BabyChairSelection, _ => Mode.ActiveTrue_DecorationSelection };
+        open();
+        _world.Step(2);
+        var other = 3 - icon;
+        _pointer.Click(Shell.Find(ModeSceneParts.IconName(what, other - 1)));
+        _pointer.Click(Shell.Find(ModeSceneParts.IconName(what, icon - 1)));
+
+        Assert.True(OnPicture(TN[piece]), what + " does not show on the set");
+        Assert.Equal($"Art/KitchenHub/{what}{icon}.svg", SpriteOf(TN[piece]));
+        var burst = what switch { "Cushions" => TableCleaningManager_VQ.instance!.Cushion_Particles, "BabyChair" => TableCleaningManager_VQ.instance!.BabyChair_Particles, _ => TableCleaningManager_VQ.instance!.Decoration_Particles };
+        Assert.All(burst, b => Assert.True(b.isPlaying, "no sparkles for the pick"));
+        _pointer.Click(Shell.Find(TableModeScene.PanelNextName(what)));
+        Assert.Equal(icon, _world.StoreOnDisk().GetInt(what + "_Selected"));
+    }
+}
