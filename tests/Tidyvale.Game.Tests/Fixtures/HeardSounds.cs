@@ -47,17 +47,17 @@ public sealed class HeardSounds : IAudioBackend
 
     public void Load(AudioClip clip) => _silent.Load(clip);
 
-    public int Play(AudioClip clip, float volume, float pitch, bool loop)
+    public int Play(AudioClip clip, float volume, float pitch, bool looping)
     {
         _started.Add(clip.key);
-        return _silent.Play(clip, volume, pitch, loop);
+        return _silent.Play(clip, volume, pitch, looping);
     }
 
     public void SetVolume(int voice, float volume) => _silent.SetVolume(voice, volume);
     public void SetPitch(int voice, float pitch) => _silent.SetPitch(voice, pitch);
-    public void Pause(int voice) => _silent.Pause(voice);
-    public void Resume(int voice) => _silent.Resume(voice);
-    public void Stop(int voice) => _silent.Stop(voice);
+    public void PauseVoice(int voice) => _silent.PauseVoice(voice);
+    public void ResumeVoice(int voice) => _silent.ResumeVoice(voice);
+    public void StopVoice(int voice) => _silent.StopVoice(voice);
     public bool IsPlaying(int voice) => _silent.IsPlaying(voice);
     public float GetTime(int voice) => _silent.GetTime(voice);
     public void Update(float unscaledDeltaTime) => _silent.Update(unscaledDeltaTime);
