@@ -269,7 +269,7 @@ public sealed class TableModeSeenTests : IDisposable
         Assert.Null(GameObject.Find(KitchenHubParts.LoadingPanelName));
         _pointer.Click(Shell.Find(ModeSceneParts.NextName));
         Assert.True(TableCleaningManager_VQ.instance!.LoadingOBJ!.activeInHierarchy, "the loading panel does not open");
-        Assert.Equal(TableCleaning_Tidyvale.ModeNumber, _world.StoreOnDisk().GetInt(KitchenHubProgress.CurrentModeKey));
+        Assert.Equal(TableCleaning_Tidyvale.ModeNumber, PlayerPrefs.GetInt(KitchenHubProgress.CurrentModeKey));
         Until(() => Shell.ActiveScene == KitchenHubScene.Path, "the hub never opens", 900);
         Assert.DoesNotContain(Debug.Entries, e => e.Level != LogLevel.Info);
     }
@@ -318,6 +318,6 @@ public sealed class TableModeSeenTests : IDisposable
         var burst = what switch { "Cushions" => TableCleaningManager_VQ.instance!.Cushion_Particles, "BabyChair" => TableCleaningManager_VQ.instance!.BabyChair_Particles, _ => TableCleaningManager_VQ.instance!.Decoration_Particles };
         Assert.All(burst, b => Assert.True(b.isPlaying, "no sparkles for the pick"));
         _pointer.Click(Shell.Find(TableModeScene.PanelNextName(what)));
-        Assert.Equal(icon, _world.StoreOnDisk().GetInt(what + "_Selected"));
+        Assert.Equal(icon, PlayerPrefs.GetInt(what + "_Selected"));
     }
 }
