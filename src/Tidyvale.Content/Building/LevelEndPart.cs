@@ -39,7 +39,8 @@ public static class LevelEndPart
     private static readonly Vector2 ButtonSize = new(360, 120);
     private const int ButtonTextSize = 48;
 
-    public static Parts Build(Transform ui, Look look, IReadOnlyList<ExitButton> exits)
+    /// <param name="panelShown">Runs as the panel opens (the level's end is recorded there where no other key records it).</param>
+    public static Parts Build(Transform ui, Look look, IReadOnlyList<ExitButton> exits, Action? panelShown = null)
     {
         var (picture, bar) = BuildPhoto(ui, look);
         var screen = UiBuilder.FullScreen(ui, PanelName, tint: Palette.Shade with { a = PanelShade });
@@ -54,6 +55,7 @@ public static class LevelEndPart
         {
             screen.gameObject.SetActive(true);
             confetti.Play();
+            panelShown?.Invoke();
         });
         return new Parts(picture, bar, screen.gameObject);
     }

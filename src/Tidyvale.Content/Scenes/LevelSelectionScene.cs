@@ -20,6 +20,9 @@ public sealed class LevelSelectionScene
     private const string VideoIcon = "Art/UI/IconVideo.svg";
     private const string RoundButton = "Art/UI/ButtonRound.svg";
     private const string CloseIcon = "Art/UI/IconClose.svg";
+    private const string SparkleArt = "Art/Props/Sparkle.svg";
+    private const string DoneArt = "Art/UI/DoneBadge.svg";
+    public const string DoneName = "DoneBadge";
 
     // Low enough to stay clear of the adaptive banner, which the kit draws along the top centre.
     private static readonly Vector2 TitleAt = new(0, 370);
@@ -32,6 +35,9 @@ public sealed class LevelSelectionScene
     private static readonly Vector2 PlayAt = new(0, -185);
     private static readonly Vector2 PlaySize = new(300, 100);
     private static readonly Vector2 PadlockAt = new(0, 70);
+    // A seal over the picture's top right corner, tilted like a sticker.
+    private static readonly Vector2 DoneAt = new(160, 225);
+    private const float DoneTilt = -12f;
     private static readonly Vector2 SparkleBox = new(3.6f, 4.6f);
     private const float CardY = -40f;
     private const float CardGap = 450f;
@@ -94,10 +100,15 @@ public sealed class LevelSelectionScene
             UiBuilder.Text(card, "Name", level.Name, NameAt, new Vector2(400, 80), 42);
             UiBuilder.Text(card, "Kind", level.Kind, KindAt, new Vector2(400, 40), 28, bold: false);
 
+            if (LevelProgress.IsFinished(i))
+                UiBuilder.Picture(card, DoneName, DoneAt, DoneArt).transform.localEulerAngles = new Vector3(0, 0, DoneTilt);
             _play[i] = UiBuilder.Button(card, "PlayButton", "Play", PlayAt, PlaySize, PlayArt, 50);
             Effects.Sparkles(_play[i].transform, "Sparkles", SparkleBox, ParticleOrder).transform.localPosition = new Vector3(0, -PlayAt.Y, 0);
             _locks[i] = BuildLock(card);
             _particles[i] = Effects.Confetti(card, "Confetti", ParticleOrder).gameObject;
+            var burst = card.gameObject.AddComponent<CardBurst>();
+            (burst.cardLock, burst.play, burst.padlockAt) = (_locks[i].gameObject, _play[i].transform, PadlockAt);
+            (burst.padlockArt, burst.sparkleArt) = (LockArt, SparkleArt);
         }
         _close = UiBuilder.IconButton(_canvas.transform, "CloseButton", CloseAt, UiBuilder.ArtSize(RoundButton), RoundButton);
         UiBuilder.Picture(_close.transform, "Icon", new Vector2(0, 3), CloseIcon);

@@ -18,6 +18,10 @@ public sealed class RoomPickerScene
     private const string PlateArt = "Art/UI/Panel.svg";
     private const string PlayBadgeArt = "Art/UI/ButtonRound.svg";
     private const string PlayIcon = "Art/UI/IconPlay.svg";
+    private const string DoneArt = "Art/UI/DoneBadge.svg";
+    public const string DoneName = "DoneBadge";
+    private static readonly Vector2 DoneAt = new(-185, 185);
+    private const float DoneTilt = 12f;
 
     // Low enough to stay clear of the adaptive banner, which the kit draws along the top centre.
     private static readonly Vector2 TitleAt = new(0, 365);
@@ -36,13 +40,14 @@ public sealed class RoomPickerScene
     private const float CardY = -10f;
     private const float CardGap = 560f;
 
-    private sealed record Room(string Name, string Art, string Scene, string? LockHint);
+    /// <summary>A room's card: its name, picture, scene, the hint on its lock, and its index in the level list.</summary>
+    private sealed record Room(string Name, string Art, string Scene, string? LockHint, int Level);
 
     private static readonly Room[] Rooms =
     [
-        new("Bedroom", "Art/Menu/CardBedroom.svg", ScenePaths.BedroomName, null),
-        new("Washroom", "Art/Menu/CardWashroom.svg", ScenePaths.WashroomName, "Finish the bedroom"),
-        new("Kitchen", "Art/Menu/CardKitchen.svg", ScenePaths.KitchenRoom, "Finish the washroom"),
+        new("Bedroom", "Art/Menu/CardBedroom.svg", ScenePaths.BedroomName, null, 0),
+        new("Washroom", "Art/Menu/CardWashroom.svg", ScenePaths.WashroomName, "Finish the bedroom", 2),
+        new("Kitchen", "Art/Menu/CardKitchen.svg", ScenePaths.KitchenRoom, "Finish the washroom", 3),
     ];
 
     private Canvas _canvas = null!;
@@ -80,6 +85,8 @@ public sealed class RoomPickerScene
             // What a tap on an open card does, shown on it; a locked card's lock covers it.
             var play = UiBuilder.Picture(card.transform, "PlayBadge", PlayBadgeAt, PlayBadgeArt);
             UiBuilder.Picture(play.transform, "Icon", new Vector2(4, 3), PlayIcon);
+            if (LevelProgress.IsFinished(room.Level))
+                UiBuilder.Picture(card.transform, DoneName, DoneAt, DoneArt).transform.localEulerAngles = new Vector3(0, 0, DoneTilt);
             _cards[i] = card;
             if (room.LockHint is null) continue;
             _locks[i] = BuildLock(cells, room.Name + "Lock", new Vector2(x, 0), room.LockHint);

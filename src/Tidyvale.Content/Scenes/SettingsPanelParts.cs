@@ -18,7 +18,9 @@ public sealed class SettingsPanelParts
     private const string SoundIcon = "Art/UI/IconSoundOn.svg";
     private const string MusicIcon = "Art/UI/IconMusicOn.svg";
     private const string SmallPill = "Art/UI/ButtonSageSmall.svg";
-    private const string BigPill = "Art/UI/ButtonCoralSmall.svg";
+    private const string ChosenPill = "Art/UI/ButtonCoralSmall.svg";
+    private const string TickArt = "Art/UI/ChosenTick.svg";
+    private const float OptionGap = 30f;
 
     private static readonly Vector2 PanelSize = new(940, 780);
     private static readonly Vector2 TitleAt = new(0, 295);
@@ -42,7 +44,8 @@ public sealed class SettingsPanelParts
     public SwitchParts Music { get; private set; }
     public Slider SoundVolume { get; private set; } = null!;
     public Slider MusicVolume { get; private set; } = null!;
-    public Button ModeButton { get; private set; } = null!;
+    public Button SmallOption { get; private set; } = null!;
+    public Button BigOption { get; private set; } = null!;
     public Button Close { get; private set; } = null!;
     public Button PrivacyOptions { get; private set; } = null!;
     public Game.NQ_Ads.ConsentSettings Consent { get; private set; } = null!;
@@ -93,16 +96,30 @@ public sealed class SettingsPanelParts
 
     private void BuildModeRow(Transform body)
     {
-        // The stored mode sets the size of the hint hand in the rooms; the label says so.
+        // The stored mode sets the size of the hint hand in the rooms. Both sizes are always in view, as a choice
+        // of two: the chosen one is filled coral with a tick, the other waits as a plain pill to be picked.
         UiBuilder.Text(body, "ModeLabel", "Hint hand", new Vector2(LabelX - 50, ModeRow), new Vector2(240, 70), 44, alignment: Engine.Rendering.TextAnchor.MiddleLeft);
         var pillSize = UiBuilder.ArtSize(SmallPill);
-        var hit = UiBuilder.Panel(body, "ModeToggle", new Vector2(SwitchX + 90, ModeRow), pillSize, tint: Engine.Rendering.Color.clear);
-        ModeButton = hit.gameObject.AddComponent<Button>();
-        var small = UiBuilder.Badge(hit.transform, "Small", "Small", Vector2.Zero, pillSize, SmallPill, 38);
-        var big = UiBuilder.Badge(hit.transform, "Big", "Big", Vector2.Zero, pillSize, BigPill, 38);
-        Mode = hit.gameObject.AddComponent<ModeSelection>();
-        Mode.smallModeToggle = small.gameObject;
-        Mode.bigModeToggle = big.gameObject;
+        var row = UiBuilder.Node(body, "ModeToggle", new Vector2(SwitchX + 215, ModeRow), new Vector2(pillSize.X * 2 + OptionGap, pillSize.Y));
+        var half = (pillSize.X + OptionGap) / 2;
+        SmallOption = Option(row, "SmallOption", "Small", new Vector2(-half, 0), pillSize, out var smallChosen);
+        BigOption = Option(row, "BigOption", "Big", new Vector2(half, 0), pillSize, out var bigChosen);
+        Mode = row.gameObject.AddComponent<ModeSelection>();
+        Mode.smallModeToggle = smallChosen;
+        Mode.bigModeToggle = bigChosen;
+    }
+
+    // An option: a plain sage pill to press, over it (shown only while it is the stored choice) the chosen look, a
+    // coral pill with a tick, and over both the one label.
+    private static Button Option(Transform row, string name, string label, Vector2 at, Vector2 size, out GameObject chosen)
+    {
+        var button = UiBuilder.Button(row, name, "", at, size, SmallPill, 38);
+        var mark = UiBuilder.Badge(button.transform, "Chosen", "", Vector2.Zero, size, ChosenPill);
+        mark.raycastTarget = false;
+        UiBuilder.Picture(mark.transform, "Tick", new Vector2(-size.X / 2 + 40, 4), TickArt, scale: 0.42f).raycastTarget = false;
+        UiBuilder.Text(button.transform, "Label", label, new Vector2(18, size.Y * 0.04f), size, 38, Palette.Ink);
+        chosen = mark.gameObject;
+        return button;
     }
 
     // The consent SDK's privacy-options form, for players whose consent law asks for it: the whole row shows only then.
@@ -129,13 +146,16 @@ public sealed class SettingsPanelParts
         Music.Button.onClick.AddConfiguredListener(Panel.SetMusic);
         SoundVolume.onValueChanged.AddConfiguredListener(Panel.SetSoundVolume);
         MusicVolume.onValueChanged.AddConfiguredListener(Panel.SetMusicVolume);
-        ModeButton.onClick.AddConfiguredListener(Panel.Click);
-        ModeButton.onClick.AddConfiguredListener(Mode.ToggleSelect);
+        // Picking the size already chosen keeps it; picking the other one flips the stored choice.
+        SmallOption.onClick.AddConfiguredListener(Panel.Click);
+        SmallOption.onClick.AddConfiguredListener(() => { if (Mode.CurrentSelectedMode != 0) Mode.ToggleSelect(); });
+        BigOption.onClick.AddConfiguredListener(Panel.Click);
+        BigOption.onClick.AddConfiguredListener(() => { if (Mode.CurrentSelectedMode == 0) Mode.ToggleSelect(); });
         PrivacyOptions.onClick.AddConfiguredListener(Panel.Click);
         PrivacyOptions.onClick.AddConfiguredListener(Consent.OpenSettings);
         Close.onClick.AddConfiguredListener(Panel.Click);
         Close.onClick.AddConfiguredListener(() => Root.SetActive(false));
-        MenuMotion.PunchOnPress(Sound.Button, Music.Button, ModeButton, PrivacyOptions, Close);
+        MenuMotion.PunchOnPress(Sound.Button, Music.Button, SmallOption, BigOption, PrivacyOptions, Close);
     }
 
     private static void DimWhileSwitchedOff(Slider volume, SwitchParts sound)

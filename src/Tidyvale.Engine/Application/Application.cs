@@ -5,8 +5,11 @@ public static class Application
 {
     private static ApplicationServices Services => ApplicationServices.Current;
 
-    /// <summary>Opens an http or https address in the browser; other schemes are refused with a log line.</summary>
-    public static void OpenURL(string url) => Services.OpenURL(url);
+    /// <summary>
+    /// Opens an http or https address in the browser; other schemes are refused with a log line. Returns whether the
+    /// address was handed to the system's opener (false: refused, or no opener could start).
+    /// </summary>
+    public static bool OpenURL(string url) => Services.OpenURL(url);
 
     public static NetworkReachability internetReachability => Services.InternetReachability;
     public static string identifier => Services.Identifier;

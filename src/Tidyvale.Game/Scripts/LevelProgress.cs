@@ -8,6 +8,28 @@ public static class LevelProgress
 {
     public const string UnlockNextModeKey = "UnlockNextMode";
 
+    /// <summary>Written when the kitchen room's level end shows; the other levels' ends already leave a key behind.</summary>
+    public const string KitchenRoomFinishedKey = "KitchenRoomFinished";
+
+    /// <summary>
+    /// Whether the player has played a level to its end, by its index in the level list: the bedroom's end opens
+    /// the washroom card, the washroom's the kitchen card, the kitchen hub's last stage is "CurrentMode" 4.
+    /// </summary>
+    public static bool IsFinished(int levelIndex) => levelIndex switch
+    {
+        0 => PlayerPrefs.HasKey(Gameplay.BedRoomController.WashroomKey),
+        1 => PlayerPrefs.GetInt(Level_01.KitchenHubProgress.CurrentModeKey) >= Level_01.KitchenHubProgress.Finished,
+        2 => PlayerPrefs.HasKey(Gameplay.WashroomController.KitchenKey),
+        3 => PlayerPrefs.HasKey(KitchenRoomFinishedKey),
+        _ => false,
+    };
+
+    public static void MarkKitchenRoomFinished()
+    {
+        PlayerPrefs.SetInt(KitchenRoomFinishedKey, 1);
+        PlayerPrefs.Save();
+    }
+
     public static string UnlockKey(int levelIndex) => $"Level{levelIndex + 1}_Unlocked";
 
     public static bool IsUnlocked(int levelIndex) => PlayerPrefs.GetInt(UnlockKey(levelIndex)) == 1;

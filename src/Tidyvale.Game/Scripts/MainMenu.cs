@@ -46,7 +46,7 @@ public sealed class MainMenu : MonoBehaviour
     public void PrivacyPolicy()
     {
         Click();
-        Application.OpenURL(privacyPolicyAddress);
+        PolicyPage.Open(privacyPolicyAddress);
     }
 
     public void Exit()

@@ -49,6 +49,23 @@ public sealed class StoveSelectionPlayThroughTests : IDisposable
     }
 
     [Fact]
+    public void TheChosenLook_StandsOnAHighlight_AndTheChoiceHasOneTitle()
+    {
+        Open();
+        var texts = EngineObject.FindObjectsOfType<Text>().Where(t => t.gameObject.activeInHierarchy && t.text.Contains("stove", StringComparison.OrdinalIgnoreCase));
+        Assert.Single(texts);
+        Assert.Null(GameObject.Find(Content.Building.ChoiceStrip.HighlightName));
+
+        foreach (var icon in new[] { 1, 0 })
+        {
+            var picked = Shell.Find(ModeSceneParts.IconName("Stove", icon));
+            _play.Pointer.Click(picked);
+            var highlight = Shell.Find(Content.Building.ChoiceStrip.HighlightName).GetComponent<RectTransform>()!;
+            Assert.Equal(picked.GetComponent<RectTransform>()!.anchoredPosition, highlight.anchoredPosition);
+        }
+    }
+
+    [Fact]
     public void AnIconNumberWithoutALook_StoresItsNumber_ButLeavesThePreview()
     {
         var mode = Open();

@@ -1,6 +1,7 @@
 using Tidyvale.Content.Building;
 using Tidyvale.Content.Scenes;
 using Tidyvale.Engine.Audio;
+using Tidyvale.Game.Gameplay;
 
 namespace Tidyvale.Game.Tests.Menus;
 
@@ -93,5 +94,85 @@ public sealed class MenuFeelTests : IDisposable
         var size = UiBuilder.ArtSize(HintPart.Look.Default.HandArt) * scale;
         var lowest = hand.localPosition.Y - size.Y / 2 - MathF.Abs(HintPart.Look.Default.Bob.Y);
         Assert.True(lowest >= -540f, $"the hand reaches {lowest}, below the picture");
+    }
+
+    [Fact]
+    public void ALevelOpenedByARewardedAd_BurstsOpen_AndItsPlayButtonPopsIn()
+    {
+        Shell.StartAt(_world, ScenePaths.LevelSelection);
+        var ads = StandInAds.Create();
+        _world.Step(60);
+        var card = Shell.Find("Level3").transform;
+        var play = card.Find("PlayButton")!;
+
+        _world.Pointer.Click(card.Find("Lock")!.gameObject);
+        ads.GrantReward();
+        var (biggest, smallestPlay, padlockSeen, mostSparkles) = (0f, 1f, false, 0);
+        for (var frame = 0; frame < 30; frame++)
+        {
+            _world.Step();
+            biggest = MathF.Max(biggest, card.localScale.X);
+            smallestPlay = MathF.Min(smallestPlay, play.localScale.X);
+            padlockSeen |= GameObject.Find(CardBurst.PadlockName) is not null;
+            mostSparkles = Math.Max(mostSparkles, EngineObject.FindObjectsOfType<Image>().Count(i => i.name.StartsWith("OpenSparkle", StringComparison.Ordinal)));
+        }
+        _world.Step(60);
+
+        Assert.True(biggest > 1.05f, $"the card grew to {biggest} at most");
+        Assert.True(smallestPlay < 0.5f, "the Play button popped in from small");
+        Assert.True(padlockSeen, "the padlock sprang off");
+        Assert.True(mostSparkles >= 8, $"{mostSparkles} sparkles flew out");
+        Assert.Equal(Vector3.One, card.localScale);
+        Assert.Equal(Vector3.One, play.localScale);
+        Assert.True(play.gameObject.activeInHierarchy);
+        Assert.Null(GameObject.Find(CardBurst.PadlockName));
+        Assert.Null(GameObject.Find("OpenSparkle1"));
+    }
+
+    [Fact]
+    public void ALevelAlreadyOpen_OpensQuietly_WhenTheListOpens()
+    {
+        PlayerPrefs.SetInt(LevelProgress.UnlockKey(2), 1);
+        Shell.StartAt(_world, ScenePaths.LevelSelection);
+        for (var frame = 0; frame < 30; frame++)
+        {
+            _world.Step();
+            Assert.Null(GameObject.Find(CardBurst.PadlockName));
+        }
+        Assert.True(Shell.Find("Level3").transform.Find("PlayButton")!.gameObject.activeInHierarchy);
+    }
+
+    public static TheoryData<string[], bool[]> Finished => new()
+    {
+        { [], [false, false, false, false] },
+        { [BedRoomController.WashroomKey], [true, false, false, false] },
+        { [BedRoomController.WashroomKey, WashroomController.KitchenKey, LevelProgress.KitchenRoomFinishedKey], [true, false, true, true] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Finished))]
+    public void FinishedLevels_CarryADoneSeal_InTheLevelListAndTheRoomPicker(string[] keys, bool[] done)
+    {
+        foreach (var key in keys) PlayerPrefs.SetInt(key, 1);
+        foreach (var level in Enumerable.Range(0, 4)) LevelProgress.Unlock(level);
+        Shell.StartAt(_world, ScenePaths.LevelSelection);
+        _world.Step(30);
+        var list = Enumerable.Range(1, 4).Select(i => Shell.Find($"Level{i}").transform.Find(LevelSelectionScene.DoneName)?.gameObject.activeInHierarchy == true);
+        Assert.Equal(done, list);
+
+        // The room picker's cards are the bedroom, the washroom and the kitchen room: levels 0, 2 and 3.
+        SceneManager.LoadScene(ScenePaths.RoomPicker);
+        _world.Step(30);
+        var rooms = new[] { "BedroomCard", "WashroomCard", "KitchenCard" }.Select(c => Shell.Find(c).transform.Find(RoomPickerScene.DoneName) is not null);
+        Assert.Equal(new[] { done[0], done[2], done[3] }, rooms);
+    }
+
+    [Fact]
+    public void TheKitchenHub_CountsAsFinished_AtItsLastStage()
+    {
+        PlayerPrefs.SetInt(Level_01.KitchenHubProgress.CurrentModeKey, 3);
+        Assert.False(LevelProgress.IsFinished(1));
+        PlayerPrefs.SetInt(Level_01.KitchenHubProgress.CurrentModeKey, Level_01.KitchenHubProgress.Finished);
+        Assert.True(LevelProgress.IsFinished(1));
     }
 }

@@ -48,9 +48,11 @@ public sealed class KitchenRoomPlayThroughTests : IDisposable
         PlayTheKitchen(ScenePaths.LevelSelection, KitchenRoomLevelEnd.LevelsName);
 
         Assert.Equal([ScenePaths.Loading, ScenePaths.KitchenRoom, ScenePaths.Loading, ScenePaths.LevelSelection], scenes);
-        // The room writes no progress of its own: the store holds what it held when the kitchen opened.
+        // The room unlocks nothing: the store holds what it held when the kitchen opened, and marks the room finished.
         Assert.Equal(before, Progress());
         Assert.Equal(1, _world.StoreOnDisk().GetInt(LevelProgress.UnlockKey(KitchenLevel)));
+        Assert.Equal(1, _world.StoreOnDisk().GetInt(LevelProgress.KitchenRoomFinishedKey));
+        Assert.True(LevelProgress.IsFinished(KitchenLevel));
     }
 
     [Fact]

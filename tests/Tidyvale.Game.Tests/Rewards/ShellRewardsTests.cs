@@ -27,7 +27,26 @@ public sealed class ShellRewardsTests : IDisposable
         var won = _world.StoreOnDisk().GetInt(GlobalValues.TotalCoinsKey) - 50;
         Assert.Contains(SpinPanel.Pieces, p => p.Amount == won);
         Assert.True(GameWorld.Logged(LogLevel.Info, "Amount  : " + won));
-        Assert.Equal((50 + won).ToString(), Shell.Find("Coins").GetComponent<Text>()!.text);
+
+        // The prize shows itself, and its coins fly into the counter, which counts up as they land.
+        var counter = Shell.Find("Coins").GetComponent<Text>()!;
+        Assert.Equal("+" + won, Shell.Find("PrizeAmount").GetComponent<Text>()!.text);
+        Assert.Equal("50", counter.text);
+        Assert.True(SoundManager.Instance.toolAudioSource!.isPlaying, "the win chimes");
+        var counts = new List<int>();
+        var mostCoinsInFlight = 0;
+        for (var frame = 0; frame < 240; frame++)
+        {
+            _world.Step();
+            counts.Add(int.Parse(counter.text));
+            mostCoinsInFlight = Math.Max(mostCoinsInFlight, EngineObject.FindObjectsOfType<Image>().Count(i => i.name.StartsWith("FlyingCoin", StringComparison.Ordinal)));
+        }
+        Assert.Equal(PrizeShow.CoinsFor(won), counts.Distinct().Count() - 1);
+        Assert.Equal(counts.Order(), counts);
+        Assert.Equal(50 + won, counts[^1]);
+        Assert.True(mostCoinsInFlight >= 2, $"at most {mostCoinsInFlight} coins were seen flying at once");
+        Assert.Null(GameObject.Find("FlyingCoin1"));
+        Assert.Null(GameObject.Find(SpinPanel.PrizeName));
         Assert.NotNull(GameObject.Find(SpinPanel.NoSpinName));
         Assert.Null(GameObject.Find(SpinPanel.SpinName));
 

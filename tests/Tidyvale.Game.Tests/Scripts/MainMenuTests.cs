@@ -64,6 +64,26 @@ public sealed class MainMenuTests : IDisposable
         Assert.Equal(address, Assert.Single(opened).AbsoluteUri);
     }
 
+    private sealed class NoBrowser : IUrlOpener
+    {
+        public void Open(Uri url) => throw new InvalidOperationException("'xdg-open' did not start");
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ThePrivacyButton_SaysOnScreenWhereThePolicyIs_WhetherOrNotABrowserOpens(bool browser)
+    {
+        const string address = "https://tidyvale.example/privacy";
+        if (!browser) _world.Services.UrlOpener = new NoBrowser();
+        Press("PrivacyButton");
+
+        var toast = Assert.Single(Platform.World.StandInWorld.Of(_world.Runtime).Toasts.History);
+        Assert.Equal(browser ? Game.NQ_Ads.PolicyPage.Opening(address) : Game.NQ_Ads.PolicyPage.NoBrowser(address), toast.Message);
+        Assert.Contains(address, toast.Message);
+        Assert.Equal(!browser, GameWorld.Logged(LogLevel.Warning, "could not open") || GameWorld.Logged(LogLevel.Info, "could not open"));
+    }
+
     [Fact]
     public void Exit_QuitsTheGame()
     {

@@ -83,17 +83,21 @@ public sealed class SettingPanelTests : IDisposable
     }
 
     [Theory]
-    [InlineData(null, false, 1)]
-    [InlineData(1, true, 0)]
-    [InlineData(5, true, 0)]
-    public void TheModeToggle_ShowsTheStoredChoice_AndFlipsIt(int? stored, bool big, int afterToggle)
+    [InlineData(null, false, "BigOption", 1)]
+    [InlineData(null, false, "SmallOption", 0)]
+    [InlineData(1, true, "SmallOption", 0)]
+    [InlineData(1, true, "BigOption", 1)]
+    [InlineData(5, true, "SmallOption", 0)]
+    public void TheHintHandSizes_ShowTheStoredChoice_AndPickingOneChoosesIt(int? stored, bool big, string picked, int afterPick)
     {
         OpenPanel(mode: stored);
         var mode = EngineObject.FindObjectOfType<ModeSelection>()!;
+        // Both sizes are on show; the chosen one carries its mark.
+        Assert.True(Shell.Find("SmallOption").activeInHierarchy && Shell.Find("BigOption").activeInHierarchy);
         Assert.Equal((!big, big), (mode.smallModeToggle!.activeSelf, mode.bigModeToggle!.activeSelf));
 
-        Press(mode.gameObject);
-        Assert.Equal(afterToggle, PlayerPrefs.GetInt(ModeSelection.Key));
-        Assert.Equal(afterToggle == 1, mode.bigModeToggle.activeSelf);
+        Press(Shell.Find(picked));
+        Assert.Equal(afterPick, PlayerPrefs.GetInt(ModeSelection.Key));
+        Assert.Equal((afterPick == 0, afterPick == 1), (mode.smallModeToggle.activeSelf, mode.bigModeToggle.activeSelf));
     }
 }

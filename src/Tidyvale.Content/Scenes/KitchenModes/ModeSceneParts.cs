@@ -154,22 +154,40 @@ public static class ModeSceneParts
         return button.gameObject;
     }
 
-    /// <summary>A panel of two pictures to choose from, hidden; icon i (from 1) calls choose(i).</summary>
-    public static GameObject ChoicePanel(Transform ui, string what, string title, Vector2 at, string artPattern, Action<int> choose)
+    /// <summary>
+    /// A panel of two pictures to choose from, hidden; icon i (from 1) calls choose(i). The hint plate above says
+    /// what the choice is for, so the panel holds the pictures alone; the chosen one stands on a highlight, as the
+    /// rooms' choices do, and punches.
+    /// </summary>
+    public static GameObject ChoicePanel(Transform ui, string what, Vector2 at, string artPattern, Action<int> choose)
     {
-        var panel = UiBuilder.Image(ui, what + "Selection", at, new Vector2(820, 380), "Art/UI/Panel.svg");
-        UiBuilder.Text(panel.transform, "Title", title, new Vector2(0, 130), new Vector2(700, 80), 48);
+        var panel = UiBuilder.Image(ui, what + "Selection", at, ChoicePanelSize, "Art/UI/Panel.svg");
+        // Drawn before the pictures, so the chosen one stands on it.
+        var highlight = UiBuilder.Panel(panel.transform, ChoiceStrip.HighlightName, Vector2.Zero, ChoiceBox + new Vector2(50, 50), "Art/UI/Panel.svg", Palette.Mustard with { a = 0.75f });
+        highlight.raycastTarget = false;
+        highlight.gameObject.SetActive(false);
         for (var i = 0; i < 2; i++)
         {
             var icon = i + 1;
             var art = string.Format(artPattern, icon);
             var size = UiBuilder.ArtSize(art);
-            var button = UiBuilder.IconButton(panel.transform, IconName(what, i), new Vector2(-190 + i * 380, -20), size * MathF.Min(0.8f, 220f / size.Y), art);
-            button.onClick.AddConfiguredListener(() => choose(icon));
+            var place = new Vector2(-190 + i * 380, 0);
+            var button = UiBuilder.IconButton(panel.transform, IconName(what, i), place, size * MathF.Min(MathF.Min(0.8f, ChoiceBox.Y / size.Y), ChoiceBox.X / size.X), art);
+            button.onClick.AddConfiguredListener(() =>
+            {
+                highlight.rectTransform.anchoredPosition = place;
+                highlight.gameObject.SetActive(true);
+                Tweens.Kill(button.transform, complete: true);
+                button.transform.DOPunchScale(new Vector3(0.12f, 0.12f, 0f), 0.3f);
+                choose(icon);
+            });
         }
         panel.gameObject.SetActive(false);
         return panel.gameObject;
     }
+
+    private static readonly Vector2 ChoicePanelSize = new(820, 300);
+    private static readonly Vector2 ChoiceBox = new(320, 220);
 
     /// <summary>Fills a scene list up to its highest named slot; slots nothing uses hold an empty object.</summary>
     public static List<GameObject> Slots(params (int slot, GameObject go)[] used)

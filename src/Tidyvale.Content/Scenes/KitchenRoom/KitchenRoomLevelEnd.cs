@@ -14,6 +14,6 @@ public static class KitchenRoomLevelEnd
             new(LevelsName, "Levels", RoomLayout.Ui + "ButtonSage.svg", new Vector2(-190, -60), controller.LoadSelction),
             new(HomeName, "Home", RoomLayout.Ui + "ButtonCoral.svg", new Vector2(190, -60), controller.LoadMainMenu),
         ];
-        controller.dirtRoom = LevelEndPart.Build(parts.Stage.Ui, LevelEndPart.Look.Titled("Kitchen restored!"), exits).BeforePicture;
+        controller.dirtRoom = LevelEndPart.Build(parts.Stage.Ui, LevelEndPart.Look.Titled("Kitchen restored!"), exits, LevelProgress.MarkKitchenRoomFinished).BeforePicture;
     }
 }

@@ -13,6 +13,7 @@ public static class SpinPanel
     public const string SpinName = "SpinButton";
     public const string NoSpinName = "NoSpinButton";
     public const string NoThanksName = "NoThanksButton";
+    public const string PrizeName = "Prize";
 
     private const string Art = "Art/Rewards/";
     private const string WheelArt = Art + "PrizeWheel.svg";
@@ -22,15 +23,23 @@ public static class SpinPanel
     private const string SpinArt = "Art/UI/ButtonCoral.svg";
     private const string NoSpinArt = "Art/UI/ButtonSage.svg";
     private const string NoThanksArt = "Art/UI/ButtonSageSmall.svg";
+    private const string SparkleArt = "Art/Props/Sparkle.svg";
 
     private const int CanvasOrder = 50;
     private static readonly Color TitleColour = Color.FromHex("#C4533F");
     private static readonly Color Backdrop = new(0.23f, 0.16f, 0.13f, 0.85f);
-    private static readonly Vector2 TitleAt = new(0, 235);
+    // The plate's rows from its top: title, spins left, coins, the spin button and, well inside its border, Close.
+    private static readonly Vector2 TitleAt = new(0, 265);
+    private static readonly Vector2 CounterAt = new(0, 170);
+    private static readonly Vector2 CoinAt = new(-50, 80);
+    private static readonly Vector2 CoinsAt = new(110, 80);
+    private static readonly Vector2 SpinAt = new(0, -60);
+    private static readonly Vector2 CloseAt = new(0, -205);
     private static readonly Vector2 WheelAt = new(-330, -40);
     private static readonly Vector2 PointerAt = new(-330, 296);
     private static readonly Vector2 PlateAt = new(450, -40);
-    private static readonly Vector2 PlateSize = new(640, 620);
+    private static readonly Vector2 PlateSize = new(640, 700);
+    private static readonly Vector2 PrizeSize = new(400, 180);
     private const float LabelRadius = 205f;
 
     /// <summary>The wheel's pieces, in their places around it; the weights favour the small prizes.</summary>
@@ -59,24 +68,40 @@ public static class SpinPanel
 
         var plate = UiBuilder.Image(screen.transform, "Plate", PlateAt, PlateSize, PlateArt).transform;
         UiBuilder.Text(plate, "Title", "Lucky wheel", TitleAt, new Vector2(560, 90), 64, TitleColour);
-        var counter = UiBuilder.Node(plate, "SpinCounter", new Vector2(0, 140), new Vector2(560, 80));
+        var counter = UiBuilder.Node(plate, "SpinCounter", CounterAt, new Vector2(560, 80));
         UiBuilder.Text(counter, "SpinsLabel", "Spins left:", new Vector2(-60, 0), new Vector2(320, 80), 48, bold: false, alignment: TextAnchor.MiddleRight);
         var spins = UiBuilder.Text(counter, "Spins", "1", new Vector2(175, 0), new Vector2(120, 80), 56, alignment: TextAnchor.MiddleLeft);
-        UiBuilder.Picture(plate, "Coin", new Vector2(-50, 50), CoinArt);
-        var coins = UiBuilder.Text(plate, "Coins", "50", new Vector2(110, 50), new Vector2(240, 80), 52, alignment: TextAnchor.MiddleLeft);
+        var coin = UiBuilder.Picture(plate, "Coin", CoinAt, CoinArt);
+        var coins = UiBuilder.Text(plate, "Coins", "50", CoinsAt, new Vector2(240, 80), 52, alignment: TextAnchor.MiddleLeft);
 
-        var spin = InkButton(plate, SpinName, "Spin!", new Vector2(0, -85), new Vector2(360, 120), SpinArt, 60);
-        var noSpin = InkButton(plate, NoSpinName, "No spins left", new Vector2(0, -85), new Vector2(360, 120), NoSpinArt, 44);
+        var spin = InkButton(plate, SpinName, "Spin!", SpinAt, new Vector2(360, 120), SpinArt, 60);
+        var noSpin = InkButton(plate, NoSpinName, "No spins left", SpinAt, new Vector2(360, 120), NoSpinArt, 44);
         noSpin.interactable = false;
-        var noThanks = InkButton(plate, NoThanksName, "Close", new Vector2(0, -220), new Vector2(240, 96), NoThanksArt, 44);
+        var noThanks = InkButton(plate, NoThanksName, "Close", CloseAt, new Vector2(240, 96), NoThanksArt, 44);
         noThanks.onClick.AddConfiguredListener(close);
 
         var panel = screen.gameObject.AddComponent<SpinWheel>();
         (panel.noThanks, panel.spinWheelOn, panel.spinWheelOff, panel.prizeWheel) = (noThanks.gameObject, spin, noSpin, wheel);
         (panel.remainingSpinText, panel.coinsText) = (spins, coins);
+        panel.won = BuildPrize(screen.transform, coin, coins).Show;
         spin.onClick.AddConfiguredListener(panel.Spin);
         screen.gameObject.SetActive(false);
         return screen.gameObject;
+    }
+
+    // The prize plate pops up over the wheel's middle; its coins fly from there into the counter.
+    private static PrizeShow BuildPrize(Transform screen, Image coin, Text coins)
+    {
+        var prize = UiBuilder.Image(screen, PrizeName, WheelAt, PrizeSize, PlateArt);
+        prize.raycastTarget = false;
+        UiBuilder.Picture(prize.transform, "PrizeCoin", new Vector2(-100, 0), CoinArt, scale: 1.3f);
+        var amount = UiBuilder.Text(prize.transform, "PrizeAmount", "", new Vector2(60, 0), new Vector2(240, 120), 84, TitleColour);
+        prize.gameObject.SetActive(false);
+        var show = screen.gameObject.AddComponent<PrizeShow>();
+        (show.prize, show.prizeText, show.from, show.to, show.counter) = (prize.gameObject, amount, prize.rectTransform, coin.rectTransform, coins);
+        (show.coinArt, show.sparkleArt, show.startOffset) = (CoinArt, SparkleArt, new Vector2(0, PrizeSize.Y / 2 + 20));
+        (show.winSound, show.coinSound) = (ShellSounds.Clip(ShellSounds.Victory[0]), ShellSounds.Clip("UI/Pop"));
+        return show;
     }
 
     private static PrizeWheel BuildWheel(Transform parent)

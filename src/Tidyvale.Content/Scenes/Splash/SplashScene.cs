@@ -31,7 +31,7 @@ public static class SplashScene
         AdsManagerObject.Build();
         var canvas = UiBuilder.Canvas("Canvas");
         UiBuilder.FullScreen(canvas.transform, "Background", Background);
-        UiBuilder.Picture(canvas.transform, "Title", TitleAt, Title);
+        var title = UiBuilder.Picture(canvas.transform, "Title", TitleAt, Title);
         var fill = UiBuilder.Bar(canvas.transform, "LoadingBar", BarAt, Track, Fill, 0f);
         fill.transform.parent!.localScale = new Vector3(BarScale, BarScale, 1f);
         UiBuilder.Text(canvas.transform, "Caption", "Getting the house ready...", CaptionAt, new Vector2(1000, 90), 56, Palette.WarmWhite);
@@ -41,7 +41,10 @@ public static class SplashScene
         loading.LoadingBar = fill;
         loading.LoadingDuration = LoadingSeconds;
         loading.Scenename = ScenePaths.MainMenu;
-        splash.AddComponent<SplashManager>().Callback = loading;
+        var manager = splash.AddComponent<SplashManager>();
+        manager.Callback = loading;
+        var behind = splash.AddComponent<TitleBehindPolicy>();
+        (behind.splash, behind.title) = (manager, title.gameObject);
         new GameObject("AvoidAppOpen").AddComponent<AvoidAppOpen>();
     }
 }

@@ -193,6 +193,6 @@ public partial class AdsManager
     {
         AppOpenTimer = Time.time + NextAppOpenDelay;
         if (string.IsNullOrEmpty(PrivacyPolicy)) MobileToast.Show("PrivacyPolicy is missing!", false);
-        else Application.OpenURL(PrivacyPolicy);
+        else PolicyPage.Open(PrivacyPolicy);
     }
 }

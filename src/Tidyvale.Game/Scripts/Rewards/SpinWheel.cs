@@ -20,6 +20,9 @@ public sealed class SpinWheel : MonoBehaviour
     /// <summary>Shows the player's coins, so a win is seen; optional.</summary>
     public Text? coinsText { get; set; }
 
+    /// <summary>Runs once a spin has paid its piece, with the balance before it, so the scene can show the win.</summary>
+    public Action<PrizePiece, int>? won { get; set; }
+
     protected override void OnEnable() => SpinPanelOpen();
 
     protected override void OnDisable() => StopPulse();
@@ -67,14 +70,17 @@ public sealed class SpinWheel : MonoBehaviour
     {
         SoundManager.Instance.PlayOneShotTool(ToolsSound.Dusting, false);
         var spins = GlobalValues.TotalSpin;
-        if (spins >= 1)
+        var coinsBefore = GlobalValues.TotalCoins;
+        var paid = spins >= 1;
+        if (paid)
         {
             GlobalValues.TotalSpin = spins - 1;
-            GlobalValues.TotalCoins += piece.Amount;
+            GlobalValues.TotalCoins = coinsBefore + piece.Amount;
             PlayerPrefs.Save();
         }
         SpinPanelOpen();
         ShowCounts();
+        if (paid) won?.Invoke(piece, coinsBefore);
         noThanks!.SetActive(true);
         CounterPanel?.SetActive(true);
         Debug.Log("Spin end :");

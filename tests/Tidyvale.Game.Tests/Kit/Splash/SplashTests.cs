@@ -59,6 +59,19 @@ public sealed class SplashTests : IDisposable
         Assert.True(AdsManager.kit!.Initialized);
     }
 
+    [Fact]
+    public void The_policy_button_opens_the_policy_and_says_so_on_screen_with_its_address()
+    {
+        Splash(withFacade: true);
+        _world.Step(2);
+
+        _world.Pointer.Click(Shell.Find("PolicyButton"));
+
+        var address = AdsManager.instance!.PrivacyPolicy;
+        Assert.Equal(address, Assert.Single(((Tidyvale.Engine.Application.RecordingUrlOpener)_world.Services.UrlOpener).Opened).AbsoluteUri);
+        Assert.Equal(PolicyPage.Opening(address), Assert.Single(StandInWorld.Of(_world.Runtime).Toasts.History).Message);
+    }
+
     [Theory]
     [InlineData(true)]    // accepted on an earlier start
     [InlineData(false)]   // the panel's Accept

@@ -326,7 +326,7 @@ public sealed class SinkModeScene
 
     private void BuildChoice()
     {
-        _mode.SinkSelectionOBJ = ChoicePanel(_ui, "Sink", "Pick a new sink", new Vector2(460, -250), HubArt + "SinkNew{0}.svg", _mode.SinkIcon_ButtonClicked);
+        _mode.SinkSelectionOBJ = ChoicePanel(_ui, "Sink", new Vector2(460, -250), HubArt + "SinkNew{0}.svg", _mode.SinkIcon_ButtonClicked);
         _mode.NextButtons = [NextButton(_ui, new Vector2(460, -470), _mode.NextButtonClicked)];
     }
 }

@@ -27,7 +27,7 @@ public static class StoveSelectionScene
         mode.Stove = Piece(null, PreviewName, HubArt + "StoveNew1.svg", StoveAt, RoomOrder + 1, 1.7f);
         mode.Stove_Sprites = RoomLayout.Sprites(RoomLayout.Numbered(HubArt, "StoveNew{0}.svg", 2)).ToList();
 
-        var panel = ChoicePanel(ui, "Stove", "Pick your new stove", new Vector2(460, -120), HubArt + "StoveNew{0}.svg", mode.StoveIcon_ButtonClicked);
+        var panel = ChoicePanel(ui, "Stove", new Vector2(460, -120), HubArt + "StoveNew{0}.svg", mode.StoveIcon_ButtonClicked);
         var appear = panel.AddComponent<TweenPreset>();
         (appear.id, appear.kind, appear.endVector, appear.duration, appear.autoPlay) = ("Appear", TweenPresetKind.PunchScale, new Vector3(0.08f, 0.08f, 0f), 0.45f, true);
         appear.onComplete.AddConfiguredListener(mode.PlayParticles);

@@ -12,11 +12,11 @@ public sealed partial class TableModeScene
     private void BuildChoices()
     {
         var m = _mode;
-        m.CushionSelection_OBJS = Choice("Cushions", "Pick the cushions", m.CushionIcon_ButtonClicked, m.NextButtonClicked_CushionSelection, m.ActiveTrue_BabyChairSelection);
+        m.CushionSelection_OBJS = Choice("Cushions", m.CushionIcon_ButtonClicked, m.NextButtonClicked_CushionSelection, m.ActiveTrue_BabyChairSelection);
         m.CushionSprites = Sprites("Cushions");
-        m.BabyChairSelection_OBJS = Choice("BabyChair", "Pick a baby chair", m.BabyChairIcon_ButtonClicked, m.NextButtonClicked_BabyChairSelection, m.ActiveTrue_DecorationSelection);
+        m.BabyChairSelection_OBJS = Choice("BabyChair", m.BabyChairIcon_ButtonClicked, m.NextButtonClicked_BabyChairSelection, m.ActiveTrue_DecorationSelection);
         m.BabyChairSprites = Sprites("BabyChair");
-        m.DecorationSelection_OBJS = Choice("Decoration", "Pick a decoration", m.DecorationIcon_ButtonClicked, m.NextButtonClicked_DecorationSelection, m.ActiveTrue_NextButton);
+        m.DecorationSelection_OBJS = Choice("Decoration", m.DecorationIcon_ButtonClicked, m.NextButtonClicked_DecorationSelection, m.ActiveTrue_NextButton);
         m.DecorationSprites = Sprites("Decoration");
         m.NextButtons = [NextButton(_ui, new Vector2(520, -240), m.NextButtonClicked)];
     }
@@ -24,9 +24,9 @@ public sealed partial class TableModeScene
     private static List<Sprite> Sprites(string what) => RoomLayout.Sprites(RoomLayout.Numbered(HubArt, what + "{0}.svg", 2)).ToList();
 
     // [0] the panel, [1] and [2] its icons, [3] its Next; the panel's slide-out brings the next panel.
-    private List<GameObject> Choice(string what, string title, Action<int> choose, Action next, Action then)
+    private List<GameObject> Choice(string what, Action<int> choose, Action next, Action then)
     {
-        var panel = ChoicePanel(_ui, what, title, PanelAt, HubArt + what + "{0}.svg", choose);
+        var panel = ChoicePanel(_ui, what, PanelAt, HubArt + what + "{0}.svg", choose);
         var panelNext = NextButton(_ui, PanelNextAt, next);
         panelNext.name = PanelNextName(what);
         Preset(panel, "MoveOut", TweenPresetKind.AnchorPos, 0.4f, new Vector3(PanelAt.X + 1400f, PanelAt.Y, 0f)).onComplete.AddConfiguredListener(() =>
