@@ -218,6 +218,7 @@ public sealed class FullScreenOnScreenTests : IDisposable
         Ads.PrivacyPolicy = "https://example.org/privacy";
         Ads.VisitPrivacyPolicy();
         Assert.Equal("https://example.org/privacy", Assert.Single(opener.Opened).AbsoluteUri);
-        Assert.Single(_kit.Sdk.Toasts.History);
+        // Opened, the page is still named on screen, in case no browser comes up.
+        Assert.Equal(PolicyPage.Opening("https://example.org/privacy"), _kit.Sdk.Toasts.History[^1].Message);
     }
 }

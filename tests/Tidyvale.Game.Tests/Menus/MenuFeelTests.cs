@@ -142,6 +142,8 @@ public sealed class MenuFeelTests : IDisposable
         Assert.True(Shell.Find("Level3").transform.Find("PlayButton")!.gameObject.activeInHierarchy);
     }
 
+    private static readonly string[] RoomCards = ["BedroomCard", "WashroomCard", "KitchenCard"];
+
     public static TheoryData<string[], bool[]> Finished => new()
     {
         { [], [false, false, false, false] },
@@ -163,7 +165,7 @@ public sealed class MenuFeelTests : IDisposable
         // The room picker's cards are the bedroom, the washroom and the kitchen room: levels 0, 2 and 3.
         SceneManager.LoadScene(ScenePaths.RoomPicker);
         _world.Step(30);
-        var rooms = new[] { "BedroomCard", "WashroomCard", "KitchenCard" }.Select(c => Shell.Find(c).transform.Find(RoomPickerScene.DoneName) is not null);
+        var rooms = RoomCards.Select(c => Shell.Find(c).transform.Find(RoomPickerScene.DoneName) is not null);
         Assert.Equal(new[] { done[0], done[2], done[3] }, rooms);
     }
 
