@@ -97,9 +97,11 @@ public sealed class KitchenRoomWalkthrough(Action<Vector2, bool> setPointer, str
         foreach (var f in Finished("stove")) yield return f;
     }
 
-    /// <summary>Each piece: its choice, its tick, its popup; the room is reported with the last piece chosen.</summary>
+    /// <summary>The decoration's first popup, then each piece: its choice, its tick, its popup; the room is reported with the last piece chosen.</summary>
     private IEnumerable<object?> Decoration()
     {
+        Stage = "decoration: first popup";
+        foreach (var f in Continue()) yield return f;
         foreach (var piece in KitchenDecoration.Order)
         {
             Stage = $"decoration: {piece}";

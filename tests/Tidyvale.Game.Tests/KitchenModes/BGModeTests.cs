@@ -99,18 +99,4 @@ public sealed class BGModeTests : IDisposable
     }
 
     private const string ModeSceneNext = Tidyvale.Content.Scenes.KitchenModes.ModeSceneParts.NextName;
-
-    [Fact]
-    public void StopSound12_StopsAPlayingLoop_AndAlwaysSwitchesItsCarrierOff()
-    {
-        var bank = BGCleaning_SoundManager_VQ.instance!;
-        var loop = bank.Sounds[BGCleaning_SoundManager_VQ.Loop];
-        bank.PlaySound_12();
-        loop.mute = true;
-        Assert.True(loop.isPlaying);
-        bank.StopSound_12();
-        Assert.False(loop.isPlaying);
-        Assert.False(loop.mute);
-        Assert.False(loop.gameObject.activeSelf);
-    }
 }

@@ -54,24 +54,6 @@ public sealed class SinkModeFaultTests : IDisposable
     }
 
     [Fact]
-    public void TheRustCleaner_StopsItsLoopingClip_SoItsEventsDoNotComeAgain()
-    {
-        var mode = Open();
-        mode.MoveIn_RustCleanerOBJ();
-        _play.Settle();
-        _play.Pointer.Press(At(Where(S.RustCleanerName))).MoveTo(At(S.TapAt), 8).Release();
-        var cleaner = mode.RustCleaner_OBJS[1].GetComponent<Animator>()!;
-        _play.World.Runtime.RunUntil(() => !cleaner.enabled, 300);
-        Assert.False(cleaner.enabled);
-        _play.Settle(1.5f);
-        mode.RustCleaner_OBJS[0].SetActive(true);
-        var rust = mode.SinkValve_OBJs[1].GetComponent<SpriteRenderer>()!;
-        rust.color = rust.color with { a = 1f };
-        _play.Settle(3f);
-        Assert.Equal(1f, rust.color.a);
-    }
-
-    [Fact]
     public void ABee_ShowsEachPicture_ForItsOwnTime()
     {
         Open();

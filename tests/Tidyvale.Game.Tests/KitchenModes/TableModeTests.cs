@@ -127,18 +127,4 @@ public sealed class TableModeTests : IDisposable
         _world.Runtime.RunUntil(() => Shell.ActiveScene == KitchenHubScene.Path, 900);
         Assert.Equal(KitchenHubScene.Path, Shell.ActiveScene);
     }
-
-    [Theory]
-    [InlineData(0)]
-    [InlineData(3)]
-    [InlineData(-1)]
-    public void AnIconThatDoesNotExist_ChangesNothing_AndIsNotStored(int icon)
-    {
-        Cushions_Selected = 2;
-        Mode.CushionIcon_ButtonClicked(icon);
-        Assert.Equal(2, Cushions_Selected);
-        Assert.False(Mode.CushionSelection_OBJS[3].activeSelf);
-        Assert.False(Mode.TableNew_OBJS[5].activeSelf);
-        Assert.True(GameWorld.Logged(LogLevel.Warning, $"there is no icon {icon}"));
-    }
 }

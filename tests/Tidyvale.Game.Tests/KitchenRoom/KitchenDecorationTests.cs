@@ -43,16 +43,6 @@ public sealed class KitchenDecorationTests : IDisposable
     }
 
     [Fact]
-    public void RightAfterTheKitchensLastPopup_TheWallStripOpens_WithoutEntry48Again()
-    {
-        OpenPanel(IconHolder.FirstDialogue + 1);
-
-        Assert.False(PopupOpen);
-        Assert.True(_wallStrip.activeSelf);
-        Assert.Equal(IconHolder.FirstDialogue + 1, DialogueAsset.Shared._currentDialogue);
-    }
-
-    [Fact]
     public void StartedOnItsOwn_ItOpensEntry48AtOnce_WithItsVoice()
     {
         var scene = OpenPanel(40);

@@ -78,7 +78,7 @@ public sealed class KitchenRoomPlayThroughTests : IDisposable
         Assert.Equal([ScenePaths.Loading, ScenePaths.KitchenRoom, ScenePaths.Loading, ScenePaths.MainMenu], scenes);
     }
 
-    /// <summary>The kitchen from its intro to its exit: every area reported in order, every popup opened once in the order of entries 32 to 60.</summary>
+    /// <summary>The kitchen from its intro to its exit: every area reported in order, the popups of entries 32 to 60 in order, entry 48 twice.</summary>
     private void PlayTheKitchen(string leadsTo, string exit)
     {
         var room = EngineObject.FindObjectOfType<KitchenController>()!;
@@ -92,8 +92,9 @@ public sealed class KitchenRoomPlayThroughTests : IDisposable
             if (area == "level-end") Assert.Equal(1f, room.dirtRoom!.alpha);
         });
         Assert.Equal(["fridge", "sink", "stove", "decoration", "level-end"], finished);
-        // Entry 48 opens once: the stove's last popup, which the decoration's wall strip follows.
-        Assert.Equal(Enumerable.Range(32, 29).Select(i => Content.Dialogue.DialogueAsset.Shared.dialogues[i].message), _messages);
+        // Entry 48 opens twice: as the stove's last popup, and again as the decoration's first.
+        var entries = Enumerable.Range(32, 17).Append(48).Concat(Enumerable.Range(49, 12));
+        Assert.Equal(entries.Select(i => Content.Dialogue.DialogueAsset.Shared.dialogues[i].message), _messages);
         Assert.Equal(leadsTo, Shell.ActiveScene);
         Assert.Equal(GameState.Kitchen, GameManager.instance.currentState);
         Assert.DoesNotContain(Debug.Entries, e => e.Level == LogLevel.Error);

@@ -31,7 +31,9 @@ public sealed class SinkModeScene
     public static readonly Vector3[] BubblesAt = Grid(6, 3, new Vector3(-5.6f, -2.8f, 0), 1.45f, 0.75f);
     public static readonly Vector3[] RustAt = Grid(8, 3, new Vector3(-5.8f, -3.0f, 0), 1.1f, 0.7f).Concat([new(-2.6f, 1.0f, 0), new(-1.9f, 1.7f, 0), new(-1.3f, 0.9f, 0), new(-2.8f, 1.8f, 0), new(-1.5f, 2.4f, 0)]).ToArray();
 
-    private const float SinkScale = 2.4f;
+    private const float SinkScale = 2.4f, BinScale = 0.36f;
+    public const int BinnedItemOrder = 52;
+    public static readonly Vector3 BinnedItemAt = new(0f, 2.7f, 0f);
     private SinkCleaning_Tidyvale _mode = null!;
     private SinkCleaningManager_VQ _state = null!;
     private SinkCleaning_SoundManager_VQ _sounds = null!;
@@ -169,16 +171,21 @@ public sealed class SinkModeScene
         return area;
     }
 
+    // The bin's own space is scaled down, as the table's is, so that the binned items' place (0, 2.7), scale 1.2 and
+    // order 52 put them in its mouth, above the work and below the hints.
     private void BuildBin()
     {
-        var bin = Piece(null, "DustBin", HubArt + "Dustbin.svg", BinAt, ItemOrder - 2);
+        var bin = new GameObject("DustBin");
+        (bin.transform.localPosition, bin.transform.localScale) = (BinAt, new Vector3(BinScale, BinScale, 1f));
+        Piece(bin.transform, "BinLook", HubArt + "Dustbin.svg", Vector3.Zero, ItemOrder - 2, 1f / BinScale);
         Preset(bin, "MoveIn", TweenPresetKind.LocalMove, 0.5f, BinAt + OffRight, autoPlay: true, from: true);
         Preset(bin, Dustbin.MoveOutPreset, TweenPresetKind.LocalMove, 0.6f, BinAt + OffRight, delay: 1f).onComplete.AddConfiguredListener(_mode.SetGarbageItems_ForRacket);
-        var hint = Hand(bin.transform, "BinHint", new Vector3(-1.6f, 1.4f, 0), shown: true);
+        var hint = Hand(bin.transform, "BinHint", new Vector3(-1.6f, 1.4f, 0) / BinScale, shown: true);
+        hint.transform.localScale = Vector3.One * (0.8f / BinScale);
         var dustbin = bin.AddComponent<Dustbin>();
         (dustbin.controller, dustbin.hint, dustbin.itemsToCollect) = (_mode, hint, RottenItemCount);
-        (dustbin.itemLocalPosition, dustbin.itemLocalScale, dustbin.itemSortingOrder) = (new Vector3(0, 0.9f, 0), new Vector3(0.6f, 0.6f, 1f), ItemOrder - 1);
-        Trigger(bin.transform, BinMouthName, new Vector3(0f, 0.9f, 0f), new Vector2(1.8f, 1f)).AddComponent<SinkCleaning_CollisionScript_VQ>();
+        (dustbin.itemLocalPosition, dustbin.itemLocalScale, dustbin.itemSortingOrder) = (BinnedItemAt, new Vector3(1.2f, 1.2f, 0f), BinnedItemOrder);
+        Trigger(bin.transform, BinMouthName, BinnedItemAt, new Vector2(1.8f, 1f) / BinScale).AddComponent<SinkCleaning_CollisionScript_VQ>();
         bin.SetActive(false);
         _mode.DustBin_OBJS = Slots((0, bin), (3, hint));
 
@@ -287,7 +294,8 @@ public sealed class SinkModeScene
         var cleaner = Piece(holder.transform, RustCleanerName, RoomLayout.Tools + "SprayCan.svg", Vector3.Zero, ToolOrder);
         Collider(cleaner);
         cleaner.AddComponent<SinkCleaning_Drag2_VQ>();
-        Clips(cleaner, Working("RustCleanerSpray", 1.4f, loop: true)
+        // Played once: its animator stays on after the clip, which holds its last pose.
+        Clips(cleaner, Working("RustCleanerSpray", 1.4f)
             .Event(0.2f, nameof(ModeAnimationRelay.PlaySpraySound))
             .Event(0.7f, nameof(AnimationCompleted_SC_VQ.Clean_RustyValve))
             .Event(1.4f, nameof(AnimationCompleted_SC_VQ.RustCleaner_AnimationCompleted)));

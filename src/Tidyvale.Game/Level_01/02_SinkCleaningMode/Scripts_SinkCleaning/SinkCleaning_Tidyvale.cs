@@ -220,11 +220,11 @@ public sealed class SinkCleaning_Tidyvale : ModeStepController
         Restart(Sink_OBJS[2], "ColorOff");
     }
 
-    // The cleaner's clip loops: its animator stops here, or its rust and completion events would come again.
+    // Unlike the other tools, the rust cleaner keeps its animator on after its clip: the clip plays once and
+    // holds its last pose while the holder moves out.
     public void RustCleaner_AnimationCompleted()
     {
         if (!FirstTime(nameof(RustCleaner_AnimationCompleted))) return;
-        SetAnimator(RustCleaner_OBJS[1], false);
         Restart(RustCleaner_OBJS[0], "MoveOut_RustCleanerOBJ");
     }
 

@@ -6,8 +6,9 @@ namespace Tidyvale.Game.Level_01.Table;
 
 /// <summary>
 /// The restored set's three choice panels, one after another: cushions, baby chair, decoration. A pick shows
-/// on the set at once; the panel's Next stores it for the hub. Only icons 1 and 2 exist: any other number is
-/// logged and changes nothing, so the hub never reads a pick it has no picture for.
+/// on the set at once; the panel's Next stores it for the hub. An icon number other than 1 or 2 changes no
+/// picture but is kept and stored like any other pick, as the stove choice does (the hub keeps its own look for a
+/// pick it has no picture for).
 /// </summary>
 public sealed partial class TableCleaning_Tidyvale
 {
@@ -62,14 +63,9 @@ public sealed partial class TableCleaning_Tidyvale
 
     private void Pick(Panel panel, int i)
     {
-        if (i < 1 || i > panel.Sprites.Count)
-        {
-            Debug.LogWarning($"Table choice: there is no icon {i}; the pick stays {panel.Read()}");
-            return;
-        }
         var onSet = TableNew_OBJS[panel.SetSlot];
         if (panel.ShowsObject) onSet.SetActive(true);
-        onSet.GetComponent<SpriteRenderer>()!.sprite = panel.Sprites[i - 1];
+        if (i is 1 or 2 && i <= panel.Sprites.Count) onSet.GetComponent<SpriteRenderer>()!.sprite = panel.Sprites[i - 1];
         panel.Write(i);
         panel.Objects[3].SetActive(true);
         foreach (var burst in panel.Bursts) burst.Play();

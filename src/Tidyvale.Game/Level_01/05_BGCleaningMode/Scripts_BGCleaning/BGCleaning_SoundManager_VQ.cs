@@ -25,12 +25,15 @@ public sealed class BGCleaning_SoundManager_VQ : ModeSoundBank
         if (SoundManager.Sound && slot < Sounds.Count) Sounds[slot].Play();
     }
 
-    /// <summary>Stops slot 12 if it is playing, unmuted for its next use, and switches its carrier off.</summary>
+    /// <summary>
+    /// Switches slot 12's carrier off, which silences it. A slot that is already silent is also stopped and
+    /// unmuted for its next use; a playing one keeps its mute as it was.
+    /// </summary>
     public void StopSound_12()
     {
         if (Loop >= Sounds.Count) return;
         var source = Sounds[Loop];
-        if (source.isPlaying)
+        if (!source.isPlaying)
         {
             source.Stop();
             source.mute = false;

@@ -47,8 +47,7 @@ public sealed class Dustbin : MonoBehaviour
         item.transform.localPosition = itemLocalPosition;
         item.transform.localScale = itemLocalScale;
         if (item.GetComponent<SpriteRenderer>() is { } look) look.sortingOrder = itemSortingOrder;
-        Destroy(drag);
-        Destroy(item.GetComponent<BoxCollider2D>());
+        drag.TakeOutOfPlay();
         if (item.GetComponent<Animator>() is { } animator) animator.enabled = false;
         ModePresets.Restart(item, ItemEffectPreset);
 

@@ -2,8 +2,10 @@ namespace Tidyvale.Game.Level_01.Common;
 
 /// <summary>
 /// A mode's draggable tool (with a 2D box collider for the pointer). It follows the pointer from where it
-/// was grabbed, tests its drop rows on every drag frame, and snaps back to where the drag started when
-/// released; once a row takes it, it leaves the drag and gets no more pointer events.
+/// was grabbed, tests every one of its drop rows on every drag frame, each on its own and in order, and snaps
+/// back to where the drag started when released. A row that takes it leaves it where it is: the rows after it
+/// are still tested in that frame (two rows of the same tool whose targets both hold it both fire), its drag
+/// and collider go at the frame's end, and it gets no more pointer events.
 /// </summary>
 public class ToolDrag : MonoBehaviour
 {
@@ -33,11 +35,7 @@ public class ToolDrag : MonoBehaviour
         if (_taken || !_held) return;
         var p = PointerWorld.Now() + _offset;
         transform.position = p with { Z = 0f };
-        foreach (var row in rows)
-        {
-            row.TryDrop(this, p);
-            if (_taken) break;
-        }
+        foreach (var row in rows) row.TryDrop(this, p);
         ActionMoveEvent.Invoke();
     }
 

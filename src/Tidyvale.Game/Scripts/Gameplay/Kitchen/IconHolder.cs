@@ -36,18 +36,13 @@ public sealed class IconHolder : MonoBehaviour
     private Tween? _lampDrop;
 
     /// <summary>
-    /// The kitchen's last popup (entry 48) already asks for the wall, so when it has just been shown the wall's
-    /// strip opens at once; the decoration opens entry 48 itself only when started on its own.
+    /// The decoration opens with entry 48, whatever the cursor held: the popup that also closed the kitchen's stove
+    /// is heard again as the decoration's own first popup, and its Continue opens the wall's strip.
     /// </summary>
     protected override void Start()
     {
         iconCounter = 0;
         var dialogue = dialogueManager!;
-        if (dialogue._currentDialogue == FirstDialogue + 1)
-        {
-            Strip(wallScroll, wallIndication);
-            return;
-        }
         dialogue.SetDialogueValue(FirstDialogue);
         ShowPopup(dialogue.GetMessage(), () => Strip(wallScroll, wallIndication));
     }
