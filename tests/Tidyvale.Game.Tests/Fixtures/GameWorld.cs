@@ -29,10 +29,24 @@ public sealed class GameWorld : IDisposable
     /// A store reading the folder's file as the store's own saving leaves it (what a crash a moment later
     /// would leave): it waits for that saving, which writes each change within a moment, and reads.
     /// </summary>
+    /// <remarks>
+    /// It reads a copy of the file: a store opened on the game's own folder clears the temporary files there,
+    /// and so would break a save the game's store begins meanwhile (the game plays on while the test looks).
+    /// </remarks>
     public KeyValueStore StoreOnDisk()
     {
         Assert.True(Runtime.Store.WaitUntilSaved(TimeSpan.FromSeconds(5)), "the store did not save its changes by itself");
-        return new(Folder, log: _ => { }, autoSave: false);
+        var copy = Directory.CreateTempSubdirectory("tidyvale-on-disk-").FullName;
+        try
+        {
+            var file = Path.Combine(Folder, KeyValueStore.DefaultFileName);
+            if (File.Exists(file)) File.Copy(file, Path.Combine(copy, KeyValueStore.DefaultFileName));
+            return new(copy, log: _ => { }, autoSave: false);
+        }
+        finally
+        {
+            Directory.Delete(copy, recursive: true);
+        }
     }
 
     public void Restart()
