@@ -35,6 +35,16 @@ public sealed class HeardSounds : IAudioBackend
     public IReadOnlyList<int> SlotsSince(int mark) =>
         Since(mark).Where(k => k.StartsWith("slot/", StringComparison.Ordinal)).Select(k => int.Parse(k[5..])).ToList();
 
+    /// <summary>Fails unless the bank's slots started since the mark include these, in this order.</summary>
+    public void AssertSlots(int mark, params int[] slots)
+    {
+        var heard = SlotsSince(mark);
+        var at = 0;
+        foreach (var slot in heard)
+            if (at < slots.Length && slot == slots[at]) at++;
+        Assert.True(at == slots.Length, $"expected slots {string.Join(", ", slots)} in that order, heard {string.Join(", ", heard)}");
+    }
+
     /// <summary>Gives each of the bank's slots a clip of its own, named by its slot.</summary>
     public static void NameSlots(ModeSoundBank bank)
     {

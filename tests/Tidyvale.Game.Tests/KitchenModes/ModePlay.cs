@@ -10,7 +10,23 @@ public sealed class ModePlay : IDisposable
     public GameWorld World { get; } = new(() => DevBuildList.Create());
     public TestPointer Pointer { get; }
 
-    public ModePlay() => Pointer = World.Pointer;
+    /// <summary>Every sound started in the run; a mode's bank names its slots once <see cref="Listen"/> has seen it.</summary>
+    public HeardSounds Heard { get; }
+
+    public ModePlay()
+    {
+        Pointer = World.Pointer;
+        Heard = HeardSounds.Install();
+    }
+
+    /// <summary>Names the bank's slots on its clips, so the sounds heard from now on tell their slot.</summary>
+    public static void Listen(Game.Level_01.Common.ModeSoundBank bank) => HeardSounds.NameSlots(bank);
+
+    /// <summary>The line at the top, as the player reads it: empty while its plate is hidden.</summary>
+    public static string HintOf(Text? hint) => hint is not null && hint.transform.parent!.gameObject.activeInHierarchy ? hint.text : "";
+
+    /// <summary>Runs frames until the player would see it; fails with what was not seen.</summary>
+    public void See(Func<bool> seen, string what, int frames = 1500) => Seen.Until(World, seen, what, frames);
 
     public void Dispose() => World.Dispose();
 

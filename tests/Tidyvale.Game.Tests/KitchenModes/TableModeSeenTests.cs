@@ -6,6 +6,7 @@ using Tidyvale.Engine.Rendering;
 using Tidyvale.Game.Level_01;
 using Tidyvale.Game.Level_01.Common;
 using Tidyvale.Game.Level_01.Table;
+using static Tidyvale.Game.Tests.Fixtures.Seen;
 using Sounds = Tidyvale.Game.Level_01.Table.TableCleaning_SoundManager_VQ;
 
 namespace Tidyvale.Game.Tests.KitchenModes;
@@ -34,44 +35,14 @@ public sealed class TableModeSeenTests : IDisposable
     private static List<GameObject> TC => Mode.TableClean_OBJS;
     private static List<GameObject> TN => Mode.TableNew_OBJS;
     private static Vector2 At(Vector3 world) => TestPointer.ScreenOfWorld(world);
-    private static float Alpha(GameObject go) => go.GetComponent<SpriteRenderer>()!.color.a;
-    private static string SpriteOf(GameObject go) => go.GetComponent<SpriteRenderer>()!.sprite!.name;
     private static Engine.Effects.ParticleSystem TaskBurst(int slot) => TableCleaningManager_VQ.instance!.Task_Particles[slot];
     private static string Hint => Mode.Hint!.transform.parent!.gameObject.activeSelf ? Mode.Hint.text : "";
 
-    /// <summary>Shown, opaque and inside the picture (9.6 by 5.4 world units either side of the centre).</summary>
-    private static bool OnPicture(GameObject go)
-    {
-        if (!go.activeInHierarchy) return false;
-        var p = go.transform.position;
-        if (MathF.Abs(p.X) > 10.5f || MathF.Abs(p.Y) > 6.3f) return false;
-        return go.GetComponent<SpriteRenderer>() is not { } look || look.enabled && look.color.a > 0.5f;
-    }
-
-    private void Until(Func<bool> seen, string what, int frames = 1500)
-    {
-        try { _world.Runtime.RunUntil(seen, frames); }
-        catch (TimeoutException) { Assert.Fail(what); }
-    }
-
-    /// <summary>The slots started since the mark include these, in this order.</summary>
-    private void Heard(int mark, params int[] slots)
-    {
-        var heard = _heard.SlotsSince(mark);
-        var at = 0;
-        foreach (var slot in heard)
-            if (at < slots.Length && slot == slots[at]) at++;
-        Assert.True(at == slots.Length, $"expected slots {string.Join(", ", slots)} in that order, heard {string.Join(", ", heard)}");
-    }
-
+    private void Until(Func<bool> seen, string what, int frames = 1500) => Seen.Until(_world, seen, what, frames);
+    private void Heard(int mark, params int[] slots) => _heard.AssertSlots(mark, slots);
     private void NotHeard(int mark, int slot) => Assert.DoesNotContain(slot, _heard.SlotsSince(mark));
-
-    private bool Moves(GameObject go, int frames = 12)
-    {
-        var (p, r) = (go.transform.position, go.transform.eulerAngles);
-        _world.Step(frames);
-        return go.transform.position != p || go.transform.eulerAngles != r;
-    }
+    private bool Moves(GameObject go) => Seen.Moves(_world, go);
+    private void Left(GameObject go) => Seen.Left(_world, go);
 
     private void ToolIn(GameObject holder)
     {
@@ -79,8 +50,6 @@ public sealed class TableModeSeenTests : IDisposable
         _world.Runtime.RunSeconds(0.7f);
         Assert.True(OnPicture(holder), holder.name + " is not on the picture");
     }
-
-    private void Left(GameObject go) => Until(() => !OnPicture(go), go.name + " never left the picture", 600);
 
     private void Drop(GameObject tool, Vector3 target) =>
         _pointer.Press(At(tool.transform.position)).MoveTo(At(target), 10).Hold(2).Release();
@@ -136,7 +105,7 @@ public sealed class TableModeSeenTests : IDisposable
             _pointer.Hold(50);
         }
         _pointer.Release();
-        Left(Mode.Tweezer_OBJS[0]);
+        Left(Mode.Tweezer_OBJS[2]);
 
         // The soap and its foam: every spot it passes swells into view; the fifteenth sends the soap out.
         ToolIn(Mode.SoapTool_OBJS[0]);
@@ -149,7 +118,7 @@ public sealed class TableModeSeenTests : IDisposable
         _pointer.Release();
         _world.Runtime.RunSeconds(0.7f);
         Assert.All(Enumerable.Range(0, foam.childCount), i => Assert.True(OnPicture(foam.GetChild(i).gameObject), $"foam spot {i + 1} does not show"));
-        Left(Mode.SoapTool_OBJS[0]);
+        Left(Mode.SoapTool_OBJS[1]);
 
         // The brush spreads the foam over the whole set, rubbing twice; once its clip ends it leaves and the spots go with it.
         ToolIn(Mode.BrushTool_OBJS[0]);
@@ -161,7 +130,7 @@ public sealed class TableModeSeenTests : IDisposable
         _world.Runtime.RunSeconds(0.7f);
         Assert.True(OnPicture(Mode.BubblesOn_FullTableSet!), "the foam over the set does not show");
         Assert.True(Moves(Mode.BrushTool_OBJS[1]), "the brush does not scrub");
-        Left(Mode.BrushTool_OBJS[0]);
+        Left(Mode.BrushTool_OBJS[1]);
         Assert.False(foam.gameObject.activeInHierarchy, "the soap's foam spots stay");
 
         // The shower runs its water while it rinses; the washed set fades in over the dirty one, which goes with the foam.
@@ -177,7 +146,7 @@ public sealed class TableModeSeenTests : IDisposable
         Until(() => !Sounds.instance.IsPlaying(Sounds.Shower), "the water never stops");
         Heard(mark4, Sounds.Cheer, Sounds.StepDone);
         Assert.True(TaskBurst(0).isPlaying, "no sparkle when the shower is done");
-        Left(Mode.ShowerTool_OBJS[0]);
+        Left(Mode.ShowerTool_OBJS[1]);
 
         // The scissors: the first cut drops cushion 3's cover, the hand then points at cushion 2's, whose cut drops it; the ties go last.
         ToolIn(Mode.Scissor_OBJS[0]);
@@ -197,7 +166,7 @@ public sealed class TableModeSeenTests : IDisposable
         _pointer.Hold(70).Release();
         _world.Runtime.RunSeconds(0.7f);
         foreach (var cover in new[] { 5, 6, 8, 9 }) Assert.False(OnPicture(TC[cover]), TC[cover].name + " stays");
-        Left(Mode.Scissor_OBJS[0]);
+        Left(Mode.Scissor_OBJS[2]);
 
         // The cushions: each tapped flies off with its sound and its marker goes; the paint roller comes at the third, not before.
         Until(() => Enumerable.Range(15, 3).All(i => OnPicture(TC[i])), "no markers on the cushions");
@@ -227,7 +196,7 @@ public sealed class TableModeSeenTests : IDisposable
         _world.Runtime.RunSeconds(0.7f);
         Assert.False(OnPicture(TC[0]) || OnPicture(TC[1]), "the washed set stays over the painted one");
         Assert.True(OnPicture(TN[1]) && OnPicture(TN[2]), "the painted set does not show");
-        Left(Mode.FurniturePaint_OBJS[0]);
+        Left(Mode.FurniturePaint_OBJS[1]);
 
         // The glue fills the crack; then the cushion panel opens.
         ToolIn(Mode.Glue_OBJS[0]);
@@ -241,7 +210,7 @@ public sealed class TableModeSeenTests : IDisposable
         Until(() => _heard.SlotsSince(mark8).Contains(Sounds.Glued), "no sound when the glue is done");
         Heard(mark8, Sounds.StepDone, Sounds.Glued);
         Assert.True(TaskBurst(0).isPlaying, "no sparkle when the gluing is done");
-        Left(Mode.Glue_OBJS[0]);
+        Left(Mode.Glue_OBJS[1]);
 
         var mark9 = 0;
         // The three panels: each pick shows on the set at once with its sound, and the panel's Next takes the panel away.
