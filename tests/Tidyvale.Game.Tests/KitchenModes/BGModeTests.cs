@@ -14,11 +14,17 @@ public sealed class BGModeTests : IDisposable
     private readonly GameWorld _world = new(() => Tidyvale.Dev.DevBuildList.Create());
     private readonly TestPointer _pointer;
 
+    private readonly HeardSounds _heard;
+
     public BGModeTests()
     {
         _pointer = _world.Pointer;
+        _heard = HeardSounds.Install();
         Shell.StartAt(_world, BGModeScene.Path);
+        HeardSounds.NameSlots(BGCleaning_SoundManager_VQ.instance!);
     }
+
+    private static string Hint => KitchenModes.ModePlay.HintOf(Mode.Hint);
 
     public void Dispose() => _world.Dispose();
 
@@ -45,25 +51,35 @@ public sealed class BGModeTests : IDisposable
     public void FiveTools_CleanTheWall_AndNextStoresTheFourthStage()
     {
         WaitForTool(0);
+        Assert.Equal("Rub the soap over the greasy wall", Hint);
         Rub(0, BGModeScene.SoapHead, Enumerable.Range(0, 15).Select(BGModeScene.FoamAt));
         Assert.Equal(15, State.Bubbles_Count);
+        _world.Runtime.RunSeconds(0.5f);
+        Assert.All(Mode.FoamSpots_OBJS.Skip(1), spot => Assert.True(Seen.OnPicture(spot), spot.name + " does not foam"));
         Assert.Null(Mode.DragItems[0].GetComponent<BGCleaning_Drag_Tidyvale>()); // out of play at its count
 
         WaitForTool(1);
         Assert.All(Mode.Fungus_OBJS.Skip(1), f => Assert.True(f.GetComponent<BoxCollider2D>()?.enabled, f.name + " " + (f.GetComponent<BoxCollider2D>() is null) + " " + State.FungusItems_Count));
+        Assert.Equal("Scrape the fungus off the wall", Hint);
+        var mark = _heard.Mark;
         Rub(1, BGModeScene.ScraperHead, BGModeScene.FungusAt);
         Assert.Equal(4, State.FungusItems_Count);
+        _heard.AssertSlots(mark, BGCleaning_SoundManager_VQ.FungusDone);
         _world.Runtime.RunSeconds(0.5f);
         Assert.Equal(0f, Alpha("Fungus1"), 2);
+        Assert.All(Mode.Fungus_OBJS.Skip(1), f => Assert.False(Seen.OnPicture(f), f.name + " stays on the wall"));
 
         WaitForTool(2);
+        Assert.Equal("Drag the detergent onto the stain", Hint);
         _pointer.Press(At(Mode.DragItems[2].transform.position)).MoveTo(At(BGModeScene.StainAt), 10);
         Assert.True(State.Flag(BGCleaningManager_VQ.ItemFlag(1)));
+        Assert.Equal("", Hint);
         _pointer.Release();
         _world.Runtime.RunSeconds(2.2f);
         Assert.Equal(1f, Alpha("Drop1"), 2);
 
         WaitForTool(3);
+        Assert.Equal("Brush bubbles all over the wall", Hint);
         var bubbles = Enumerable.Range(0, BGModeScene.BubbleColumns * BGModeScene.BubbleRows).Select(BGModeScene.BubbleAt);
         Rub(3, BGModeScene.BrushHead, bubbles, steps: 3);
         Assert.Equal(80, State.BubblesOnWall_Count);
@@ -71,6 +87,8 @@ public sealed class BGModeTests : IDisposable
 
         // The shower: each drag frame moves the walls by one step; the 60th bubble shows the clean wall whole.
         WaitForTool(4);
+        Assert.Equal("Shower the bubbles off", Hint);
+        mark = _heard.Mark;
         Assert.Equal(1f, Alpha(BGCleaning_Tidyvale.DirtyWall));
         _pointer.Press(At(Mode.DragItems[4].transform.position)).MoveTo(At(new Vector3(20f, 20f, 0f)), 10);
         var local = Mode.DragItems[4].transform.localPosition;
@@ -92,6 +110,9 @@ public sealed class BGModeTests : IDisposable
         Assert.Equal(dirtyLeft, Alpha(BGCleaning_Tidyvale.DirtyWall));
 
         _world.Runtime.RunUntil(() => GameObject.Find(ModeSceneNext) is not null, 600);
+        Assert.Equal("", Hint);
+        _heard.AssertSlots(mark, BGCleaning_SoundManager_VQ.EndCheer, BGCleaning_SoundManager_VQ.EndSting);
+        Assert.True(State.Particles[0].isPlaying, "no sparkles at the end");
         _pointer.Click(Shell.Find(ModeSceneNext));
         Assert.Equal(BGCleaning_Tidyvale.ModeNumber, _world.StoreOnDisk().GetInt(KitchenHubProgress.CurrentModeKey));
         _world.Runtime.RunUntil(() => Shell.ActiveScene == KitchenHubScene.Path, 900);

@@ -38,30 +38,48 @@ public sealed class StoveBurnerPlayThroughTests : IDisposable
     {
         var mode = Open();
         var state = M.instance!;
+        var heard = _play.Heard;
+        Listen(StoveBurner_SoundManager_VQ.instance!);
+        var burner = StoveBurner_SoundManager_VQ.SharedSlots;
+        var mark = heard.Mark;
         TakeApart(mode);
+        // Each part lifted off flies away with its sound.
+        Seen.Left(_play.World, mode.RustyBurner_OBJS[1]);
+        Seen.Left(_play.World, mode.RustyBurner_OBJS[6]);
+        Assert.Equal(2, heard.SlotsSince(mark).Count(s => s == burner + StoveBurner_SoundManager_VQ.PartOff));
 
         _play.DragTool(B.ToolNames[0], B.BowlAt);
+        Assert.False(mode.Indications_DragItems[0].activeInHierarchy, "the hand stays at the brush");
         _play.DragTool(B.ToolNames[1], B.BowlAt);
+        Seen.Left(_play.World, mode.RustyBurner_OBJS[11]);
         _play.DragTool(B.ToolNames[2], B.BowlAt);
         Assert.All(mode.RottenItems_OBJS.Skip(1), item => Assert.True(item.transform.position.Y < -5f));
+        Assert.All(mode.RottenItems_OBJS.Skip(1), item => Assert.False(Seen.OnPicture(item), item.name + " stays in the bowl"));
         _play.WaitFor(() => mode.RustyBurner_OBJS[19].transform.parent == mode.DragItems[2].transform, 300);
         Assert.All(Enumerable.Range(16, 4), n => Assert.Same(mode.DragItems[2].transform, mode.RustyBurner_OBJS[n].transform.parent));
 
         _play.Rub(M.Soap, M.Soap, B.BubblesAt);
         Assert.Equal(StoveBurner_Collision_VQ.Bubbles, state.Bubbles_Count);
+        mark = heard.Mark;
         _play.Rub(M.Shower, M.Shower, B.BubblesAt);
         Assert.Equal(StoveBurner_Collision_VQ.Bubbles, state.Bubbles_Count2);
+        heard.AssertSlots(mark, StoveBurner_SoundManager_VQ.StepDone);
         Assert.All(mode.BubblesOnFungus_OBJS, bubble => Assert.Null(bubble.GetComponent<BoxCollider2D>()));
 
+        mark = heard.Mark;
         _play.Rub(M.TopRustTool, M.TopRustTool, B.TopSpotsAt);
+        heard.AssertSlots(mark, StoveBurner_SoundManager_VQ.StepDone, StoveBurner_SoundManager_VQ.TopDone);
         Assert.Equal(StoveBurner_Collision_VQ.TopSpots, state.BurnerTop_Masks_Count);
         Assert.False(mode.RustyBurner_OBJS[6].activeSelf);
         _play.Rub(M.StandRustTool, M.StandRustTool, B.StandSpotsAt);
         Assert.Equal(StoveBurner_Collision_VQ.StandSpots, state.BurnerStand_Masks_Count);
         Assert.False(mode.RustyBurner_OBJS[2].activeSelf);
 
+        mark = heard.Mark;
         _play.DragTool(B.ToolNames[7], B.StandAt);
         _play.WaitFor(() => GameObject.Find(ModeSceneParts.NextName) is not null);
+        Assert.Equal(mode.SpritesMasks_BurnerStand_Rusty_2.Count, heard.SlotsSince(mark).Count(s => s == StoveBurner_SoundManager_VQ.MaskOn));
+        heard.AssertSlots(mark, StoveBurner_SoundManager_VQ.CleanerDone, StoveBurner_SoundManager_VQ.CleanerDone2);
         Assert.All(mode.SpritesMasks_BurnerStand_Rusty_2, spot => Assert.True(spot.GetComponent<SpriteMask>()!.enabled));
 
         _play.Pointer.Click(Shell.Find(ModeSceneParts.NextName));

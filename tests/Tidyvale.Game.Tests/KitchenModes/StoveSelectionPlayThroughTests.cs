@@ -3,6 +3,7 @@ using Tidyvale.Content.Scenes.KitchenModes;
 using Tidyvale.Engine.Rendering;
 using Tidyvale.Game.Level_01;
 using Tidyvale.Game.Level_01.StoveSelection;
+using static Tidyvale.Game.Tests.KitchenModes.ModePlay;
 using C = Tidyvale.Content.Scenes.KitchenModes.StoveSelection.StoveSelectionScene;
 
 namespace Tidyvale.Game.Tests.KitchenModes;
