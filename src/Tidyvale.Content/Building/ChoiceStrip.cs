@@ -4,7 +4,8 @@ namespace Tidyvale.Content.Building;
 /// A strip of choices along the bottom of the picture (colour swatches or pictures) on a rounded panel with a
 /// soft shadow: a prompt at its top says what the choice is for, the choices spread evenly over the panel,
 /// the chosen one stands on a highlight, and the confirm tick (shown once a choice is made) sits inside the
-/// panel at its right end. The strip slides away by its holder, which starts hidden.
+/// panel at its right end; its hint taps the first choice, then the tick. The strip slides away by its holder, which
+/// starts hidden.
 /// </summary>
 public static class ChoiceStrip
 {
@@ -42,7 +43,8 @@ public static class ChoiceStrip
     /// <summary>One choice: a colour swatch, or a picture fitted into the choice box.</summary>
     public sealed record Entry(string Name, Color? Colour = null, string? Art = null);
 
-    public sealed record Parts(RectTransform Holder, Button[] Choices, Button Tick);
+    /// <summary>The strip's holder, its choices, its tick, and the hint on its first choice (shown until a choice is made).</summary>
+    public sealed record Parts(RectTransform Holder, Button[] Choices, Button Tick, GameObject Hint);
 
     public const string SwatchArt = RoomLayout.Ui + "Swatch.svg";
     public const string TickArt = RoomLayout.Ui + "ButtonTick.svg";
@@ -86,8 +88,12 @@ public static class ChoiceStrip
         var tick = UiBuilder.IconButton(holder, tickName, layout.TickInside(count), UiBuilder.ArtSize(TickArt), TickArt);
         tick.onClick.AddConfiguredListener(confirm);
         tick.gameObject.SetActive(false);
+        // A hand taps the first choice until one is made; the tick, once it shows, has its own.
+        var hint = HintPart.Build(holder, name + "Hint", layout.ChoiceAt(0, count));
+        HintFollowsWork.Tap(hint, [buttons[0].gameObject], _ => highlight.gameObject.activeSelf).WithItsHolder();
+        HintFollowsWork.Tap(HintPart.Build(tick.transform, tickName + "Hint", Vector2.Zero), [tick.gameObject]).WithItsHolder();
         holder.gameObject.SetActive(false);
-        return new Parts(holder, buttons, tick);
+        return new Parts(holder, buttons, tick, hint);
     }
     private static Button Choice(Transform holder, Entry option, Vector2 at, Vector2 box)
     {

@@ -60,12 +60,12 @@ public static class PaintStationPart
         var (manager, meter) = Surface(spec.Name + "Rubsheet", surface, spec.BrushDiameter, spec.OwnPixelsOnly);
 
         var strip = ChoiceStrip.Build(stage.Tools, spec.Name + "ColourPanel", spec.Strip, ChoiceStrip.Swatches(spec.Colours, spec.SwatchName), choose, spec.TickName, confirm);
-        var tool = spec.PaintTool;
+        var paintTool = spec.PaintTool;
         Parts parts;
-        if (tool.SprayArt is { } sprayArt)
+        if (paintTool.SprayArt is { } sprayArt)
         {
-            var spray = ToolPart.Draggable(stage.Canvas, stage.Tools, tool.Name, tool.At, sprayArt, 1f, new ToolPart.Drag(ReturnHome: false));
-            var nozzle = UiBuilder.Node(spray.transform, "Nozzle", tool.NozzleFromCentre, Vector2.One);
+            var spray = ToolPart.Draggable(stage.Canvas, stage.Tools, paintTool.Name, paintTool.At, sprayArt, 1f, new ToolPart.Drag(ReturnHome: false));
+            var nozzle = UiBuilder.Node(spray.transform, "Nozzle", paintTool.NozzleFromCentre, Vector2.One);
             var mist = Effects.Confetti(nozzle, "SprayMist", MistOrder);
             spray.SetActive(false);
             parts = Assemble(spray, null, null, nozzle, mist);
@@ -74,17 +74,20 @@ public static class PaintStationPart
         {
             var tools = UiBuilder.Node(stage.Tools, spec.Name + "PaintTools", Vector2.Zero, Vector2.Zero).gameObject;
             Image? bucketPaint = null;
-            if (tool.BucketAt is { } bucketAt)
+            if (paintTool.BucketAt is { } bucketAt)
             {
-                var bucket = UiBuilder.Picture(tools.transform, "Bucket", bucketAt, RoomLayout.Tools + "Bucket.svg", tool.BucketScale);
-                bucketPaint = UiBuilder.Picture(bucket.transform, "BucketPaint", Vector2.Zero, RoomLayout.Tools + "BucketPaint.svg", tool.BucketScale);
+                var bucket = UiBuilder.Picture(tools.transform, "Bucket", bucketAt, RoomLayout.Tools + "Bucket.svg", paintTool.BucketScale);
+                bucketPaint = UiBuilder.Picture(bucket.transform, "BucketPaint", Vector2.Zero, RoomLayout.Tools + "BucketPaint.svg", paintTool.BucketScale);
             }
-            var brush = PaintBrush.Build(stage.Canvas, tools.transform, tool.Name, tool.At, tool.Box);
+            var brush = PaintBrush.Build(stage.Canvas, tools.transform, paintTool.Name, paintTool.At, paintTool.Box);
             brush.Paint.color = spec.Colours[0];
             tools.SetActive(false);
             parts = Assemble(tools, brush.Paint, bucketPaint, brush.Tip, null);
         }
         manager.Card!.scratchPosition = parts.Tip;
+        // With the paint tool out, the hand takes it over the surface and rubs the paint on.
+        var tool = parts.Tools.transform.Find(spec.PaintTool.Name)?.gameObject ?? parts.Tools;
+        HintFollowsWork.Rub(HintPart.Build(parts.Tools.transform, spec.Name + "PaintHint", Vector2.Zero), tool, [surface.gameObject], _ => false).WithItsHolder();
         return parts;
 
         Parts Assemble(GameObject tools, Image? brushPaint, Image? bucketPaint, Transform tip, ParticleSystem? mist) =>

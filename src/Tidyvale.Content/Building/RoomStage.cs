@@ -5,7 +5,7 @@ namespace Tidyvale.Content.Building;
 /// <summary>
 /// What every room is built on: a camera canvas over the 1920x1080 picture and its layers, drawn in this
 /// order: background, floor, wall, fixtures (window, pipes), furniture (sofa, toilet, tub), items, character,
-/// hints, tools, UI, and over everything the room's way out (<see cref="RoomExitsPart"/>). The room's popup and
+/// tools, hints (every hint's hand is drawn here, above what moves), UI, and over everything the room's way out (<see cref="RoomExitsPart"/>). The room's popup and
 /// transition bar are set here once built.
 /// </summary>
 public sealed class RoomStage
@@ -19,7 +19,7 @@ public sealed class RoomStage
         (Canvas, Camera) = (canvas, camera);
         Transform Layer(string name) => UiBuilder.Node(canvas.transform, name, Vector2.Zero, RoomLayout.Screen);
         (Background, Floor, Wall, Fixtures, Furniture) = (Layer("Background"), Layer("Floor"), Layer("Wall"), Layer("Fixtures"), Layer("Furniture"));
-        (Items, Character, Hints, Tools, Ui) = (Layer("Items"), Layer("Character"), Layer("Hints"), Layer(ToolsLayerName), Layer("Ui"));
+        (Items, Character, Tools, Hints, Ui) = (Layer("Items"), Layer("Character"), Layer(ToolsLayerName), Layer("Hints"), Layer("Ui"));
         Exits = Layer("Exits");
     }
 
@@ -89,6 +89,9 @@ public sealed class RoomStage
     {
         var hint = Hint(name, fingertip);
         var tap = UiBuilder.Panel(hint.transform, tapName, tapAt, tapSize, tint: Color.clear).gameObject.AddComponent<Button>();
+        // The hand taps the tap area itself, at the given point when that lies on it.
+        var onArea = MathF.Abs(fingertip.X - tapAt.X) <= tapSize.X / 2 && MathF.Abs(fingertip.Y - tapAt.Y) <= tapSize.Y / 2;
+        HintFollowsWork.Tap(hint, [tap.gameObject]).FirstTapFromCentre = onArea ? new Vector3(fingertip - tapAt, 0f) : Vector3.Zero;
         tap.onClick.AddConfiguredListener(() =>
         {
             hint.SetActive(false);

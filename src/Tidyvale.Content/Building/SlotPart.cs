@@ -3,7 +3,8 @@ namespace Tidyvale.Content.Building;
 /// <summary>
 /// Parts into slots: loose parts wait in the tray and each goes into its own slot (a window pane, a floor
 /// board). A slot takes only the part of its kind and number, so each part and its slot carry the same
-/// numbered mark; the placed copy then grows into view and the loose part goes. Both holders start hidden.
+/// numbered mark; the placed copy then grows into view and the loose part goes. A hint carries the next part to its
+/// slot. Both holders start hidden.
 /// </summary>
 public static class SlotPart
 {
@@ -67,6 +68,9 @@ public static class SlotPart
             placeable.windowRepaired.AddConfiguredListener(placed);
             (placeables[i], loose[i], copies[i]) = (placeable, part, copy);
         }
+        // The hand carries the next loose part still waiting to its slot.
+        HintFollowsWork.Carry(HintPart.Build(parts.transform, spec.Name + "Hint", Vector2.Zero), loose, placeables.Select(p => p.gameObject),
+            slot => !loose[Array.IndexOf(placeables, slot.GetComponent<Placeable>())].activeSelf).WithItsHolder();
         parts.SetActive(false);
         if (slotLayer is not null) slots.SetActive(false);
         return new Parts(parts, slots, placeables, loose, copies);

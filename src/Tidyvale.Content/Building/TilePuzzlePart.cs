@@ -3,7 +3,7 @@ namespace Tidyvale.Content.Building;
 /// <summary>
 /// A board of rotating tiles (the bedroom's floor puzzle, the fridge's wire box): each tile is a clear button
 /// holding its picture (child 0, drawn turned and dimmed until solved) and its flash (child 1); a tap turns the
-/// tile a quarter, and the tile reports its match to the puzzle of the scene it is in.
+/// tile a quarter, and the tile reports its match to the puzzle of the scene it is in. Its hint taps the next tile to turn.
 /// </summary>
 public static class TilePuzzlePart
 {
@@ -38,6 +38,9 @@ public static class TilePuzzlePart
             tile.gameObject.AddComponent<Button>().onClick.AddConfiguredListener(piece.Rotate);
             pieces[i] = piece;
         }
+        // The hand taps the first tile still turned wrong.
+        HintFollowsWork.Tap(HintPart.Build(board.transform, spec.Name + "Hint", Vector2.Zero), pieces.Select(p => p.gameObject), t => t.GetComponent<MiniGamePiece>()!._pieceMatched)
+            .WithItsHolder();
         board.gameObject.SetActive(false);
         return new Parts(board, pieces);
     }

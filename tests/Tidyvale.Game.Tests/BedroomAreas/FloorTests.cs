@@ -103,7 +103,7 @@ public sealed class FloorTests : IDisposable
     {
         Open();
         Assert.Equal(9, _floor.Tiles);
-        Assert.Equal(9, _floor.MiniGame.transform.childCount);
+        Assert.Equal(9, _floor.MiniGame.GetComponentsInChildren<MiniGamePiece>(includeInactive: true).Length);
         Assert.Equal(2, _floor.Floor.floorPieces!.GetComponentsInChildren<Placeable>(includeInactive: true).Length);
     }
 

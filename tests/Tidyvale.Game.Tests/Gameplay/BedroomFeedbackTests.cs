@@ -1,6 +1,8 @@
+using Tidyvale.Content.Building;
 using Tidyvale.Content.Scenes.Bedroom;
 using Tidyvale.Dev.Walkthroughs;
 using Tidyvale.Engine.Physics2D;
+using Tidyvale.Engine.Rendering;
 using Tidyvale.Game.Gameplay;
 using Tidyvale.Game.Tests.Bedroom;
 
@@ -77,22 +79,28 @@ public sealed class BedroomFeedbackTests : IDisposable
     }
 
     [Fact]
-    public void AWorkedTornSpot_ChangesAtOnce_AndTheHintMovesOnToTheNextSpotStillToDo()
+    public void AWorkedTornSpot_ChangesAtOnce_AndTheHintCarriesThePliersOnToTheNextSpotStillToDo()
     {
         var spots = BedroomSofaArea.PliersTargets.Select(n => GameObject.Find(n)!).ToArray();
-        var hint = Shell.Child("Hints", "SofaPliersHint");
-        var hintStart = Vector3.Zero;
-        WalkUntil(() =>
-        {
-            if (!hint.activeInHierarchy) return false;
-            if (hintStart == Vector3.Zero) hintStart = hint.transform.position;
-            return !spots[0].GetComponent<Collider2D>()!.enabled;
-        });
+        var hint = Shell.Child("Hints", "SofaPliersHint").GetComponent<HintFollowsWork>()!;
+        WalkUntil(() => !spots[0].GetComponent<Collider2D>()!.enabled);
         var alphaWhenWorked = spots[0].GetComponent<Image>()!.color.a;
-        _run.StepSeconds(HintFollow.MoveSeconds + 0.2f);
+        LetGo();
+        var pliers = Shell.Find(BedroomSofaArea.PliersName);
+        _run.StepSeconds(1f);
 
-        var expected = hintStart + (spots[1].transform.position - spots[0].transform.position);
-        Assert.True(Vector3.Distance(expected, hint.transform.position) < 1f, $"the hint is at {hint.transform.position}, not over the next spot {expected}");
+        var tips = new List<Vector3>();
+        for (var i = 0; i < 180; i++)
+        {
+            _run.Step();
+            if (hint.Showing) tips.Add(hint.Fingertip);
+        }
+
+        float Nearest(GameObject to) => tips.Min(t => Vector3.Distance(t, HintFollowsWork.Spot(to)));
+        var px = 1f / Camera.main!.PixelsPerUnit;
+        Assert.True(Nearest(pliers) < 2 * px, $"the hand starts {Nearest(pliers) / px} px from the pliers");
+        Assert.True(Nearest(spots[1]) < 2 * px, $"the hand comes {Nearest(spots[1]) / px} px from the next spot");
+        Assert.True(Nearest(spots[0]) > 40 * px, "the hand goes back to the worked spot");
         Assert.True(spots[0].GetComponent<Image>()!.color.a < alphaWhenWorked || alphaWhenWorked < 0.99f, "the worked spot changes");
         Assert.True(spots[0].GetComponent<Image>()!.color.a < 0.6f);
         Assert.Equal(1f, spots[1].GetComponent<Image>()!.color.a);

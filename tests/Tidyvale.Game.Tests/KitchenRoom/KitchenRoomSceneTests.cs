@@ -1,6 +1,8 @@
+using Tidyvale.Content.Building;
 using Tidyvale.Content.Scenes.KitchenRoom;
 using Tidyvale.Engine.Effects;
 using Tidyvale.Engine.Physics2D;
+using Tidyvale.Engine.Rendering;
 using Tidyvale.Game.FridgeItems;
 using Tidyvale.Game.Gameplay;
 using Tidyvale.Game.Gameplay.Kitchen;
@@ -51,28 +53,46 @@ public sealed class KitchenRoomSceneTests : IDisposable
     }
 
     [Fact]
-    public void AToolStepsHint_KeepsOutOfTheHeldToolsWay_AndMovesOnToTheNextTargetStillToDo()
+    public void AToolStepsHint_KeepsOutOfTheHeldToolsWay_AndCarriesTheToolOnToTheNextTargetStillToDo()
     {
         var room = KitchenController.Instance!;
         room.fridgeWorking!.SetActive(true);
         room.sprayCleaner!.SetActive(true);
         _world.Step();
-        var hint = room.sprayCleaner.transform.Find("FridgeSprayStepHint")!;
+        var hint = room.sprayCleaner.transform.Find("FridgeSprayStepHint")!.GetComponent<HintFollowsWork>()!;
+        var spray = Shell.Find(KitchenFridgeArea.SprayName);
         var (first, second) = (Shell.Find(KitchenFridgeArea.GrimeName(1)), Shell.Find(KitchenFridgeArea.GrimeName(2)));
-        var fingertip = first.transform.position - hint.position;
-        Assert.True(hint.gameObject.activeSelf);
+        var tips = Tips(hint, 2.5f);
+        Assert.True(Near(tips, spray) && Near(tips, first), "the hand carries the spray to the first grime");
 
-        _world.Pointer.Press(TestPointer.ScreenOf(Shell.Find(KitchenFridgeArea.SprayName)));
-        Assert.False(hint.gameObject.activeSelf);
+        _world.Pointer.Press(TestPointer.ScreenOf(spray));
+        Assert.False(hint.Showing);
         first.GetComponent<Collider2D>()!.enabled = false;
         _world.Pointer.Release();
+        Assert.False(hint.Showing);
 
-        Assert.True(hint.gameObject.activeSelf);
-        Assert.True(Vector3.Distance(second.transform.position - hint.position, fingertip) < 0.01f);
+        tips = Tips(hint, 3f);
+        Assert.True(Near(tips, spray) && Near(tips, second), "the hand carries the spray on to the second grime");
+        Assert.False(Near(tips, first), "the hand goes back to the sprayed grime");
         foreach (var n in Enumerable.Range(2, 4)) Shell.Find(KitchenFridgeArea.GrimeName(n)).GetComponent<Collider2D>()!.enabled = false;
-        _world.Step();
-        Assert.False(hint.gameObject.activeSelf);
+        Assert.Empty(Tips(hint, 1f));
     }
+
+    /// <summary>Where the hint's fingertip is drawn, frame by frame, over a while.</summary>
+    private List<Vector3> Tips(HintFollowsWork hint, float seconds)
+    {
+        var tips = new List<Vector3>();
+        for (var t = 0f; t < seconds; t += 1f / 60f)
+        {
+            _world.Step();
+            if (hint.Showing) tips.Add(hint.Fingertip);
+        }
+        return tips;
+    }
+
+    /// <summary>Whether a fingertip came onto the spot that takes the thing's input (within two picture pixels).</summary>
+    private static bool Near(List<Vector3> tips, GameObject thing) =>
+        tips.Any(t => Vector3.Distance(t, HintFollowsWork.Spot(thing)) < 2f / Camera.main!.PixelsPerUnit);
 
     [Fact]
     public void TheFoodsHint_PointsWhereTheNextFoodWaits_NotAtTheFoodBeingDragged()
@@ -90,22 +110,22 @@ public sealed class KitchenRoomSceneTests : IDisposable
         room.placeableItems!.SetActive(true);
         room.rootAnimator!.enabled = true;
         _world.Runtime.RunUntil(() => GameObject.Find(KitchenFridgeShelves.FoodName(2))?.GetComponent<DragAndDrop>() is { enabled: true }, maxFrames: 300);
-        var hint = room.placeableItems.transform.Find("FoodHint")!;
+        var hint = room.placeableItems.transform.Find("FoodHint")!.GetComponent<HintFollowsWork>()!;
         var (milk, cheese) = (Shell.Find(KitchenFridgeShelves.FoodName(0)), Shell.Find(KitchenFridgeShelves.FoodName(1)));
-        var fingertip = milk.transform.position - hint.position;
-        var cheeseWaits = cheese.transform.position;
+        var (milkSlot, cheeseSlot) = (Shell.Find(KitchenFridgeShelves.SlotName(0)), Shell.Find(KitchenFridgeShelves.SlotName(1)));
+        var tips = Tips(hint, 2.5f);
+        Assert.True(Near(tips, milk) && Near(tips, milkSlot), "the hand carries the milk to its place");
 
         var pointer = _world.Pointer;
-        pointer.Press(TestPointer.ScreenOf(milk)).MoveTo(TestPointer.ScreenOf(Shell.Find(KitchenFridgeShelves.SlotName(0))), 20);
-        Assert.False(hint.gameObject.activeSelf);
+        pointer.Press(TestPointer.ScreenOf(milk)).MoveTo(TestPointer.ScreenOf(milkSlot), 20);
+        Assert.False(hint.Showing);
         pointer.Release();
-        _world.Step(20);
-
         Assert.True(milk.GetComponent<DragAndDrop>()!.Matched);
-        Assert.True(hint.gameObject.activeSelf);
-        Assert.True(Vector3.Distance(cheeseWaits - hint.position, fingertip) < 0.01f);
+
+        tips = Tips(hint, 3f);
+        Assert.True(Near(tips, cheese) && Near(tips, cheeseSlot), "the hand carries the cheese from where it waits to its place");
+        Assert.False(Near(tips, milkSlot), "the hand goes back to the milk's place");
         pointer.Press(TestPointer.ScreenOf(cheese)).MoveTo(TestPointer.ScreenOf(cheese) + new Vector2(-200, 100), 10);
-        Assert.False(hint.gameObject.activeSelf);
-        Assert.True(Vector3.Distance(cheeseWaits - hint.position, fingertip) < 0.01f);
+        Assert.False(hint.Showing);
     }
 }

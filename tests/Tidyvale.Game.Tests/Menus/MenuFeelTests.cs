@@ -92,7 +92,7 @@ public sealed class MenuFeelTests : IDisposable
         Assert.Equal(scale, hand.localScale.X, 3);
         Assert.Equal(flipped ? -scale : scale, hand.localScale.Y, 3);
         var size = UiBuilder.ArtSize(HintPart.Look.Default.HandArt) * scale;
-        var lowest = hand.localPosition.Y - size.Y / 2 - MathF.Abs(HintPart.Look.Default.Bob.Y);
+        var lowest = hand.localPosition.Y - size.Y / 2 - HintMotion.TapLift;
         Assert.True(lowest >= -540f, $"the hand reaches {lowest}, below the picture");
     }
 

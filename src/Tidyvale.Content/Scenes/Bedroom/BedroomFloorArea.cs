@@ -105,6 +105,9 @@ public static class BedroomFloorArea
         }
 
         var tool = ToolPart.Build<ScrewDriver>(stage.Canvas, stage.Tools, Driver, Screws.Length);
+        // Out with the driver, the hand carries it to the next screw still in.
+        var screws = Enumerable.Range(0, Screws.Length).Select(i => lid.transform.Find(ScrewName(i + 1))!.gameObject);
+        HintFollowsWork.Drag(HintPart.Build(tool.Go.transform, "ScrewHint", Vector2.Zero), tool.Go, screws, HintFollowsWork.Worked).WithItsHolder();
         tool.Relays.screwAnimationComplete.AddConfiguredListener(floor.RemoveLid);
         tool.Relays.screwAnimationComplete.AddConfiguredListener(() => tool.Go.SetActive(false));
         tool.Go.SetActive(false);

@@ -123,6 +123,9 @@ public static class BedroomSofaArea
             thread.sortingOrder = ThreadOrder;
             stitch.lineRenderer = thread;
         }
+        // The hand strokes along the next seam still open, as the thread is drawn.
+        var seamObjects = Enumerable.Range(0, tears.Length).Select(i => seams.transform.Find(SeamName(i))!.gameObject).ToArray();
+        HintFollowsWork.Rub(HintPart.Build(seams.transform, "SeamHint", Vector2.Zero), null, seamObjects, s => s.GetComponent<DrawLine>()!.lineDrawn).WithItsHolder();
         seams.SetActive(false);
         return seams;
     }

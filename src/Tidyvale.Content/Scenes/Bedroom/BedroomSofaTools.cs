@@ -126,13 +126,13 @@ internal static class BedroomSofaTools
     }
 
     /// <summary>
-    /// A step: its tool and a hint on its first target are shown, the hint moving on to the next target still to
-    /// do as each is worked; its completion hides both and starts the next.
+    /// A step: its tool and a hint are shown, the hand carrying the tool to the next target still to do as each is
+    /// worked; its completion hides both and starts the next.
     /// </summary>
     private static Action Step(BedroomSceneParts parts, GameObject tool, string hintName, Image[] targets, SceneEvent done, Action next)
     {
         var hint = parts.Stage.Hint(hintName, targets[0].rectTransform.anchoredPosition);
-        hint.AddComponent<HintFollow>().targets = targets.Select(t => (Collider2D)t.GetComponent<BoxCollider2D>()!).ToList();
+        HintFollowsWork.Drag(hint, tool, targets.Select(t => t.gameObject), HintFollowsWork.Worked);
         tool.SetActive(false);
         done.AddConfiguredListener(() =>
         {

@@ -83,19 +83,30 @@ public static class BedroomWindowArea
         animator.runtimeAnimatorController = CurtainClips(right, left);
         window.animator = animator;
 
-        var hint = stage.Hint("WindowHint", HintFingertip);
-        window.tutorialHand = hint.transform.Find("Hand")!.gameObject;
+        var hint = UiBuilder.Node(stage.Hints, "WindowHint", Vector2.Zero, Vector2.Zero).gameObject;
+        hint.SetActive(false);
+        // The window's own hand, which the window hides once a curtain is pulled; the other curtain's hand follows.
+        var tutorial = HintPart.Build(hint.transform, "TutorialHand", HintFingertip);
+        tutorial.SetActive(true);
+        window.tutorialHand = tutorial;
+        var next = HintPart.Build(hint.transform, "NextCurtainHint", HintFingertip);
         window.startText = UiBuilder.Node(hint.transform, "StartText", Vector2.Zero, Vector2.Zero).gameObject;
+        var taps = new List<GameObject>();
         foreach (var (curtain, index) in new[] { (right, RightCurtain), (left, LeftCurtain) })
         {
             var tap = UiBuilder.Panel(hint.transform, CurtainTapName(index), curtain.rectTransform.anchoredPosition, curtain.rectTransform.sizeDelta, tint: Color.clear)
                 .gameObject.AddComponent<Button>();
+            taps.Add(tap.gameObject);
             tap.onClick.AddConfiguredListener(() =>
             {
                 window.RemovingCurtain(index);
                 tap.gameObject.SetActive(false);
+                next.SetActive(true);
             });
         }
+        // Each hand taps the next old curtain still hanging.
+        HintFollowsWork.Tap(tutorial, taps);
+        HintFollowsWork.Tap(next, taps);
         window.curtainAnimationComplete.AddConfiguredListener(() =>
         {
             hint.SetActive(false);

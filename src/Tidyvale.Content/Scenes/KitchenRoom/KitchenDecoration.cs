@@ -118,7 +118,6 @@ public static class KitchenDecoration
         var layout = piece.Strip with { Prompt = piece.Prompt };
         var strip = ChoiceStrip.Build(holder, piece.Name + "Strip", layout, ChoiceStrip.Pictures(piece.Art, i => ChoiceName(piece.Name, i)),
             piece.Choose(icons, parts), TickName(piece.Name), piece.Confirm(icons));
-        var hint = HintPart.Build(holder, piece.Name + "Hint", layout.ChoiceAt(0, piece.Art.Length));
-        return new Built(picture, strip.Tick.gameObject, strip.Holder.gameObject, hint, RoomLayout.Sprites(piece.Art), vfx);
+        return new Built(picture, strip.Tick.gameObject, strip.Holder.gameObject, strip.Hint, RoomLayout.Sprites(piece.Art), vfx);
     }
 }

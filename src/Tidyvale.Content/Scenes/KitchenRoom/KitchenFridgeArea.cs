@@ -70,7 +70,7 @@ public static class KitchenFridgeArea
         var dirt = Mess.Select((p, i) => new RubSurfacePart.Dirt(MessName(i + 1), Art + "FridgeMess.svg", p, 1f)).ToArray();
         var step = stage.ToolStep("FridgeGloveStep", OpenAt + Mess[0]);
         var glove = RubSurfacePart.Build(stage.Canvas, open, step, new RubSurfacePart.Spec(GloveName, Art + "Glove.svg", ToolTray, 0.8f, ToolType.HandCleaner), dirt);
-        HintFollowsWork.Add(step, glove.Tool, glove.Dirt.Select(d => d.gameObject), HintFollowsWork.Faded);
+        HintFollowsWork.Add(step, glove.Tool, glove.Dirt.Select(d => d.gameObject), HintFollowsWork.Faded, HintGesture.Rub);
         var wipe = RubSurfacePart.Wipe(glove, ToolType.HandCleaner, WipeSpeed);
         wipe.imagesTransparencyZeroCompleted.AddConfiguredListener(() => step.gameObject.SetActive(false));
         wipe.imagesTransparencyZeroCompleted.AddConfiguredListener(controller.BrushIn);
@@ -83,7 +83,7 @@ public static class KitchenFridgeArea
         var dirt = Stains.Select((p, i) => new RubSurfacePart.Dirt(StainName(i + 1), RoomLayout.Props + $"StainRing{i % 2 + 1}.svg", p, 0.8f)).ToArray();
         var step = stage.ToolStep("FridgeBrushStep", OpenAt + Stains[0]);
         var brush = RubSurfacePart.Build(stage.Canvas, open, step, new RubSurfacePart.Spec(BrushName, "Art/KitchenModes/ScrubBrush.svg", ToolTray, 0.8f, ToolType.Brush), dirt);
-        HintFollowsWork.Add(step, brush.Tool, brush.Dirt.Select(d => d.gameObject), HintFollowsWork.Faded);
+        HintFollowsWork.Add(step, brush.Tool, brush.Dirt.Select(d => d.gameObject), HintFollowsWork.Faded, HintGesture.Rub);
         var dust = RubSurfacePart.Dust(brush, ToolType.Brush, BrushSpeed, ToolsSound.Dusting);
         dust.imagesTransparencyZeroCompleted.AddConfiguredListener(() => step.gameObject.SetActive(false));
         dust.imagesTransparencyZeroCompleted.AddConfiguredListener(controller.OpenElectricBox);
@@ -92,15 +92,13 @@ public static class KitchenFridgeArea
 
     /// <summary>
     /// The box beside the fridge: its inside, the wire tiles (shown once the cover has gone, with a hint on the
-    /// first tile), and the cover on top, in a holder at the box's place so it slides from and back to there.
+    /// first tile still to turn), and the cover on top, in a holder at the box's place so it slides from and back to there.
     /// </summary>
     private static void BuildElectricBox(KitchenRoomSceneParts parts, Transform view, FridgeController fridge)
     {
         var controller = parts.Controller;
         UiBuilder.Picture(view, "ElectricBoxInside", BoxAt, Art + "ElectricBox.svg");
         var puzzle = TilePuzzlePart.Build(view, BoxAt, Wires);
-        var hint = HintPart.Build(puzzle.Board.transform, "WireHint", puzzle.Pieces[0].GetComponent<RectTransform>()!.anchoredPosition);
-        HintFollowsWork.Follow(hint, puzzle.Pieces.Select(p => p.gameObject), t => t.GetComponent<MiniGamePiece>()!._pieceMatched);
         (fridge.miniGame, fridge.totalPieceMatched) = (puzzle.Board.gameObject, puzzle.Pieces.Length);
         var spot = UiBuilder.Node(view, "ElectricCoverSpot", BoxAt, Vector2.Zero);
         fridge.boxLayer = UiBuilder.Picture(spot, "ElectricCover", Vector2.Zero, Art + "ElectricCover.svg").gameObject;

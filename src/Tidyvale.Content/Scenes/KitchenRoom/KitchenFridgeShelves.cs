@@ -56,9 +56,10 @@ public static class KitchenFridgeShelves
             }
             shelves[shelf] = PopIn(group.gameObject, items);
         }
-        // The hand points at the next food still to put away, in the crate.
-        var foods = Enumerable.Range(0, Foods.Length).Select(i => food.Find($"Shelf{i / PerShelf + 1}Food")!.Find(FoodName(i))!.gameObject).ToArray();
-        HintFollowsWork.Follow(HintPart.Build(food, "FoodHint", new Vector2(WaitX[0], WaitY)), foods, f => f.GetComponent<DragAndDrop>()!.Matched);
+        // The hand carries the next food still to put away from the crate to its place.
+        var foods = Enumerable.Range(0, Foods.Length).Select(i => food.Find($"Shelf{i / PerShelf + 1}Food")!.Find(FoodName(i))!.GetComponent<DragAndDrop>()!).ToArray();
+        HintFollowsWork.Carry(HintPart.Build(food, "FoodHint", new Vector2(WaitX[0], WaitY)), foods.Select(f => f.gameObject), foods.Select(f => f.dropTarget!),
+            slot => foods.First(f => f.dropTarget == slot).Matched).WithItsHolder();
         (controller.placing, controller.placeableItems, controller.rootAnimator) = (slots.gameObject, food.gameObject, shelves[0]);
         fridge.roots = shelves;
         fridge.itemPlacingComplete.AddConfiguredListener(controller.FridgePaint);

@@ -80,7 +80,7 @@ public static class KitchenSinkArea
             bit.gameObject.AddComponent<Button>().onClick.AddConfiguredListener(piece.Rotate);
         }
         var hint = HintPart.Build(board, "PipeHint", new Vector2(-1.5f * PipeSize, 0));
-        HintFollowsWork.Follow(hint, Enumerable.Range(0, Pipe.Length).Select(i => board.Find(PipeName(i))!.gameObject), b => b.GetComponent<MiniGame>()!._pieceMatched);
+        HintFollowsWork.Tap(hint, Enumerable.Range(0, Pipe.Length).Select(i => board.Find(PipeName(i))!.gameObject), b => b.GetComponent<MiniGame>()!._pieceMatched).WithItsHolder();
         controller.totalPieceMatched = Pipe.Length;
         controller.sinkMiniGameComplete.AddConfiguredListener(controller.PlayWaterSound);
         controller.sinkMiniGameComplete.AddConfiguredListener(controller.SinkTickIn);
@@ -94,7 +94,7 @@ public static class KitchenSinkArea
         var controller = parts.Controller;
         var holder = UiBuilder.Node(view, "SinkTick", TickAt, Vector2.Zero).gameObject;
         var tick = UiBuilder.IconButton(holder.transform, TickName, Vector2.Zero, UiBuilder.ArtSize(ChoiceStrip.TickArt), ChoiceStrip.TickArt);
-        HintPart.Build(holder.transform, "SinkTickHint", Vector2.Zero).SetActive(true);
+        HintFollowsWork.Tap(HintPart.Build(holder.transform, "SinkTickHint", Vector2.Zero), [tick.gameObject]).WithItsHolder();
         tick.onClick.AddConfiguredListener(() =>
         {
             holder.SetActive(false);

@@ -84,6 +84,8 @@ public static class KitchenStoveArea
         var step = stage.ToolStep("ExtinguisherStep", FireAt);
         var tool = ToolPart.Draggable(stage.Canvas, step, ExtinguisherName, ToolTray, Art + "Extinguisher.svg", 1f, ToolPart.Drag.InPicture);
         ToolPart.Tag(tool, ToolType.FireExtinguisher);
+        // The hand takes the extinguisher to the flames and holds it there, playing it over them.
+        HintFollowsWork.Add(step, tool, [fire.gameObject], HintFollowsWork.Worked, HintGesture.Rub);
         burning.OnExtinguistion.AddConfiguredListener(() =>
         {
             // Out for good: the fire takes no more touches, and the extinguisher goes back.
@@ -122,7 +124,7 @@ public static class KitchenStoveArea
             items[i] = drag;
         }
         var hint = HintPart.Build(root, "UtensilHint", utensils[0].WaitAt);
-        HintFollowsWork.Follow(hint, items.Select(i => i.gameObject), u => u.GetComponent<DragAndDrop>()!.Matched);
+        HintFollowsWork.Carry(hint, items.Select(i => i.gameObject), items.Select(i => i.dropTarget!), slot => items.First(i => i.dropTarget == slot).Matched).WithItsHolder();
         controller.utensilAnimator = KitchenFridgeShelves.PopIn(root.gameObject, items);
         controller.utensils = [root.gameObject];
         controller.itemPlacingComplete.AddConfiguredListener(controller.SetStove);

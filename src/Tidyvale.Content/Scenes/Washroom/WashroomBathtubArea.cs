@@ -31,6 +31,7 @@ public static class WashroomBathtubArea
         var step = stage.ToolStep("SpongeStep", Stains[0].At);
         var sponge = RubSurfacePart.Build(stage.Canvas, dirt, step,
             new RubSurfacePart.Spec(SpongeName, RoomLayout.Tools + "Sponge.svg", WashroomSceneParts.ToolTray, 0.7f, ToolType.Cleaner), Stains);
+        HintFollowsWork.Add(step, sponge.Tool, sponge.Dirt.Select(d => d.gameObject), HintFollowsWork.Faded, HintGesture.Rub);
         var wipe = RubSurfacePart.Wipe(sponge, ToolType.Cleaner, WipeSpeed);
         wipe.imagesTransparencyZeroCompleted.AddConfiguredListener(() => step.gameObject.SetActive(false));
         wipe.imagesTransparencyZeroCompleted.AddConfiguredListener(controller.PlayDrainSound);

@@ -75,6 +75,7 @@ public static class WashroomToiletArea
         var valve = UiBuilder.Panel(spot, ValveName, Vector2.Zero, UiBuilder.ArtSize(Art + "Valve.svg"), Art + "Valve.svg");
         valve.raycastTarget = false;
         controller.valveIndication = HintPart.Build(spot, "ValveHint", Vector2.Zero);
+        HintFollowsWork.Tap(controller.valveIndication, [valve.gameObject]);
         var turn = valve.gameObject.AddComponent<Button>();
         turn.onClick.AddConfiguredListener(() =>
         {
@@ -110,6 +111,8 @@ public static class WashroomToiletArea
         var spray = tool.AddComponent<MosquitoSpray>();
         (spray.collisionType, spray.totalMosquitoes) = (ToolType.MosquitoSpray, Mosquitoes.Length);
         spray.particleSystem = Effects.Droplets(tool.transform, new Vector2(-30, 90), 15);
+        var bugs = Enumerable.Range(0, Mosquitoes.Length).Select(i => swarm.Find($"Hover{i + 1}")!.Find(MosquitoName(i + 1))!.gameObject);
+        HintFollowsWork.Add(step, tool, bugs, HintFollowsWork.Worked);
         spray.complete.AddConfiguredListener(() => step.gameObject.SetActive(false));
         spray.complete.AddConfiguredListener(controller.EnableChemicalTube);
         // The fallen mosquitoes are gone once the cleaner is out.
@@ -134,6 +137,7 @@ public static class WashroomToiletArea
         var (stage, controller) = (parts.Stage, parts.Controller);
         var step = stage.ToolStep("TubeStep", Stains[0].At);
         var tube = SprayPart.Build(stage.Canvas, stage.Furniture, step, Tube, Stains);
+        HintFollowsWork.Add(step, tube.Go, tube.Points, HintFollowsWork.Worked);
         tube.Spray.sprayingComplete.AddConfiguredListener(() => step.gameObject.SetActive(false));
         tube.Spray.sprayingComplete.AddConfiguredListener(controller.ToiletCleaned);
         tube.Spray.sprayingComplete.AddConfiguredListener(stage.StartTransitionBar);

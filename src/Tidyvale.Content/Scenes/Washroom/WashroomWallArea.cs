@@ -71,6 +71,7 @@ public static class WashroomWallArea
         for (var i = 0; i < Cracks.Length; i++) ToolPart.MarkCrack(ToolPart.BuildTarget(cracks, Cracks[i]), ToolType.Trovel, i + 1);
         var step = stage.ToolStep("TrowelStep", Cracks[0].At);
         var trowel = ToolPart.Build<Trovel>(stage.Canvas, step, Trowel, Cracks.Length);
+        HintFollowsWork.Add(step, trowel.Go, Enumerable.Range(0, Cracks.Length).Select(i => cracks.Find(Cracks[i].Name)!.gameObject), HintFollowsWork.Worked);
         trowel.Relays.mudAnimationComplete.AddConfiguredListener(() => step.gameObject.SetActive(false));
         trowel.Relays.mudAnimationComplete.AddConfiguredListener(controller.EnableSprayCleanerWall);
         controller.trovel = step.gameObject;
@@ -83,6 +84,7 @@ public static class WashroomWallArea
         var (stage, controller) = (parts.Stage, parts.Controller);
         var step = stage.ToolStep("CleanerStep", Mould[0].At);
         var cleaner = SprayPart.Build(stage.Canvas, stage.Wall, step, Cleaner, Mould);
+        HintFollowsWork.Add(step, cleaner.Go, cleaner.Points, HintFollowsWork.Worked);
         cleaner.Spray.sprayingComplete.AddConfiguredListener(() =>
         {
             step.gameObject.SetActive(false);
