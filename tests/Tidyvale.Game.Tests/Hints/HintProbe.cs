@@ -175,7 +175,7 @@ public sealed class HintProbe
 
     private static string Nearest(List<Vector2> tips, Vector2 to) => tips.Count == 0 ? "none" : Show(tips.MinBy(t => Vector2.Distance(t, to)));
 
-    private static string Spread(IReadOnlyCollection<Vector2> points)
+    private static string Spread(List<Vector2> points)
     {
         if (points.Count == 0) return "nowhere";
         var min = points.Aggregate(Vector2.Min);
