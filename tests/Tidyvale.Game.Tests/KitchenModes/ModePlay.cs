@@ -22,8 +22,12 @@ public sealed class ModePlay : IDisposable
     /// <summary>Names the bank's slots on its clips, so the sounds heard from now on tell their slot.</summary>
     public static void Listen(Game.Level_01.Common.ModeSoundBank bank) => HeardSounds.NameSlots(bank);
 
-    /// <summary>The line at the top, as the player reads it: empty while its plate is hidden.</summary>
-    public static string HintOf(Text? hint) => hint is not null && hint.transform.parent!.gameObject.activeInHierarchy ? hint.text : "";
+    /// <summary>The line at the top, as the player reads it: empty while its plate is hidden; a plate shown with no words reads as such.</summary>
+    public static string HintOf(Text? hint)
+    {
+        if (hint is null || !hint.transform.parent!.gameObject.activeInHierarchy) return "";
+        return hint.text.Length > 0 ? hint.text : "(an empty plate)";
+    }
 
     /// <summary>Runs frames until the player would see it; fails with what was not seen.</summary>
     public void See(Func<bool> seen, string what, int frames = 1500) => Seen.Until(World, seen, what, frames);

@@ -36,7 +36,7 @@ public sealed class TableModeSeenTests : IDisposable
     private static List<GameObject> TN => Mode.TableNew_OBJS;
     private static Vector2 At(Vector3 world) => TestPointer.ScreenOfWorld(world);
     private static Engine.Effects.ParticleSystem TaskBurst(int slot) => TableCleaningManager_VQ.instance!.Task_Particles[slot];
-    private static string Hint => Mode.Hint!.transform.parent!.gameObject.activeSelf ? Mode.Hint.text : "";
+    private static string Hint => ModePlay.HintOf(Mode.Hint);
 
     private void Until(Func<bool> seen, string what, int frames = 1500) => Seen.Until(_world, seen, what, frames);
     private void Heard(int mark, params int[] slots) => _heard.AssertSlots(mark, slots);
@@ -49,6 +49,16 @@ public sealed class TableModeSeenTests : IDisposable
         Until(() => holder.activeSelf, holder.name + " never came in");
         _world.Runtime.RunSeconds(0.7f);
         Assert.True(OnPicture(holder), holder.name + " is not on the picture");
+    }
+
+    /// <summary>A tool that has done its work no longer follows the pointer when grabbed.</summary>
+    private void NoLongerFollows(GameObject tool)
+    {
+        var from = tool.transform.position;
+        var to = new Vector3(0f, 3f, 0f);
+        _pointer.Press(At(from)).MoveTo(At(to), 6);
+        Assert.True(Vector3.Distance(tool.transform.position, to) > 1f, tool.name + " can still be dragged");
+        _pointer.Release();
     }
 
     private void Drop(GameObject tool, Vector3 target) =>
@@ -105,6 +115,7 @@ public sealed class TableModeSeenTests : IDisposable
             _pointer.Hold(50);
         }
         _pointer.Release();
+        NoLongerFollows(Mode.Tweezer_OBJS[2]);
         Left(Mode.Tweezer_OBJS[2]);
 
         // The soap and its foam: every spot it passes swells into view; the fifteenth sends the soap out.
@@ -114,8 +125,17 @@ public sealed class TableModeSeenTests : IDisposable
         Assert.True(foam.gameObject.activeInHierarchy);
         Assert.All(Enumerable.Range(0, foam.childCount), i => Assert.Equal(0f, Alpha(foam.GetChild(i).gameObject), 2));
         _pointer.Press(At(Mode.SoapTool_OBJS[1].transform.position));
-        for (var i = 0; i < TableModeScene.FoamCount; i++) _pointer.MoveTo(At(TableModeScene.FoamAt(i)), 5).Hold(1);
+        var swelled = new HashSet<int>();
+        for (var i = 0; i < TableModeScene.FoamCount; i++)
+        {
+            _pointer.MoveTo(At(TableModeScene.FoamAt(i)), 5).Hold(1);
+            swelled.UnionWith(Enumerable.Range(0, foam.childCount).Where(k => foam.GetChild(k).localScale.X < 0.99f));
+        }
         _pointer.Release();
+        Assert.Equal(TableModeScene.FoamCount, swelled.Count);
+        Assert.True(GameWorld.Logged(LogLevel.Info, "Current Gameobject Collision : TableFoam1"));
+        Assert.True(GameWorld.Logged(LogLevel.Info, "Current Bubbles Collision : 15"));
+        NoLongerFollows(Mode.SoapTool_OBJS[1]);
         _world.Runtime.RunSeconds(0.7f);
         Assert.All(Enumerable.Range(0, foam.childCount), i => Assert.True(OnPicture(foam.GetChild(i).gameObject), $"foam spot {i + 1} does not show"));
         Left(Mode.SoapTool_OBJS[1]);
@@ -152,6 +172,7 @@ public sealed class TableModeSeenTests : IDisposable
         ToolIn(Mode.Scissor_OBJS[0]);
         Assert.Equal("Cut the torn covers off the cushions", Hint);
         var scissors = Mode.Scissor_OBJS[2];
+        var (cover9, cover13) = (TC[9].transform.position, TC[13].transform.position);
         var mark5 = _heard.Mark;
         _pointer.Press(At(scissors.transform.position)).MoveTo(At(TC[11].transform.position), 8);
         Heard(mark5, Sounds.Cut);
@@ -166,6 +187,8 @@ public sealed class TableModeSeenTests : IDisposable
         _pointer.Hold(70).Release();
         _world.Runtime.RunSeconds(0.7f);
         foreach (var cover in new[] { 5, 6, 8, 9 }) Assert.False(OnPicture(TC[cover]), TC[cover].name + " stays");
+        Assert.True(TC[9].transform.position.Y < cover9.Y - 1f && TC[13].transform.position.Y < cover13.Y - 1f, "the cut covers do not fall away");
+        NoLongerFollows(scissors);
         Left(Mode.Scissor_OBJS[2]);
 
         // The cushions: each tapped flies off with its sound and its marker goes; the paint roller comes at the third, not before.
@@ -174,11 +197,18 @@ public sealed class TableModeSeenTests : IDisposable
         for (var c = 0; c < 3; c++)
         {
             var mark = _heard.Mark;
+            var turned = TC[4 + 3 * c].transform.eulerAngles;
             _pointer.Click(At(TableModeScene.CushionsAt[c]));
             Heard(mark, Sounds.CushionTapped);
             Assert.False(TC[15 + c].activeInHierarchy, $"cushion {c + 1}'s marker stays");
+            // A second tap on the cushion flying off counts nothing.
+            mark = _heard.Mark;
+            _pointer.Click(At(TableModeScene.CushionsAt[c]));
+            NotHeard(mark, Sounds.CushionTapped);
+            if (c < 2) Assert.False(Mode.FurniturePaint_OBJS[0].activeSelf, $"a cushion tapped twice brought the paint roller after {c + 1} cushions");
             _world.Runtime.RunSeconds(0.7f);
             Assert.False(OnPicture(TC[4 + 3 * c]), $"cushion {c + 1} stays on the bench");
+            if (c != 1) Assert.NotEqual(turned, TC[4 + 3 * c].transform.eulerAngles);
             if (c < 2) Assert.False(Mode.FurniturePaint_OBJS[0].activeSelf, $"the paint roller came after {c + 1} cushions");
         }
 
@@ -226,8 +256,9 @@ public sealed class TableModeSeenTests : IDisposable
             Assert.Equal($"Art/KitchenHub/{what}{icon}.svg", SpriteOf(TN[piece]));
             Heard(mark, Sounds.StepDone);
             mark9 = _heard.Mark;
-            _pointer.Click(Shell.Find(TableModeScene.PanelNextName(what)));
-            Until(() => !panel.activeInHierarchy, $"the {what} panel stays");
+            var panelNext = Shell.Find(TableModeScene.PanelNextName(what));
+            _pointer.Click(panelNext);
+            Until(() => !panel.activeInHierarchy && !panelNext.activeInHierarchy, $"the {what} panel or its Next stays");
             Assert.True(OnPicture(TN[piece]), $"the {what} picked went with its panel");
         }
 
@@ -235,6 +266,8 @@ public sealed class TableModeSeenTests : IDisposable
         Until(() => GameObject.Find(ModeSceneParts.NextName) is not null, "no Next at the end");
         Heard(mark9, Sounds.Cheer, Sounds.ModeEnd);
         Assert.True(TableCleaningManager_VQ.instance!.FinalParticles[0].isPlaying, "no sparkles at the end");
+        Assert.True(TaskBurst(0).isPlaying, "no sparkle on the set at the end");
+        Assert.Equal("", Hint);
         Assert.Null(GameObject.Find(KitchenHubParts.LoadingPanelName));
         _pointer.Click(Shell.Find(ModeSceneParts.NextName));
         Assert.True(TableCleaningManager_VQ.instance!.LoadingOBJ!.activeInHierarchy, "the loading panel does not open");
