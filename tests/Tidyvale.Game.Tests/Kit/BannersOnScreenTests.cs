@@ -253,4 +253,40 @@ public sealed class BannersOnScreenTests : IDisposable
         _kit.Frames(2);
         Assert.Single(OnScreen(AdKind.Banner));
     }
+
+    [Fact]
+    public void Asked_again_while_the_mediation_banner_is_loaded_only_that_banner_shows()
+    {
+        BannerUp("mediation");
+        Ads.HideBanner();
+        Ads.ShowAdaptiveBanner();
+        _kit.Seconds(3);
+        Assert.NotNull(Shown(AdKind.Banner, typeof(StandInMax)));
+        Assert.Single(OnScreen(AdKind.Banner));
+    }
+
+    [Fact]
+    public void A_rectangle_destroyed_while_admob_served_it_stays_off_when_the_mediation_one_loads_later()
+    {
+        _kit.Dispose();
+        _kit = new KitRig(w => (w.Max.Banner.FillRate, w.Max.MRec.LoadSeconds) = (0, 12));
+        _kit.Until(() => Ads.Applovin.isInitialized && Ads.Admob.isInitialized);
+        Ads.ShowAdaptiveBanner();
+        _kit.Frames(2);
+        Ads.ShowRectBanner();
+        _kit.Until(() => Shown(AdKind.MRec, typeof(StandInAdmob)) is not null, 10);
+
+        Ads.DestroyMREC();
+        _kit.Until(() => Ads.Applovin.IsMrecLoaded, 20);
+        _kit.Frames(2);
+        Assert.Empty(OnScreen(AdKind.MRec));
+    }
+
+    [Fact]
+    public void A_banner_is_a_hundred_pixels_high_on_a_phone()
+    {
+        _kit.UntilNetworksReady();
+        Assert.False(Ads.isTablet);
+        Assert.Equal(100, Ads.GetBannerHeight);
+    }
 }

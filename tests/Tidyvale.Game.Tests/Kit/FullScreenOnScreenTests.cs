@@ -213,6 +213,7 @@ public sealed class FullScreenOnScreenTests : IDisposable
         Ads.PrivacyPolicy = "";
         Ads.VisitPrivacyPolicy();
         Assert.Equal(["PrivacyPolicy is missing!"], _kit.Sdk.Toasts.History.Select(t => t.Message));
+        Assert.False(_kit.Sdk.Toasts.History[0].IsLong);
         Assert.Empty(opener.Opened);
 
         Ads.PrivacyPolicy = "https://example.org/privacy";
@@ -220,5 +221,76 @@ public sealed class FullScreenOnScreenTests : IDisposable
         Assert.Equal("https://example.org/privacy", Assert.Single(opener.Opened).AbsoluteUri);
         // Opened, the page is still named on screen, in case no browser comes up.
         Assert.Equal(PolicyPage.Opening("https://example.org/privacy"), _kit.Sdk.Toasts.History[^1].Message);
+    }
+
+    [Fact]
+    public void A_placement_interstitial_from_the_mediation_network_leaves_admobs_ready_one_unused()
+    {
+        _kit.UntilNetworksReady();
+        Ads.ShowAdmobInterstitial("level_end", staticAd: false);
+        Assert.IsType<StandInMax>(Screen.FullScreen?.Network);
+        _kit.Frames(2);
+        Assert.Equal(1, Shown);
+        Assert.True(Ads.Admob.HasInterstitial(false));
+    }
+
+    [Fact]
+    public void Asking_whether_an_ad_is_ready_starts_no_load()
+    {
+        Kit(w => w.FailEveryLoad());
+        _kit.Seconds(70);
+        var loads = (_kit.Sdk.Max.LoadCount(AdKind.Interstitial), _kit.Sdk.Admob.LoadCount(AdKind.Interstitial),
+            _kit.Sdk.Max.LoadCount(AdKind.Rewarded), _kit.Sdk.Admob.LoadCount(AdKind.Rewarded));
+
+        Assert.False(Ads.HasInterstitial);
+        Assert.False(Ads.HasRewarded);
+        Assert.False(Ads.IsAdmobRewardedVideoAvailable());
+        _kit.Seconds(2);
+
+        Assert.Equal(loads, (_kit.Sdk.Max.LoadCount(AdKind.Interstitial), _kit.Sdk.Admob.LoadCount(AdKind.Interstitial),
+            _kit.Sdk.Max.LoadCount(AdKind.Rewarded), _kit.Sdk.Admob.LoadCount(AdKind.Rewarded)));
+    }
+
+    [Fact]
+    public void A_facade_standing_in_for_the_kit_takes_the_games_handle_and_leaves_the_app_open_ad_to_the_kit()
+    {
+        _kit.UntilNetworksReady();
+        _kit.Until(() => !Ads.Admob.LoadingAppOpen);
+        _kit.Seconds(2);
+        var standIn = StandInAds.Create();
+        _kit.Frames();
+        Assert.Same(standIn, AdsManager.instance);
+        Assert.Same(Ads, AdsManager.kit);
+
+        _kit.Runtime.SetFocus(false);
+        _kit.Runtime.SetPaused(true);
+        _kit.Frames();
+        _kit.Runtime.SetPaused(false);
+        _kit.Runtime.SetFocus(true);
+        _kit.Frames(3);
+
+        Assert.Equal(AdKind.AppOpen, Screen.FullScreen?.Kind);
+        Assert.Equal(1, Shown);
+        Assert.DoesNotContain(Debug.Entries, e => e.Level == LogLevel.Error);
+        Assert.Single(Debug.Entries, e => e.Message.Contains("OnApplicationPause : False", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("", "")]
+    [InlineData("abc", "***")]
+    [InlineData("abcd", "****")]
+    [InlineData("abcde", "*bcde")]
+    [InlineData("38400000-8cf0-11bd-b23e-10b96e4ef00d", "********************************f00d")]
+    public void The_advertising_identifier_is_logged_with_only_its_last_four_characters(string id, string logged) =>
+        Assert.Equal(logged, AdsManager.Masked(id));
+
+    [Fact]
+    public void In_test_mode_the_advertising_identifier_and_its_tracking_setting_are_logged()
+    {
+        _kit.UntilNetworksReady();
+        Ads.GetAdvertisingID();
+        Assert.True(KitRig.Logged(LogLevel.Info, "Limit Ad Tracking Enabled: False"));
+        Assert.False(KitRig.Logged(LogLevel.Info, "Limit Ad Tracking Enabled: True"));
+        Assert.True(KitRig.Logged(LogLevel.Info, "Ad ID: ****"));
     }
 }
