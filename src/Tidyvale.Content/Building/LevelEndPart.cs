@@ -1,9 +1,10 @@
 namespace Tidyvale.Content.Building;
 
 /// <summary>
-/// A level's end, its payoff: the restored room stays in view with the happy character, the before picture
-/// (the screenshot of the untouched room) fades in beside it as a framed photo, its bar runs, and then the
-/// level-complete panel offers its exits with a burst of confetti, clear of the photo and the character.
+/// A level's end, its payoff: the restored room first stands on its own with the happy character, confetti and
+/// sparkles (<see cref="LevelEndBeat"/>); then the before picture (the screenshot of the untouched room) pops in
+/// beside it as a framed photo, its bar counting the room restored; and then the level-complete panel offers its
+/// exits with a burst of confetti, clear of the photo and the character.
 /// </summary>
 public static class LevelEndPart
 {
@@ -32,6 +33,12 @@ public static class LevelEndPart
     // Clear of the frame's bottom edge even at the tilt's low corner and while the bar pops in.
     private static readonly Vector2 BeforeBarAt = new(0, -268);
     private const float BeforeBarScale = 0.8f;
+    // Under the bar, on a plate of its own so it reads over the room: what the bar counts.
+    private static readonly Vector2 CountAt = new(0, -322);
+    private static readonly Vector2 CountSize = new(330, 58);
+    private const int CountTextSize = 34;
+    private static readonly Vector2 SparkleBox = new(16f, 8f);
+    private const int SparkleOrder = 30;
     private static readonly Vector2 PanelAt = new(100, -70);
     private static readonly Vector2 TitleAt = new(0, 170);
     private const float PanelShade = 0.25f;
@@ -50,6 +57,10 @@ public static class LevelEndPart
             UiBuilder.Button(panel.transform, exit.Name, exit.Label, exit.At, ButtonSize, exit.Art, ButtonTextSize).onClick.AddConfiguredListener(exit.Go);
         var confetti = Effects.Confetti(ui, "LevelEndConfetti", ConfettiOrder);
         confetti.transform.localPosition = new Vector3(PanelAt.X, 380f, 0f);
+        var beat = picture.transform.parent!.gameObject.GetComponent<LevelEndBeat>()!;
+        beat.confetti = Effects.Confetti(ui, "RoomDoneConfetti", ConfettiOrder);
+        beat.confetti.transform.localPosition = new Vector3(0f, 150f, 0f);
+        beat.sparkles = Effects.Sparkles(ui, "RoomDoneSparkles", SparkleBox, SparkleOrder);
         screen.gameObject.SetActive(false);
         bar.onComplete.AddConfiguredListener(() =>
         {
@@ -60,13 +71,19 @@ public static class LevelEndPart
         return new Parts(picture, bar, screen.gameObject);
     }
 
-    /// <summary>The photo (alpha 0, its bar disabled): the picture itself carries the group, the frame and the bar.</summary>
+    /// <summary>
+    /// The photo (alpha 0, its bar disabled): the picture itself carries the group the controller fades, the frame and
+    /// the bar; its holder carries the look that the level end's beat holds back until the fade is through.
+    /// </summary>
     private static (CanvasGroup Picture, FillAmount Bar) BuildPhoto(Transform ui, Look look)
     {
         var size = RoomLayout.Screen * PhotoScale;
-        var photo = UiBuilder.Image(ui, "BeforePicture", PhotoAt, size, tint: Color.white);
+        var holder = UiBuilder.Node(ui, "BeforeHolder", PhotoAt, size);
+        holder.localEulerAngles = new Vector3(0, 0, PhotoTilt);
+        var shown = holder.gameObject.AddComponent<CanvasGroup>();
+        (shown.alpha, shown.blocksRaycasts) = (0f, false);
+        var photo = UiBuilder.Image(holder, "BeforePicture", Vector2.Zero, size, tint: Color.white);
         photo.raycastTarget = false;
-        photo.transform.localEulerAngles = new Vector3(0, 0, PhotoTilt);
         var room = photo.gameObject.AddComponent<CanvasGroup>();
         (room.alpha, room.blocksRaycasts) = (0f, false);
         // The frame lies over the picture's edges, so it fades with it; the wide bottom edge holds the label.
@@ -78,9 +95,13 @@ public static class LevelEndPart
         UiBuilder.Text(bottom, "BeforeLabel", "Before", Vector2.Zero, new Vector2(size.X, FrameBottom), 40);
         var fill = UiBuilder.Bar(photo.transform, "BeforeBar", BeforeBarAt, look.TrackArt, look.FillArt, 0f);
         fill.transform.parent!.localScale = new Vector3(BeforeBarScale, BeforeBarScale, 1f);
+        var plate = UiBuilder.Panel(photo.transform, "RestoredPlate", CountAt, CountSize, look.PanelArt);
+        var count = UiBuilder.Text(plate.transform, "RestoredCount", LevelEndBeat.Restored(0f), Vector2.Zero, CountSize, CountTextSize);
         var bar = photo.gameObject.AddComponent<FillAmount>();
         (bar.filler, bar.speed, bar.LoadingBarOBJ) = (fill, look.BeforeBarSpeed, TransitionBarPart.Appear(fill.transform.parent!.gameObject));
         bar.enabled = false;
+        var beat = holder.gameObject.AddComponent<LevelEndBeat>();
+        (beat.room, beat.bar, beat.fill, beat.look, beat.count) = (room, bar, fill, shown, count);
         return (room, bar);
     }
 

@@ -43,6 +43,48 @@ public sealed class LevelEndTests : IDisposable
         Assert.Equal(1f, _run.Controller.dirtRoom!.alpha);
     }
 
+    private bool Drawn(string text) =>
+        _run.World.Runtime.RenderList.GamePicture.ToArray().Any(i => i.Kind == Engine.Rendering.DrawKind.Text && i.Text == text && i.Color.a > 0.05f);
+
+    private string? RestoredCount()
+    {
+        var shown = _run.World.Runtime.RenderList.GamePicture.ToArray().FirstOrDefault(i => i.Kind == Engine.Rendering.DrawKind.Text && i.Text?.StartsWith("Restored", StringComparison.Ordinal) == true && i.Color.a > 0.05f);
+        return shown.Text;
+    }
+
+    [Fact]
+    public void TheRestoredRoom_StandsOnItsOwnFirst_ThenThePhotoPopsInWithItsBarCountingTheRoomRestored_ThenThePanel()
+    {
+        _run.Controller.LevelComplete();
+        _run.Continue();
+
+        // The controller fades the picture in over two seconds: all that time the room stands alone and celebrates.
+        var confetti = Shell.Find("RoomDoneConfetti").GetComponent<Engine.Effects.ParticleSystem>()!;
+        _run.Step();
+        Assert.True(confetti.isPlaying, "confetti over the restored room");
+        Assert.True(Shell.Find("RoomDoneSparkles").GetComponent<Engine.Effects.ParticleSystem>()!.isPlaying, "sparkles over the restored room");
+        Assert.True(SoundManager.Instance.victoryAudioSource!.isPlaying, "the victory sting");
+        Assert.True(_run.Controller.characterAnim!.GetBool(BedRoomController.HappyParameter));
+        for (var frame = 0; frame < 100; frame++)
+        {
+            _run.Step();
+            Assert.False(Drawn("Before"), $"the photo showed {frame} frames into the room's own moment");
+        }
+
+        // Then the photo, and the bar under it says what it counts as it fills; the panel comes once it is full.
+        _run.RunUntil(() => Drawn("Before"), maxFrames: 120);
+        var counts = new List<string>();
+        while (GameObject.Find(BedroomLevelEnd.PanelName) is null && counts.Count < 900)
+        {
+            _run.Step();
+            if (RestoredCount() is { } count) counts.Add(count);
+        }
+        Assert.NotNull(GameObject.Find(BedroomLevelEnd.PanelName));
+        Assert.True(counts.Distinct().Count() > 10, string.Join(", ", counts.Distinct()));
+        Assert.Equal("Restored 100%", counts[^1]);
+        Assert.Equal(counts.OrderBy(c => int.Parse(c["Restored ".Length..^1])), counts);
+    }
+
     [Theory]
     [InlineData(nameof(BedRoomController.LoadWashroom), ScenePaths.Washroom, null)]
     [InlineData(nameof(BedRoomController.LoadSelction), ScenePaths.LevelSelection, null)]

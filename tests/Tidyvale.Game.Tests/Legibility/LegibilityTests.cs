@@ -79,4 +79,38 @@ public sealed class LegibilityTests
 
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
+
+    [Fact]
+    public void TheWheelsWin_ReadsAndFitsThePicture()
+    {
+        using var world = Shell.World();
+        Shell.StartAt(world, ScenePaths.LevelSelection);
+        world.Pointer.Click(Shell.Find("WheelButton"));
+        var wheel = Shell.Find(Content.Scenes.Rewards.SpinPanel.PanelName).GetComponent<Game.Rewards.SpinWheel>()!.prizeWheel!;
+        world.Pointer.Click(Shell.Find(Content.Scenes.Rewards.SpinPanel.SpinName));
+        world.Runtime.RunUntil(() => !wheel.isSpinning, maxFrames: 600);
+        // The prize up and its coins on their way to the counter.
+        world.Step(40);
+
+        var faults = PictureCheck.Faults(world.Runtime, "the wheel's win");
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    [Fact]
+    public void TheLevelEndsBeat_ReadsAndFitsThePicture()
+    {
+        using var run = new BedroomRun();
+        run.PastIntro();
+        run.Controller.LevelComplete();
+        run.Continue();
+        // The room on its own, then the photo popped in with its bar counting.
+        run.Step(60);
+        var faults = PictureCheck.Faults(run.World.Runtime, "the restored room on its own");
+        run.RunUntil(() => GameObject.Find("RestoredCount") is { } count && count.GetComponent<Text>()!.text != Content.Building.LevelEndBeat.Restored(0f));
+        run.Step(30);
+        faults.AddRange(PictureCheck.Faults(run.World.Runtime, "the photo with its bar counting"));
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
 }

@@ -100,10 +100,13 @@ public sealed class RoomLooksTests : IDisposable
         var photo = (RectTransform)area.Room.dirtRoom!.transform;
         var panel = (RectTransform)area.Find(LevelEndPart.PanelName).transform.Find("Panel")!;
 
+        // The photo pops in on a holder of its own, which places and tilts it.
+        var placed = (RectTransform)photo.parent!;
         Assert.True(photo.sizeDelta.X < 1920 / 2f && photo.sizeDelta.Y < 1080 / 2f, $"the photo is {photo.sizeDelta}");
-        Assert.NotEqual(0f, photo.localEulerAngles.Z);
+        Assert.NotEqual(0f, placed.localEulerAngles.Z);
         Assert.NotNull(photo.Find("FrameBottom")?.Find("BeforeLabel"));
-        var (pMin, pMax) = (photo.anchoredPosition - photo.sizeDelta / 2, photo.anchoredPosition + photo.sizeDelta / 2);
+        var at = placed.anchoredPosition + photo.anchoredPosition;
+        var (pMin, pMax) = (at - photo.sizeDelta / 2, at + photo.sizeDelta / 2);
         var (qMin, qMax) = (panel.anchoredPosition - panel.sizeDelta / 2, panel.anchoredPosition + panel.sizeDelta / 2);
         Assert.True(pMax.X <= qMin.X || pMin.Y >= qMax.Y, $"the photo {pMin}-{pMax} lies under the panel {qMin}-{qMax}");
     }

@@ -9,7 +9,7 @@ public static class BedroomSmallItems
     public static string TapName(int i) => $"SmallItemTap{i + 1}";
 
     /// <summary>Real time between the last item's popup closing and the level-end popup opening.</summary>
-    public const float LevelEndPauseSeconds = 0.5f;
+    public const float LevelEndPauseSeconds = 1.2f;
 
     private const string Art = BedroomSceneParts.Art;
 

@@ -31,6 +31,10 @@ public sealed class PrizeShow : MonoBehaviour
     /// <summary>The counter the coins fill, and the coin picture beside it that punches as each lands.</summary>
     public Text? counter { get; set; }
 
+    /// <summary>The wheel, dimmed while the prize stands over it so the prize is what reads.</summary>
+    public CanvasGroup? wheel { get; set; }
+    public const float WheelDim = 0.45f;
+
     public string coinArt { get; set; } = "";
     public string sparkleArt { get; set; } = "";
     public AudioClip? winSound { get; set; }
@@ -52,6 +56,7 @@ public sealed class PrizeShow : MonoBehaviour
         prize.SetActive(true);
         plate.localScale = Vector3.Zero;
         plate.DOScale(1f, PopSeconds).SetEase(Ease.OutBack);
+        Dim(WheelDim);
         SoundManager.Instance.PlayOneShotTool(winSound);
         SparkleRing();
 
@@ -83,7 +88,11 @@ public sealed class PrizeShow : MonoBehaviour
                 Tweens.Kill(to, complete: true);
                 to.DOPunchScale(new Vector3(0.25f, 0.25f, 0f), 0.2f);
                 SoundManager.Instance.PlayOneShotTool(coinSound);
-                if (last) prize!.transform.DOScale(0f, PopSeconds).SetDelay(LingerSeconds).SetEase(Ease.InBack).OnComplete(() => prize.SetActive(false));
+                if (last) prize!.transform.DOScale(0f, PopSeconds).SetDelay(LingerSeconds).SetEase(Ease.InBack).OnComplete(() =>
+                {
+                    prize.SetActive(false);
+                    Dim(1f);
+                });
             });
     }
 
@@ -96,6 +105,18 @@ public sealed class PrizeShow : MonoBehaviour
             Tweens.Kill(plate.transform, complete: false);
             plate.SetActive(false);
         }
+        if (wheel is { IsAlive: true } w)
+        {
+            Tweens.Kill(w, complete: false);
+            w.alpha = 1f;
+        }
+    }
+
+    private void Dim(float alpha)
+    {
+        if (wheel is null) return;
+        Tweens.Kill(wheel, complete: false);
+        wheel.DOFade(alpha, PopSeconds);
     }
 
     // Sparkles burst out of the prize and fade; the panel draws over the scene's particles, so these are pictures.

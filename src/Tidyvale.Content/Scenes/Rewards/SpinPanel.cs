@@ -83,7 +83,9 @@ public static class SpinPanel
         var panel = screen.gameObject.AddComponent<SpinWheel>();
         (panel.noThanks, panel.spinWheelOn, panel.spinWheelOff, panel.prizeWheel) = (noThanks.gameObject, spin, noSpin, wheel);
         (panel.remainingSpinText, panel.coinsText) = (spins, coins);
-        panel.won = BuildPrize(screen.transform, coin, coins).Show;
+        var show = BuildPrize(screen.transform, coin, coins);
+        show.wheel = wheel.gameObject.AddComponent<CanvasGroup>();
+        panel.won = show.Show;
         spin.onClick.AddConfiguredListener(panel.Spin);
         screen.gameObject.SetActive(false);
         return screen.gameObject;
