@@ -28,6 +28,11 @@ public sealed class HintFollowsWork : MonoBehaviour
     public GameObject[] Targets { get; set; } = [];
     /// <summary>Whether a target is done (worked, wiped, filled, chosen).</summary>
     public Func<GameObject, bool> Done { get; set; } = Gone;
+    /// <summary>
+    /// Where the hand goes now, asked afresh every frame (what is taken up, null for a tap; and the target, null when
+    /// nothing is left to do); when set it stands in for <see cref="Targets"/>, <see cref="Parts"/> and <see cref="Done"/>.
+    /// </summary>
+    public Func<(GameObject? From, GameObject? To)>? Next { get; set; }
     /// <summary>Where a tap lands on the first target, from its input area's centre in the target's own space (a chosen spot on a wide area).</summary>
     public Vector3 FirstTapFromCentre { get; set; }
 
@@ -38,7 +43,7 @@ public sealed class HintFollowsWork : MonoBehaviour
     private float _handHeight;
     private float _since = ShowAfterSeconds;
     private float _t;
-    private int _at = -1;
+    private GameObject? _at;
 
     /// <summary>Whether the hand is drawn now.</summary>
     public bool Showing => Hand is not null && Hand.gameObject.activeInHierarchy;
@@ -160,22 +165,21 @@ public sealed class HintFollowsWork : MonoBehaviour
         if (Hand is null) return;
         var held = Engine.Input.Input.GetMouseButton(0);
         _since = held ? 0f : _since + GameTime.unscaledDeltaTime;
-        var next = Targets.Length == 0 ? -1 : Array.FindIndex(Targets, t => !Done(t));
-        var from = next < 0 ? null : From(next);
-        var show = (Targets.Length == 0 || next >= 0) && _since >= ShowAfterSeconds && (from is null || from.activeInHierarchy);
+        var (from, target, first, anything) = Now();
+        var show = anything && _since >= ShowAfterSeconds && (from is null || TakesThePointer(from));
         if (!show)
         {
             Hand.gameObject.SetActive(false);
             _t = 0f;
             return;
         }
-        if (next != _at) (_at, _t) = (next, 0f);
-        var to = next < 0 ? transform.TransformPoint(_rest) : Spot(Targets[next]) + (next == 0 ? Along(Targets[0].transform, FirstTapFromCentre) : Vector3.Zero);
+        if (target != _at) (_at, _t) = (target, 0f);
+        var to = target is null ? transform.TransformPoint(_rest) : Spot(target) + (first ? Along(target.transform, FirstTapFromCentre) : Vector3.Zero);
         var px = Pixel();
         var round = HintMotion.Seconds(Gesture, from is not null);
         var flipped = NearBottom(to);
         var lift = flipped ? Vector3.UnitY : -Vector3.UnitY;
-        var reach = next < 0 ? HintMotion.RubReach * px : MathF.Min(HintMotion.RubReach * px, HalfWidth(Targets[next]) * 0.6f);
+        var reach = target is null ? HintMotion.RubReach * px : MathF.Min(HintMotion.RubReach * px, HalfWidth(target) * 0.6f);
         var (at, alpha) = HintMotion.At(Gesture, _t % round, from is null ? null : Spot(from), to, lift, reach / px, px);
         _t += GameTime.unscaledDeltaTime;
 
@@ -188,7 +192,22 @@ public sealed class HintFollowsWork : MonoBehaviour
         if (_sprite is not null) _sprite.color = _color with { a = _color.a * alpha };
     }
 
-    private GameObject? From(int target) => Parts.Length > target && Parts[target] is { } part ? part : Tool;
+    /// <summary>What is taken up, the target, whether it is the first target, and whether anything is left to show.</summary>
+    private (GameObject? From, GameObject? Target, bool First, bool Anything) Now()
+    {
+        if (Next is { } next)
+        {
+            var (from, to) = next();
+            return (from, to, false, to is not null);
+        }
+        if (Targets.Length == 0) return (null, null, false, true);
+        var i = Array.FindIndex(Targets, t => !Done(t));
+        if (i < 0) return (null, null, false, false);
+        return (Parts.Length > i && Parts[i] is { } part ? part : Tool, Targets[i], i == 0, true);
+    }
+
+    /// <summary>A thing there to be taken up: shown, and taking the pointer (its collider, if it has one, on).</summary>
+    private static bool TakesThePointer(GameObject thing) => thing.activeInHierarchy && thing.GetComponent<Collider2D>() is not { enabled: false };
 
     /// <summary>A vector of a transform's own space in world units.</summary>
     private static Vector3 Along(Transform t, Vector3 v) => t.TransformPoint(v) - t.TransformPoint(Vector3.Zero);

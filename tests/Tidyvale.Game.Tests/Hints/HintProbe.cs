@@ -1,3 +1,4 @@
+using Tidyvale.Content.Building;
 using Tidyvale.Dev.Walkthroughs;
 using Tidyvale.Engine.Input;
 using Tidyvale.Game.Gameplay;
@@ -64,7 +65,7 @@ public sealed class HintProbe
     private void BeginPress(Vector2 at)
     {
         _step = null;
-        if (Top(at) is not { } target || Exempt(target)) return;
+        if (Top(at) is not { } target || Exempt(target) || Rechosen(target)) return;
         var stage = Walk?.Stage ?? "";
         var tips = new List<Vector2>();
         var shownAfter = -1f;
@@ -128,6 +129,16 @@ public sealed class HintProbe
     /// <summary>A labelled button (Continue, Next, Play, an exit) says what it does; a popup's press is its own.</summary>
     private static bool Exempt(GameObject target) =>
         target.transform.Find("Label") is not null || target.GetComponentInParent<Popup>() is not null;
+
+    private readonly HashSet<(Transform?, string)> _chosen = new();
+
+    /// <summary>A second choice from a strip or panel (it marks the chosen one) already chosen from: the player changing their mind, not a step.</summary>
+    private bool Rechosen(GameObject target)
+    {
+        if (target.GetComponent<Button>() is null || target.transform.parent?.Find(ChoiceStrip.HighlightName) is null) return false;
+        var stem = target.name.TrimEnd("0123456789".ToCharArray());
+        return stem.Length < target.name.Length && !_chosen.Add((target.transform.parent, stem));
+    }
 
     /// <summary>The other choices of a strip or panel the target is one of (the same name but for its number, beside it).</summary>
     private static IEnumerable<GameObject> Alternatives(GameObject target)

@@ -16,7 +16,7 @@ public sealed class HintsTests : IDisposable
 
     public void Dispose() => _world.Dispose();
 
-    public static TheoryData<string> Levels() => [ScenePaths.Bedroom, ScenePaths.Washroom, ScenePaths.KitchenRoom];
+    public static TheoryData<string> Levels() => [ScenePaths.Bedroom, ScenePaths.Washroom, ScenePaths.KitchenRoom, KitchenHubScene.Path];
 
     [Theory]
     [MemberData(nameof(Levels))]

@@ -81,7 +81,7 @@ public static class ModeSceneParts
         return preset;
     }
 
-    /// <summary>A tool's holder at its tray place: it slides in when shown; its move-out preset leads on.</summary>
+    /// <summary>A tool's holder at its tray place: it slides in when shown, its hint with it; its move-out preset leads on.</summary>
     public static GameObject Holder(string name, Vector3 at, string moveOut, params Action[] next)
     {
         var holder = new GameObject(name);
@@ -89,19 +89,66 @@ public static class ModeSceneParts
         Preset(holder, "MoveIn", TweenPresetKind.LocalMove, 0.5f, at + OffRight, autoPlay: true, from: true);
         var leave = Preset(holder, moveOut, TweenPresetKind.LocalMove, 0.7f, at + LeaveRight);
         foreach (var step in next) leave.onComplete.AddConfiguredListener(step);
+        ToolHint(holder);
         holder.SetActive(false);
         return holder;
     }
 
-    /// <summary>A hand that points at what to do, bobbing.</summary>
-    public static GameObject Hand(Transform? parent, string name, Vector3 at, bool shown = false)
+    /// <summary>The mode's hand: a little smaller than a room's, sized by the settings' mode as every hint hand is.</summary>
+    private const float HandScale = 0.8f;
+
+    /// <summary>
+    /// A hint holder with the hand in it, drawn above everything of the mode; the hand shows the hint's gesture
+    /// wherever its <see cref="HintFollowsWork"/> finds the work (the caller says where).
+    /// </summary>
+    private static HintFollowsWork HintHolder(Transform? parent, string name, bool shown)
     {
-        var hand = Piece(parent, name, RoomLayout.Ui + "Hand.svg", at, HintOrder, 0.8f);
-        var bob = Preset(hand, "Bob", TweenPresetKind.LocalMove, 0.6f, at + new Vector3(0.25f, -0.25f, 0f), autoPlay: true);
-        (bob.loops, bob.loopType, bob.ease) = (-1, LoopType.Yoyo, Ease.InOutSine);
-        hand.SetActive(shown);
-        return hand;
+        var hint = new GameObject(name, parent);
+        var hand = Piece(hint.transform, "Hand", RoomLayout.Ui + "Hand.svg", Vector3.Zero, HintOrder, HandScale * HintPart.Scale);
+        hand.SetActive(false);
+        var follow = hint.AddComponent<HintFollowsWork>();
+        (follow.Hand, follow.FingertipInHand) = (hand.transform, new Vector3(HintPart.Look.Default.FingertipFromCentre / ArtLibrary.PixelsPerUnit, 0f));
+        hint.SetActive(shown);
+        return follow;
     }
+
+    /// <summary>A hint that taps the spot that takes the tap (the target's collider, else its picture).</summary>
+    public static GameObject TapHint(Transform? parent, string name, GameObject target, bool shown = false)
+    {
+        var follow = HintHolder(parent, name, shown);
+        follow.Targets = [target];
+        return follow.gameObject;
+    }
+
+    /// <summary>A hint that carries the first item still in play (its drag still on it) to <paramref name="to"/>.</summary>
+    public static GameObject CarryHint(Transform? parent, string name, IReadOnlyList<GameObject> items, GameObject to, bool shown = false, Func<bool>? waits = null)
+    {
+        var follow = HintHolder(parent, name, shown);
+        follow.Gesture = HintGesture.Drag;
+        follow.Next = () => waits?.Invoke() != true && items.FirstOrDefault(i => i.GetComponent<ItemDrag>() is not null && i.GetComponent<BoxCollider2D>() is { enabled: true }) is { } item
+            ? (item, to) : (null, null);
+        return follow.gameObject;
+    }
+
+    /// <summary>
+    /// A holder's tool hint, shown with it: the hand carries the holder's tool to the next place its drop rows or
+    /// counting triggers still want it, and rubs it there when the tool works by rubbing; once the tool is out of
+    /// play, or has nothing left to do, the hand goes.
+    /// </summary>
+    private static GameObject ToolHint(GameObject holder)
+    {
+        var follow = HintHolder(holder.transform, holder.name + "Hint", shown: true);
+        follow.Next = () =>
+        {
+            if (holder.GetComponentInChildren<ToolDrag>() is not { } drag || drag.OpenTargets().FirstOrDefault() is not { } to) return (null, null);
+            follow.Gesture = drag.Rubs ? HintGesture.Rub : HintGesture.Drag;
+            return (drag.gameObject, to);
+        };
+        return follow.gameObject;
+    }
+
+    /// <summary>The tool hint a holder carries (a mode lists it where its steps switch the hint on and off).</summary>
+    public static GameObject HintOf(GameObject holder) => holder.transform.Find(holder.name + "Hint")!.gameObject;
 
     /// <summary>An animator, off at first, whose states are the clips in order (the first plays when it is enabled).</summary>
     public static Animator Clips(GameObject go, params AnimationClip[] clips)
@@ -182,6 +229,9 @@ public static class ModeSceneParts
                 choose(icon);
             });
         }
+        // The hand taps the first picture until one is chosen.
+        HintFollowsWork.Tap(HintPart.Build(panel.transform, what + "ChoiceHint", Vector2.Zero), [panel.transform.Find(IconName(what, 0))!.gameObject],
+            _ => highlight.gameObject.activeSelf).WithItsHolder();
         panel.gameObject.SetActive(false);
         return panel.gameObject;
     }

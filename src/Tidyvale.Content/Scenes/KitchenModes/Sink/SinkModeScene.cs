@@ -154,7 +154,7 @@ public sealed class SinkModeScene
         Preset(seal, "ScaleOff", TweenPresetKind.Scale, 0.4f, Vector3.Zero);
         var drip = Hidden(Piece(tap.transform, "TapDrip", Art + "WaterStream.svg", new Vector3(0.6f, -0.75f, 0f), DirtOrder + 1, 0.25f));
         _mode.SinkValve_OBJs = Slots((1, tapRust), (2, touch), (5, drip), (9, seal));
-        _mode.Hand_Indications = [Hand(null, "ValveHand", TapAt + new Vector3(0.9f, 0.2f, 0f))];
+        _mode.Hand_Indications = [TapHint(null, "ValveHand", touch)];
 
         var crack = Piece(tap.transform, "TapCrack", Art + "CrackLine.svg", CrackAt - TapAt, DirtOrder + 1, 0.6f);
         var glued = Hidden(Piece(tap.transform, "TapGlued", Art + "GlueLine.svg", CrackAt - TapAt, DirtOrder + 2, 0.6f));
@@ -180,12 +180,16 @@ public sealed class SinkModeScene
         Piece(bin.transform, "BinLook", HubArt + "Dustbin.svg", Vector3.Zero, ItemOrder - 2, 1f / BinScale);
         Preset(bin, "MoveIn", TweenPresetKind.LocalMove, 0.5f, BinAt + OffRight, autoPlay: true, from: true);
         Preset(bin, Dustbin.MoveOutPreset, TweenPresetKind.LocalMove, 0.6f, BinAt + OffRight, delay: 1f).onComplete.AddConfiguredListener(_mode.SetGarbageItems_ForRacket);
-        var hint = Hand(bin.transform, "BinHint", new Vector3(-1.6f, 1.4f, 0) / BinScale, shown: true);
-        hint.transform.localScale = Vector3.One * (0.8f / BinScale);
+        var mouth = Trigger(bin.transform, BinMouthName, BinnedItemAt, new Vector2(1.8f, 1f) / BinScale);
+        mouth.AddComponent<SinkCleaning_CollisionScript_VQ>();
+        // The bin's hint carries the first item in and goes as the bin takes it; a second carries in the rest.
+        var items = new List<GameObject>();
+        var hint = CarryHint(bin.transform, "BinHint", items, mouth, shown: true);
+        CarryHint(bin.transform, "BinNextHint", items, mouth, shown: true, waits: () => hint.activeSelf);
+        foreach (var h in new[] { "BinHint", "BinNextHint" }) bin.transform.Find(h)!.localScale = Vector3.One / BinScale;
         var dustbin = bin.AddComponent<Dustbin>();
         (dustbin.controller, dustbin.hint, dustbin.itemsToCollect) = (_mode, hint, RottenItemCount);
         (dustbin.itemLocalPosition, dustbin.itemLocalScale, dustbin.itemSortingOrder) = (BinnedItemAt, new Vector3(1.2f, 1.2f, 0f), BinnedItemOrder);
-        Trigger(bin.transform, BinMouthName, BinnedItemAt, new Vector2(1.8f, 1f) / BinScale).AddComponent<SinkCleaning_CollisionScript_VQ>();
         bin.SetActive(false);
         _mode.DustBin_OBJS = Slots((0, bin), (3, hint));
 
@@ -201,6 +205,7 @@ public sealed class SinkModeScene
             Preset(item, Dustbin.ItemEffectPreset, TweenPresetKind.PunchScale, 0.4f, new Vector3(0.2f, 0.2f, 0));
             return item;
         }).ToList();
+        items.AddRange(_mode.RottenItems_OBJS);
     }
 
     private void BuildRacket()
@@ -226,7 +231,7 @@ public sealed class SinkModeScene
         var rim = new GameObject("RacketRim", racket.transform);
         rim.AddComponent<BoxCollider2D>().size = new Vector2(1.4f, 0.2f);
         _mode.Racket_OBJS = [holder, racket, rim];
-        _mode.HandIndications = Slots((1, Hand(holder.transform, "RacketHand", new Vector3(-1.2f, -0.4f, 0f), shown: true)), (2, new GameObject("placeholder")));
+        _mode.HandIndications = Slots((1, HintOf(holder)), (2, new GameObject("placeholder")));
     }
 
     private void BuildSuperCleaner()
@@ -245,7 +250,7 @@ public sealed class SinkModeScene
                 .Event(1.2f, nameof(AnimationCompleted_SC_VQ.SuperCleaner_Animation2_Completed)));
         cleaner.AddComponent<AnimationCompleted_SC_VQ>().controller = _mode;
         _mode.SuperCleaner_OBJS = [holder, cleaner];
-        _mode.HandIndications[2] = Hand(holder.transform, "CleanerHand", new Vector3(-1.2f, -0.4f, 0f), shown: true);
+        _mode.HandIndications[2] = HintOf(holder);
     }
 
     private void BuildTweezer()

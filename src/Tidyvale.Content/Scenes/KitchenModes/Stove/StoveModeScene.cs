@@ -175,7 +175,6 @@ public sealed class StoveModeScene
         var buttonHints = new GameObject("StoveButtonHints");
         buttonHints.SetActive(false);
         var socketHints = SocketsAt.Select((at, j) => Piece(buttonHints.transform, $"SocketHint{j + 1}", RoomLayout.Props + "Sparkle.svg", at + new Vector3(0.45f, 0.45f, 0f), HintOrder, 0.6f)).ToList();
-        Hand(_items[7].transform, "ButtonHand", new Vector3(-1.3f, -0.5f, 0f), shown: true);
         _mode.StoveButtonIndications_OBJS = [buttonHints, .. socketHints];
         Tool(8, Tools + "Glue.svg", "MoveOut_GlueOBJ", _mode.SetActiveTrue_Item10, Working("GlueAnimation_StoveCleaning_VQ", 1.2f, swing: 10f)
             .Event(0.6f, nameof(Relay.ShowGlueImage_CleanStove)).Event(1.2f, nameof(Relay.Glue_AnimationCompleted)), hint: false);
@@ -198,7 +197,7 @@ public sealed class StoveModeScene
             Clips(tool, clip);
             tool.AddComponent<Relay>().controller = _mode;
         }
-        if (hint) _hints.Add(Hand(holder.transform, $"{ToolNames[k]}Hand", new Vector3(-1.3f, -0.5f, 0f), shown: true));
+        if (hint) _hints.Add(HintOf(holder));
         (_items[k], _tools[k]) = (holder, tool);
         return tool;
     }

@@ -154,7 +154,7 @@ public sealed class StoveBurnerScene
             layer.transform.localEulerAngles = new Vector3(0f, 0f, i * 40f);
             return layer;
         }).ToArray();
-        var standHint = Hand(null, "StandHand", BowlAt + new Vector3(2.0f, 1.2f, 0f));
+        var standHint = TapHint(null, "StandHand", stand);
 
         var topClean = Hidden(Piece(null, "BurnerTopClean", Art + "BurnerTop.svg", TopAt, TopBand, TopScale));
         var top = Part(StoveBurner_ButtonScript_VQ.TopName, Art + "BurnerTop.svg", BowlAt, TopScale, TopBand + 2, 1.3f);
@@ -170,7 +170,7 @@ public sealed class StoveBurnerScene
             chunk.GetComponent<SpriteRenderer>()!.maskInteraction = SpriteMaskInteraction.VisibleOutsideMask;
             return chunk;
         }).ToArray();
-        var topHint = Hand(null, "TopHand", BowlAt + new Vector3(1.2f, 0.6f, 0f));
+        var topHint = TapHint(null, "TopHand", top);
 
         var topMasks = new GameObject("TopRustSpots");
         _mode.TopMasksGroup = topMasks.transform;
@@ -240,7 +240,7 @@ public sealed class StoveBurnerScene
         for (var m = 1; m <= StoveBurner_Tidyvale.StandMasks2; m++)
             spray.Event(0.15f * m, nameof(ModeAnimationRelay.CallStep), $"EnableOn_SpriteMask_{m}_BurnerStand_Rusty_2");
         Tool(7, RoomLayout.Tools + "SprayCan.svg", _mode.ActiveTrue_NextButton, spray.Event(2.6f, nameof(Relay.RustCleaner_AnimationCompleted)));
-        _mode.Indications_DragItems = [Hand(_items[0].transform, "BrushHand", new Vector3(-1.3f, -0.5f, 0f), shown: true)];
+        _mode.Indications_DragItems = [HintOf(_items[0])];
     }
 
     private GameObject Tool(int k, string art, Action next, AnimationClip? clip = null)

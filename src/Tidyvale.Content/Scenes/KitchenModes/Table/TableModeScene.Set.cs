@@ -41,7 +41,7 @@ public sealed partial class TableModeScene
             var slot = c + 1;
             cushion.AddComponent<TapArea>().onTap.AddConfiguredListener(() => Tap(slot));
             tc[4 + 3 * c] = cushion;
-            tc[15 + c] = Hand(null, $"CushionHand{c + 1}", CushionsAt[c] + new Vector3(0.5f, -0.6f, 0f));
+            tc[15 + c] = TapHint(null, $"CushionHand{c + 1}", cushion);
         }
         // Cushion 2's cover (TC 8, 9) and cushion 3's (TC 11, 12, 13), with a tie on each (TC 5, 6).
         tc[8] = Cover("Cover2a", CushionsAt[1] + new Vector3(-0.45f, 0f, 0f));

@@ -26,7 +26,7 @@ public sealed partial class TableModeScene
                 .Event(0.5f, nameof(AnimationCompleted_TC_VQ.CushionClean2_Cover1_ColorOff))
                 .Event(1.0f, nameof(AnimationCompleted_TC_VQ.ScissorAnimation_2_AnimationCompleted)));
         m.Scissor_OBJS = scissors;
-        m.Hand_Indications = Slots((7, Hand(null, "CutHint", m.TableClean_OBJS[8].transform.position + new Vector3(0.5f, -0.7f, 0f))));
+        m.Hand_Indications = Slots((7, HintOf(scissors[0])));
 
         // The soap counts foam spots with its collider; the others play one clip once dropped.
         var soap = Plain(1, RoomLayout.Tools + "Sponge.svg", "MoveOut_SoapTool", m.MoveIN_DragItem_3);

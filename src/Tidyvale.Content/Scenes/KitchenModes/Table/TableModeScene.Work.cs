@@ -63,13 +63,16 @@ public sealed partial class TableModeScene
         var leave = Preset(bin, Dustbin.MoveOutPreset, TweenPresetKind.LocalMove, 0.6f, BinAt + OffRight, delay: 1f);
         leave.onComplete.AddConfiguredListener(_mode.MoveOutSide_Bees);
         leave.onComplete.AddConfiguredListener(_mode.MoveIN_DragItem_1);
-        var hint = Hand(bin.transform, "BinHint", new Vector3(-4f, 4.4f, 0f), shown: true);
-        hint.transform.localScale = Vector3.One * (0.8f / BinScale);
+        var mouth = Trigger(bin.transform, BinMouthName, new Vector3(0f, 2.5f, 0f), new Vector2(4.6f, 2.4f));
+        mouth.AddComponent<TableCleaning_CollisionScript_VQ>();
+        // The bin's hint carries the first item in and goes as the bin takes it; a second carries in the rest.
+        var items = new List<GameObject>();
+        var hint = CarryHint(bin.transform, "BinHint", items, mouth, shown: true);
+        CarryHint(bin.transform, "BinNextHint", items, mouth, shown: true, waits: () => hint.activeSelf);
+        foreach (var h in new[] { "BinHint", "BinNextHint" }) bin.transform.Find(h)!.localScale = Vector3.One / BinScale;
         var dustbin = bin.AddComponent<Dustbin>();
         (dustbin.controller, dustbin.hint, dustbin.itemsToCollect) = (_mode, hint, TableCleaning_Tidyvale.ItemsToBin);
         (dustbin.itemLocalPosition, dustbin.itemLocalScale, dustbin.itemSortingOrder) = (new Vector3(0f, 2.5f, 0f), new Vector3(1.2f, 1.2f, 0f), 52);
-        var mouth = Trigger(bin.transform, BinMouthName, new Vector3(0f, 2.5f, 0f), new Vector2(4.6f, 2.4f));
-        mouth.AddComponent<TableCleaning_CollisionScript_VQ>();
         var burst = Effects.Confetti(bin.transform, "BinBurst", ItemOrder + 1);
         burst.transform.localPosition = new Vector3(0f, 2.5f, 0f);
         _mode.DustBin_OBJS = Slots((0, bin), (2, hint), (3, burst.gameObject));
@@ -84,6 +87,7 @@ public sealed partial class TableModeScene
             Clips(item, new AnimationClip("Wobble", 1.2f, loop: true).Rotations("", (0f, -4f), (0.6f, 4f), (1.2f, -4f))).enabled = true;
             item.AddComponent<TableCleaning_Drag_VQ>();
             Preset(item, Dustbin.ItemEffectPreset, TweenPresetKind.PunchScale, 0.4f, new Vector3(0.2f, 0.2f, 0f));
+            items.Add(item);
         }
     }
 }

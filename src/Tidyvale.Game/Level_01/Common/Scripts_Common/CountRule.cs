@@ -23,6 +23,17 @@ public sealed class CountRule
 
     public bool reached { get; private set; }
 
+    /// <summary>The pieces still to count, in their order under <see cref="Pieces"/> (none once the number is reached).</summary>
+    public IEnumerable<GameObject> OpenPieces()
+    {
+        if (reached) yield break;
+        for (var i = 0; i < Pieces.childCount; i++)
+        {
+            var piece = Pieces.GetChild(i).gameObject;
+            if (piece.activeInHierarchy && piece.GetComponent<BoxCollider2D>() is { enabled: true } && !_counted.Contains(piece)) yield return piece;
+        }
+    }
+
     // Destroying a collider takes effect at the end of the frame: a second contact in the same frame must not count.
     private readonly HashSet<GameObject> _counted = new();
 

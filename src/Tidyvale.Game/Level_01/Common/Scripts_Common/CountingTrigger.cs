@@ -9,6 +9,9 @@ public class CountingTrigger : MonoBehaviour
     public ModeStepController? controller { get; set; }
     public List<CountRule> rules { get; set; } = new();
 
+    /// <summary>The pieces this trigger still has to count.</summary>
+    public IEnumerable<GameObject> OpenPieces() => rules.Where(r => r.Name == name).SelectMany(r => r.OpenPieces());
+
     protected override void OnTriggerEnter2D(Collider2D other)
     {
         foreach (var rule in rules)

@@ -9,4 +9,7 @@ public sealed record DragEffectRow(string Name, string Flag, Action<ToolDrag, Ve
         Effect(drag, position);
         return true;
     }
+
+    /// <summary>An effect has no target of its own (the tool's counting triggers have them).</summary>
+    public override IEnumerable<GameObject> OpenTargets(ToolDrag drag) => [];
 }

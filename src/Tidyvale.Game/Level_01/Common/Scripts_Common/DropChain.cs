@@ -9,4 +9,8 @@ public sealed record DropChain(IReadOnlyList<DropRule> Rules) : DropRule
             if (rule.TryDrop(drag, position)) return true;
         return false;
     }
+
+    // The rule a drop would be tried by now: the first whose tool it is and is not done.
+    public override IEnumerable<GameObject> OpenTargets(ToolDrag drag) =>
+        Rules.Select(r => r.OpenTargets(drag).ToList()).FirstOrDefault(t => t.Count > 0) ?? [];
 }

@@ -13,4 +13,7 @@ public sealed record DropRow(string Name, GameObject Target, string Flag, Action
         Step();
         return true;
     }
+
+    public override IEnumerable<GameObject> OpenTargets(ToolDrag drag) =>
+        IsTool(drag, Name) && !drag.controller!.state!.Flag(Flag) ? [Target] : [];
 }

@@ -9,5 +9,8 @@ public abstract record DropRule
 {
     public abstract bool TryDrop(ToolDrag drag, Vector3 position);
 
+    /// <summary>The targets still waiting for this tool under this rule (a hint shows the next one), in the rule's order.</summary>
+    public abstract IEnumerable<GameObject> OpenTargets(ToolDrag drag);
+
     protected static bool IsTool(ToolDrag drag, string name) => drag.gameObject.name == name;
 }

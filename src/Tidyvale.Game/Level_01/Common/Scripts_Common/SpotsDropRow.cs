@@ -23,4 +23,10 @@ public sealed record SpotsDropRow(string Name, string Flag, IReadOnlyList<DropSp
         }
         return true;
     }
+
+    public override IEnumerable<GameObject> OpenTargets(ToolDrag drag)
+    {
+        var state = drag.controller!.state!;
+        return IsTool(drag, Name) && !state.Flag(Flag) ? Spots.Where(s => !state.Flag(s.Flag)).Select(s => s.Target) : [];
+    }
 }

@@ -49,6 +49,24 @@ public class ToolDrag : MonoBehaviour
         ActionUpEvent.Invoke();
     }
 
+    /// <summary>Whether the player holds the tool now.</summary>
+    public bool Held => _held;
+
+    /// <summary>
+    /// Where the tool is still wanted, in the order of its work: its rows' open targets, then the pieces its counting
+    /// triggers have still to count. None once it is out of play.
+    /// </summary>
+    public IEnumerable<GameObject> OpenTargets()
+    {
+        if (_taken) return [];
+        var drops = rows.SelectMany(r => r.OpenTargets(this));
+        var pieces = GetComponentsInChildren<CountingTrigger>().SelectMany(t => t.OpenPieces());
+        return drops.Concat(pieces);
+    }
+
+    /// <summary>Whether the tool does its work by rubbing (counting triggers ride on it) rather than by a drop.</summary>
+    public bool Rubs => GetComponentsInChildren<CountingTrigger>().Length > 0;
+
     /// <summary>
     /// Ends the drag where the tool is, without the snap back: for a step that hides or moves the tool while
     /// the player still holds it, whose own release would never come (a hidden object gets no pointer-up).
