@@ -28,6 +28,8 @@ internal static class GameHost
     /// <summary>Returns the process exit code: 0 when the run went as asked.</summary>
     public static int Run(HostOptions options)
     {
+        // A development run makes a name the scene lacks (a preset, a clip's state) an error; a player's run notes it and plays on.
+        EngineDebug.StrictNames = options.Dev;
         var catalog = options.Dev ? DevBuildList.Create() : BuildList.Create();
         if (options.Scene is { } scene && catalog.IndexOf(scene) < 0)
         {

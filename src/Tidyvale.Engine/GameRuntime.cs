@@ -53,7 +53,7 @@ public sealed class GameRuntime : IDisposable
         _stores[KeyValueStore.DefaultFileName] = Store;
         Files = new BackgroundFileWriter(static m => Debug.LogWarning(m), FileSteps);
         Services = new ApplicationServices(static m => Debug.LogWarning(m)) { PersistentData = new PersistentData(DataFolder, static m => Debug.LogWarning(m), FileSteps) };
-        MainThreadContext = new MainThreadSynchronizationContext(static m => Debug.LogError(m));
+        MainThreadContext = new MainThreadSynchronizationContext(static m => Debug.LogError(m), static m => Debug.Log(m));
         MainThreadWork = () => MainThreadContext.RunPending();
         Install();
         Lifecycle = new Lifecycle(this);

@@ -1,3 +1,4 @@
+using Tidyvale.Engine.Logging;
 using Tidyvale.Content.Assets;
 
 namespace Tidyvale.Desktop.Tests;
@@ -75,6 +76,7 @@ public sealed class ArtCacheTests : IDisposable
     [Fact]
     public void AnUnwritableCache_StillGivesTheArt()
     {
+        LogWatch.Expect(LogLevel.Warning, "could not be written");
         // A file where the cache folder should be.
         var blocked = Path.Combine(_root, "blocked");
         File.WriteAllText(blocked, "");

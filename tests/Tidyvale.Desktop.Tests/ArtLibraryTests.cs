@@ -67,6 +67,7 @@ public sealed class ArtLibraryTests : IDisposable
     [InlineData("Art/Missing.svg", null)]
     public void BadArt_GivesACheckerAndAnError(string path, string? content)
     {
+        LogWatch.Expect(LogLevel.Error, $"Art '{path}' could not be loaded");
         if (content is not null) Write(path, content);
 
         var texture = _library.Texture(path);
@@ -81,6 +82,7 @@ public sealed class ArtLibraryTests : IDisposable
     [Fact]
     public void BadArt_IsLoggedOnce_HoweverOftenItIsAskedFor()
     {
+        LogWatch.Expect(LogLevel.Error, "Art 'Art/Missing.svg' could not be loaded");
         for (var i = 0; i < 3; i++) _library.Sprite("Art/Missing.svg");
 
         Assert.Single(Debug.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("Art/Missing.svg"));

@@ -1,3 +1,4 @@
+using Tidyvale.Engine.Logging;
 using Tidyvale.Desktop.Diagnostics;
 
 namespace Tidyvale.Desktop.Tests;
@@ -42,6 +43,7 @@ public sealed class FrameTimeLogTests
     [Fact]
     public void Open_OnAnUnwritablePath_GivesNoLog()
     {
+        LogWatch.Expect(LogLevel.Error, "could not be opened");
         var file = Path.GetTempFileName();
         try
         {

@@ -32,6 +32,7 @@ public sealed class RaylibAudioBackendTests : IDisposable
     [InlineData(0f, 1f, 0.02f, false)]
     public void MissingClip_PlaysSilently_ForItsLength(float length, float pitch, float elapsed, bool stillPlaying)
     {
+        LogWatch.Expect(LogLevel.Error, "Sound 'UI/Missing' has no file under");
         var voice = _backend.Play(new AudioClip("UI/Missing", length), 1f, pitch, looping: false);
 
         for (var t = 0f; t < elapsed - 1e-4f; t += 0.01f) _backend.Update(0.01f);
@@ -42,6 +43,7 @@ public sealed class RaylibAudioBackendTests : IDisposable
     [Fact]
     public void MissingLoop_PlaysUntilStopped_AndWrapsItsTime()
     {
+        LogWatch.Expect(LogLevel.Error, "Sound 'Loops/Missing' has no file under");
         var voice = _backend.Play(new AudioClip("Loops/Missing", 1f), 1f, 1f, looping: true);
 
         for (var i = 0; i < 25; i++) _backend.Update(0.1f);
@@ -55,6 +57,7 @@ public sealed class RaylibAudioBackendTests : IDisposable
     [Fact]
     public void PausedVoice_HoldsItsPlace()
     {
+        LogWatch.Expect(LogLevel.Error, "Sound 'UI/Missing' has no file under");
         var voice = _backend.Play(new AudioClip("UI/Missing", 1f), 1f, 1f, looping: false);
         _backend.Update(0.3f);
 
@@ -68,6 +71,7 @@ public sealed class RaylibAudioBackendTests : IDisposable
     [Fact]
     public void MissingFile_IsLoggedOncePerClip()
     {
+        LogWatch.Expect(LogLevel.Error, "Sound 'UI/Missing' has no file under");
         var clip = new AudioClip("UI/Missing", 0.1f);
 
         _backend.Load(clip);

@@ -76,13 +76,13 @@ public sealed class Animator : Behaviour
     {
         if (_controller is null)
         {
-            Debug.LogWarning($"{name}: Animator has no controller to play '{stateName}'");
+            Debug.LogMissingName($"{name}: Animator has no controller to play '{stateName}'");
             return;
         }
         var (index, state) = FindState(stateName, layer);
         if (state is null)
         {
-            Debug.LogWarning($"{name}: Animator has no state '{stateName}'{(layer >= 0 ? $" in layer {layer}" : "")}");
+            Debug.LogMissingName($"{name}: Animator has no state '{stateName}'{(layer >= 0 ? $" in layer {layer}" : "")}");
             return;
         }
         var playback = _layers[index];
@@ -239,7 +239,7 @@ public sealed class Animator : Behaviour
 
     private void Warn(ClipTrack track, string what)
     {
-        if (_warned.Add((track.Path, track.Property))) Debug.LogWarning($"{name}: Animator {what}");
+        if (_warned.Add((track.Path, track.Property))) Debug.LogMissingName($"{name}: Animator {what}");
     }
 
     private (int index, AnimatorState? state) FindState(string stateName, int layer)
@@ -262,7 +262,7 @@ public sealed class Animator : Behaviour
     {
         if (_controller is null || !_controller.Parameters.TryGetValue(parameter, out var p))
         {
-            Debug.LogWarning($"{name}: Animator has no parameter '{parameter}'");
+            Debug.LogMissingName($"{name}: Animator has no parameter '{parameter}'");
             return false;
         }
         if (p.Type != type)

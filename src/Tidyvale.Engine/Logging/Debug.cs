@@ -35,7 +35,20 @@ public static class Debug
     /// <summary>Switches the engine's own logger (the kit turns it on with its hidden button).</summary>
     public static bool unityLoggerEnabled { get; set; } = true;
 
+    /// <summary>
+    /// Whether a name a script or clip asks for and the scene lacks (a tween preset, a clip's state, an animator
+    /// parameter, a clip's target) is an error rather than a warning. Either way the step goes on without it; a
+    /// player's run only notes it, while development runs and tests make it an error so the slip is seen.
+    /// </summary>
+    public static bool StrictNames { get; set; }
+
+    /// <summary>Every line, from any runtime or thread, once it is kept (a test's log watch listens here).</summary>
+    public static event Action<LogEntry>? Written;
+
     public static void Log(object? message) => Write(LogLevel.Info, message);
+
+    /// <summary>Reports a name the scene lacks: a warning in a player's run, an error under <see cref="StrictNames"/>.</summary>
+    public static void LogMissingName(object? message) => Write(StrictNames ? LogLevel.Error : LogLevel.Warning, message);
     public static void LogWarning(object? message) => Write(LogLevel.Warning, message);
     public static void LogError(object? message) => Write(LogLevel.Error, message);
     public static void LogException(Exception e) => Write(LogLevel.Error, e.ToString());
@@ -64,9 +77,15 @@ public static class Debug
             if (Recent.Count >= RecentLimit) Recent.RemoveRange(0, RecentLimit / 2);
             Recent.Add(entry);
         }
+        Send(Written, entry);
+        Send(Sink, entry);
+    }
+
+    private static void Send(Action<LogEntry>? to, LogEntry entry)
+    {
         try
         {
-            Sink?.Invoke(entry);
+            to?.Invoke(entry);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {

@@ -12,15 +12,21 @@ public sealed class MainThreadSynchronizationContext : SynchronizationContext, I
 {
     private readonly object _gate = new();
     private readonly Action<string> _log;
+    private readonly Action<string> _note;
     private List<WorkItem> _pending = new();
     private List<WorkItem> _running = new();
     private bool _draining;
     private bool _disposed;
 
     /// <param name="log">Receives failures of posted callbacks; defaults to standard error.</param>
-    public MainThreadSynchronizationContext(Action<string>? log = null)
+    /// <param name="note">
+    /// Receives ordinary notes, such as callbacks still in flight when the loop stops (an SDK answering as the
+    /// game quits), which nobody can or need act on; defaults to <paramref name="log"/>.
+    /// </param>
+    public MainThreadSynchronizationContext(Action<string>? log = null, Action<string>? note = null)
     {
         _log = log ?? (line => Console.Error.WriteLine(line));
+        _note = note ?? _log;
         MainThreadId = Environment.CurrentManagedThreadId;
     }
 
@@ -132,7 +138,7 @@ public sealed class MainThreadSynchronizationContext : SynchronizationContext, I
             if (item.Completion is { } completion) completion.Stop();
             else posts++;
         }
-        if (posts > 0) _log($"Main thread: {posts} posted callback(s) dropped as the frame loop stopped");
+        if (posts > 0) _note($"Main thread: {posts} posted callback(s) dropped as the frame loop stopped");
     }
 
     private void Run(WorkItem item)

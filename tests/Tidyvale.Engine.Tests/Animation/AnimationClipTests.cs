@@ -69,6 +69,8 @@ public class AnimationClipTests
     [Fact]
     public void MissingTarget_IsLoggedOnce()
     {
+        LogWatch.Expect(LogLevel.Error, "Plain: Animator has no object at 'Nope' for clip 'S'");
+        LogWatch.Expect(LogLevel.Error, "Plain: Animator 'Plain' has nothing to take the Color of clip 'S'");
         using var rt = new GameRuntime();
         Debug.ClearEntries();
         var controller = new AnimatorController();

@@ -92,6 +92,7 @@ public class AnimatorEventTests
     [Fact]
     public void EventWithoutReceiver_LogsAnError()
     {
+        LogWatch.Expect(LogLevel.Error, "Tool: SendMessage Missing has no receiver");
         using var rt = new GameRuntime();
         Debug.ClearEntries();
         Build(false, 1f, "Missing@0");

@@ -59,6 +59,7 @@ public class AnimatorStateTests
     [InlineData("Blink", 0, 0f, 0, "Idle", 0.5f)]
     public void Play_SwitchesTheLayerAtOnce_AtTheGivenTime(string state, int layer, float normalizedTime, int expectLayer, string expectState, float expectNormalized)
     {
+        if (state == "Blink") LogWatch.Expect(LogLevel.Error, "Hero: Animator has no state 'Blink' in layer 0");
         using var rt = new GameRuntime();
         var (animator, _) = Build();
         rt.Run(30, 1 / 60f);
@@ -252,8 +253,9 @@ public class AnimatorStateTests
 
     public static TheoryData<Action<Animator>, LogLevel, string> Mistakes => new()
     {
-        { a => a.Play("Dance"), LogLevel.Warning, "no state 'Dance'" },
-        { a => a.SetBool("Running", true), LogLevel.Warning, "no parameter 'Running'" },
+        // A name the controller lacks is an error in a test (a player's run notes it as a warning).
+        { a => a.Play("Dance"), LogLevel.Error, "no state 'Dance'" },
+        { a => a.SetBool("Running", true), LogLevel.Error, "no parameter 'Running'" },
         { a => a.SetBool("Swipe", true), LogLevel.Warning, "'Swipe' is a Trigger" },
         { a => a.SetInteger("Dirt", 1), LogLevel.Warning, "'Dirt' is a Float" },
     };
@@ -266,6 +268,7 @@ public class AnimatorStateTests
         var (animator, _) = Build();
         rt.Step(1 / 60f);
         Debug.ClearEntries();
+        LogWatch.Expect(level, fragment);
         mistake(animator);
         rt.Step(1 / 60f);
         Assert.True(Debug.Contains(level, fragment), string.Join("\n", Debug.Entries));

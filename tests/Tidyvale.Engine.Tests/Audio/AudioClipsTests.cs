@@ -20,6 +20,7 @@ public class AudioClipsTests
     [Fact]
     public void UnknownKey_LogsAnError_AndGivesASilentClip()
     {
+        LogWatch.Expect(LogLevel.Error, "No audio clip 'Tests/Audio/missing' is registered");
         using var rt = new GameRuntime();
         Debug.ClearEntries();
         var clip = AudioClips.Get("Tests/Audio/missing");

@@ -253,6 +253,8 @@ public class AudioSourceTests
     [Fact]
     public void PlayingWithoutAClipOrWhileInactive_IsLogged()
     {
+        LogWatch.Expect(LogLevel.Warning, "Speaker: AudioSource has no clip to play");
+        LogWatch.Expect(LogLevel.Warning, "Speaker: an AudioSource cannot play while disabled or inactive");
         using var rt = new GameRuntime();
         Debug.ClearEntries();
         var source = Make();

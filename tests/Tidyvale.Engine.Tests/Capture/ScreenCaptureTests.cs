@@ -170,6 +170,7 @@ public class ScreenCaptureTests
     [Fact]
     public void CaptureBeforeTheFrameIsDrawn_WarnsThatItShowsThePreviousFrame()
     {
+        LogWatch.Expect(LogLevel.Warning, "ScreenCapture: this frame is not drawn yet");
         using var rt = new GameRuntime();
         Scene2D.MainCamera(Background);
         CaptureFrame(rt);

@@ -1,3 +1,4 @@
+using Tidyvale.Engine.Logging;
 using Tidyvale.Engine.Events;
 
 namespace Tidyvale.Engine.Tests.Events;
@@ -51,6 +52,7 @@ public class SceneEventTests
     [Fact]
     public void AThrowingListener_DoesNotStopTheOthers()
     {
+        LogWatch.Expect(LogLevel.Error, "threw: System.InvalidOperationException: x");
         using var rt = new GameRuntime();
         var ran = false;
         var e = new SceneEvent();

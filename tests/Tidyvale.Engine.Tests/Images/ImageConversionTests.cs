@@ -1,3 +1,4 @@
+using Tidyvale.Engine.Logging;
 using StbImageWriteSharp;
 using Tidyvale.Engine.Images;
 using Tidyvale.Engine.Rendering;
@@ -113,6 +114,7 @@ public sealed class ImageConversionTests
     [MemberData(nameof(BadImages))]
     public void BadBytes_ReturnFalse_AndLeaveTheTextureAsItWas(string what)
     {
+        if (what == "png wider than the size limit") LogWatch.Expect(LogLevel.Warning, "Image refused: it declares 16385x1 pixels");
         var data = MakeBad(what);
         var tex = Noise(4, 3, seed: 7);
         var before = tex.Pixels.ToArray();

@@ -42,6 +42,7 @@ public sealed class ImageLimitTests : IDisposable
     [InlineData(65535, 65535)]
     public void TooLargeAPicture_IsRefusedWithALogLine_BeforeItsPixelsAreAllocated(int width, int height)
     {
+        LogWatch.Expect(LogLevel.Warning, $"Image refused: it declares {width}x{height} pixels");
         var bomb = DeclaredPng(width, height);
         var texture = new Texture2D(2, 2);
         var allocated = GC.GetAllocatedBytesForCurrentThread();

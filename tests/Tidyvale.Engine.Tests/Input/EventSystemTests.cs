@@ -223,6 +223,11 @@ public class EventSystemTests
     [InlineData(false, true, new[] { "down", "up", "click" }, new[] { "down", "up" })]
     public void EachLiveHandlerOfTheObject_HearsThePress(bool secondDisabled, bool withGrumpy, string[] secondHears, string[] secondMouse)
     {
+        if (withGrumpy)
+        {
+            LogWatch.Expect(LogLevel.Error, "box (Grumpy) pointer handler threw: System.InvalidOperationException: grumpy handler");
+            LogWatch.Expect(LogLevel.Error, "box (Grumpy) mouse callback threw: System.InvalidOperationException: grumpy mouse");
+        }
         using var rt = new GameRuntime();
         Debug.ClearEntries();
         var canvas = Canvas();

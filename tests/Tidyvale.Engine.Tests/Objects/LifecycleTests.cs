@@ -1,3 +1,4 @@
+using Tidyvale.Engine.Logging;
 using Tidyvale.Engine.Objects;
 using Tidyvale.Engine.Scenes;
 using Tidyvale.Engine.Tests.Fixtures;
@@ -171,6 +172,7 @@ public class LifecycleTests
     [Fact]
     public void ExceptionInOneCallback_IsLoggedWithTheObjectName_AndTheFrameGoesOn()
     {
+        LogWatch.Expect(LogLevel.Error, "bad (Recorder.Update): System.InvalidOperationException: boom");
         using var rt = new GameRuntime();
         var bad = Make("bad");
         bad.OnUpdate = _ => throw new InvalidOperationException("boom");

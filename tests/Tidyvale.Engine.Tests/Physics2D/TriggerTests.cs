@@ -241,6 +241,7 @@ public class TriggerTests
     [Fact]
     public void AThrowingCallback_LeavesTheOtherBehavioursOfItsObjectHearing()
     {
+        LogWatch.Expect(LogLevel.Error, "zone (Listener.OnTriggerEnter2D): System.InvalidOperationException: boom");
         using var rt = new GameRuntime();
         var zone = Box("zone", 0, 0, trigger: true);
         zone.OnEnter = _ => throw new InvalidOperationException("boom");
@@ -257,6 +258,7 @@ public class TriggerTests
     [Fact]
     public void ThrowingCallback_IsLogged_AndTheOthersStillHear()
     {
+        LogWatch.Expect(LogLevel.Error, "zone (Listener.OnTriggerEnter2D): System.InvalidOperationException: boom");
         using var rt = new GameRuntime();
         Debug.ClearEntries();
         var zone = Box("zone", 0, 0, trigger: true);

@@ -1,3 +1,4 @@
+using Tidyvale.Engine.Logging;
 using System.Collections;
 using Tidyvale.Engine.Objects;
 using Tidyvale.Engine.Routines;
@@ -120,6 +121,7 @@ public class RoutineTests
     [Fact]
     public void UnknownYield_IsLogged_AndTreatedAsNextFrame()
     {
+        LogWatch.Expect(LogLevel.Error, "host: a routine yielded Int32, which is not a wait");
         var (rt, host) = Setup();
         using var _ = rt;
         var done = false;

@@ -1,3 +1,4 @@
+using Tidyvale.Engine.Logging;
 using Tidyvale.Engine.Objects;
 using Tidyvale.Engine.Scenes;
 
@@ -30,6 +31,7 @@ public class SceneLoadingTests
     [Fact]
     public void UnknownScene_LogsAnError_AndChangesNothing()
     {
+        LogWatch.Expect(LogLevel.Error, "Scene 'Nowhere' couldn't be loaded");
         var built = new List<string>();
         using var rt = new GameRuntime(Catalog(built));
         rt.Start();

@@ -200,6 +200,7 @@ public class TweenPresetTests
     [Fact]
     public void PresetWithNothingToAnimate_SaysSo()
     {
+        LogWatch.Expect(LogLevel.Error, "bare: tween preset 'fade' (Fade) has nothing to animate");
         using var rt = new GameRuntime();
         Debug.ClearEntries();
         var go = new GameObject("bare");

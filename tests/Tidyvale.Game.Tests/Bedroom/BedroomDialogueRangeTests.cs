@@ -12,6 +12,7 @@ public sealed class BedroomDialogueRangeTests : IDisposable
     [Fact]
     public void PastTheLevelEndsEntry_APopupShowsNoWashroomLine()
     {
+        LogWatch.Expect(LogLevel.Error, "Dialogue 14 asked for, but this room's entries are 0 to 13");
         var dialogue = _run.Controller.dialogueManager!;
         dialogue.SetDialogueValue(BedroomDialogue.LevelEnd);
 

@@ -58,6 +58,7 @@ public sealed class BrushRotatorTests : IDisposable
     [Fact]
     public void WithoutABone_ItLogsAndDoesNothingElse()
     {
+        LogWatch.Expect(LogLevel.Error, "brushBone is not assigned.");
         _rotator.brushBone = null;
         _scene.Step();
 

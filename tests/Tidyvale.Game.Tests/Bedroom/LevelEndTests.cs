@@ -32,6 +32,8 @@ public sealed class LevelEndTests : IDisposable
     [InlineData(BeforeFile.Empty, false)]
     public void TheLevelEnd_StoresTheWashroom_ShowsWhatBeforePictureThereIs_AndGoesOn(BeforeFile file, bool pictureShown)
     {
+        if (file == BeforeFile.Missing) LogWatch.Expect(LogLevel.Warning, "No before picture at");
+        if (file is BeforeFile.Corrupt or BeforeFile.Empty) LogWatch.Expect(LogLevel.Error, "is not a readable PNG");
         Prepare(file);
         _run.Controller.LevelComplete();
 

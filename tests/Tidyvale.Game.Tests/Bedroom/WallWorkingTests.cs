@@ -63,6 +63,7 @@ public sealed class WallWorkingTests : IDisposable
     [Fact]
     public void BeforeAColourIsChosen_NothingCounts()
     {
+        LogWatch.Expect(LogLevel.Warning, "WallWorking: painting asked for before a colour was chosen; it waits for one");
         _run.Wall.EnableWallPainting();
         MaskAt(1);
 

@@ -32,6 +32,16 @@ public sealed class KitRig : IDisposable
     public GameRuntime Runtime => World.Runtime;
     public WorldScript Script => Sdk.Script;
 
+    /// <summary>
+    /// A world where AdMob serves alone: on a device under 2048 MB the mediation network is skipped, which the kit
+    /// notes as a warning.
+    /// </summary>
+    public static void AdmobAlone(WorldScript world)
+    {
+        world.DeviceMemoryMb = 1024;
+        LogWatch.Expect(LogLevel.Warning, "[Applovin] Failed to initialize MAX because of 2GB device!");
+    }
+
     public float Now => Runtime.Clock.time;
     public float RealNow => Runtime.Clock.realtimeSinceStartup;
 

@@ -14,10 +14,15 @@ public static class SoundRig
     public static readonly AudioClip Voice = new("test/voice", 3f);
     public static readonly AudioClip Victory = new("test/victory", 1.5f);
 
-    /// <summary>Builds the manager; tools other than these three have no clip.</summary>
+    /// <summary>The one tool sound the scene gives no clip, for the tests of a missing one.</summary>
+    public const ToolsSound Silent = ToolsSound.Cement;
+
+    /// <summary>Builds the manager; every tool sound has a clip (these three named) but <see cref="Silent"/>, as a scene sets it.</summary>
     public static SoundManager Build(bool withVictories = true)
     {
+        // Built switched off and woken once wired, as a scene builds it, so the manager wakes with its clips.
         var go = new GameObject("SoundManager");
+        go.SetActive(false);
         var sounds = go.AddComponent<SoundManager>();
         sounds.click = Source(go, "Click", Click, loop: false);
         sounds.music = Source(go, "Music", Music, loop: true);
@@ -31,8 +36,11 @@ public static class SoundRig
             new(ToolsSound.PaintBrush, Brush),
             new(ToolsSound.Blower, Blower),
             new(ToolsSound.Sparking, Sparking),
+            .. Enum.GetValues<ToolsSound>().Where(t => t is not (ToolsSound.PaintBrush or ToolsSound.Blower or ToolsSound.Sparking or Silent))
+                .Select(t => new SoundManager.Clip<ToolsSound>(t, new AudioClip($"test/{t}", 0.5f))),
         ];
         if (withVictories) sounds.victorySounds = [Victory];
+        go.SetActive(true);
         return sounds;
     }
 

@@ -41,6 +41,7 @@ public sealed class DialogueManagerTests : IDisposable
     [InlineData(-1)]
     public void AskingOutsideTheList_GivesAnEmptyMessageAndReportsIt(int cursor)
     {
+        LogWatch.Expect(LogLevel.Error, "asked for, but the list holds 3 entries");
         _dialogue.SetDialogueValue(cursor);
 
         var message = _dialogue.GetMessage();
@@ -70,6 +71,7 @@ public sealed class DialogueManagerTests : IDisposable
     [Fact]
     public void ARoomsRange_KeepsItsPopupsOffTheNextRoomsEntries_UntilAnotherRoomSetsTheCursor()
     {
+        LogWatch.Expect(LogLevel.Error, "Dialogue 2 asked for, but this room's entries are 0 to 1");
         _dialogue.SetRoomRange(0, 1);
         _dialogue.SetDialogueValue(1);
 

@@ -81,6 +81,7 @@ public sealed class GameplayScene : IDisposable
         sound.voiceOverSource = go.AddComponent<AudioSource>();
         sound.victoryAudioSource = go.AddComponent<AudioSource>();
         sound.click.clip = AudioClips.Register("Test/Click", 0.08f);
+        sound.music.clip = AudioClips.Register("Test/Music", 20f);
         foreach (var tool in Enum.GetValues<ToolsSound>())
             sound.toolSounds.Add(new SoundManager.Clip<ToolsSound>(tool, AudioClips.Register($"Test/{tool}", ToolClipSeconds)));
         foreach (var source in go.GetComponents<AudioSource>()) source.playOnAwake = false;

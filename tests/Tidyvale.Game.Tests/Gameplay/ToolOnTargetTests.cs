@@ -109,6 +109,7 @@ public sealed class ToolOnTargetTests : IDisposable
     [InlineData(ToolKind.Screwdriver, 5)]
     public void ATool_CountsTheClipsItsSceneGaveIt(ToolKind kind, int clips)
     {
+        LogWatch.Expect(LogLevel.Error, $"{kind}: no animation for target number {clips + 1}");
         TargetTool tool = null!;
         var targets = new List<GameObject>();
         var fired = 0;

@@ -12,6 +12,7 @@ public sealed class AfterFrameTests : IDisposable
     [Fact]
     public void A_throwing_delayed_call_keeps_neither_the_queue_nor_the_poll_from_running_that_frame_and_runs_once()
     {
+        LogWatch.Expect(LogLevel.Error, "MethodInvoker: a delayed action failed and will not run again: System.InvalidOperationException: bad delayed call");
         var runs = 0;
         var drained = false;
         MethodInvoker.InvokeDelayed(() => { runs++; throw new InvalidOperationException("bad delayed call"); }, 0f, false);
@@ -70,6 +71,7 @@ public sealed class AfterFrameTests : IDisposable
     [InlineData("[]")]
     public void A_remote_value_that_is_no_object_changes_no_switch_and_says_why(string json)
     {
+        LogWatch.Expect(LogLevel.Warning, "[Firebase] AdsSettings ignored");
         _kit.Ads.NextInterstitialDelay = 3;
 
         Assert.False(_kit.Ads.ApplyRemoteSettings(json));

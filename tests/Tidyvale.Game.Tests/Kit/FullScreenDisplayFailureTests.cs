@@ -14,7 +14,7 @@ public sealed class FullScreenDisplayFailureTests
 
     private static KitRig Rig(Net net, AdKind failing) => new(w =>
     {
-        if (net == Net.Admob) w.DeviceMemoryMb = 1024;
+        if (net == Net.Admob) KitRig.AdmobAlone(w);
         var network = net == Net.Max ? w.Max : w.Admob;
         (failing == AdKind.Rewarded ? network.Rewarded : network.Interstitial).FailShow = true;
     });

@@ -17,7 +17,7 @@ public sealed class LoadRequestTests
     {
         using var kit = new KitRig(w =>
         {
-            if (net == Net.Admob) w.DeviceMemoryMb = 1024;
+            if (net == Net.Admob) KitRig.AdmobAlone(w);
             w.FailEveryLoad();
         });
         StandInNetwork network = net == Net.Max ? kit.Sdk.Max : kit.Sdk.Admob;

@@ -58,6 +58,7 @@ public sealed class MethodInvokerTests : IDisposable
     [Fact]
     public void A_throwing_call_runs_once_is_logged_and_the_pass_goes_on()
     {
+        LogWatch.Expect(LogLevel.Error, "MethodInvoker: a delayed action failed and will not run again: System.InvalidOperationException: bad call");
         var calls = 0;
         var after = 0;
         MethodInvoker.InvokeDelayed(() => { calls++; throw new InvalidOperationException("bad call"); }, 0.05f, false);

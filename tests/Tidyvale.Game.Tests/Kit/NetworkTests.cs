@@ -17,7 +17,7 @@ public sealed class NetworkTests
 
     private static KitRig Rig(Net net, Action<WorldScript>? more = null, Action<AdsManager>? configure = null) => new(w =>
     {
-        if (net == Net.Admob) w.DeviceMemoryMb = 1024;
+        if (net == Net.Admob) KitRig.AdmobAlone(w);
         more?.Invoke(w);
     }, configure);
 

@@ -119,6 +119,7 @@ public sealed class RewardedTests : IDisposable
     [Fact]
     public void The_scene_adapter_without_a_facade_logs_and_grants_nothing()
     {
+        LogWatch.Expect(LogLevel.Warning, "RewardedAdAdapter: no ads facade in this run; no rewarded ad");
         using var world = new GameWorld();
         var adapter = new GameObject("Reward").AddComponent<RewardedAdAdapter>();
         var granted = false;

@@ -57,6 +57,7 @@ public sealed class StandAloneInterstitialTests : IDisposable
     [Fact]
     public void A_failed_load_is_logged_and_not_retried_and_requests_carry_the_consent()
     {
+        LogWatch.Expect(LogLevel.Error, "Failed To Load: interstitialNo fill");
         _kit.Script.Admob.Interstitial.FillRate = 0;
         PlayerPrefs.SetInt("UMP_isPersonalized", 0);
         var component = Build(0);

@@ -96,6 +96,7 @@ public sealed class StartUpTests
     [InlineData(2048, true, true)]
     public void The_low_memory_rule_skips_the_mediation_network_and_starts_admob_at_once(int memoryMb, bool switchOn, bool mediation)
     {
+        if (!mediation) LogWatch.Expect(LogLevel.Warning, "[Applovin] Failed to initialize MAX because of 2GB device!");
         using var kit = new KitRig(w => w.DeviceMemoryMb = memoryMb, ads => ads.DisableMaxOn2GBDevices = switchOn);
         kit.Until(() => kit.Ads.Admob.isInitialized);
         kit.Seconds(5);

@@ -14,6 +14,7 @@ public sealed class ThreadDispatcherTests : IDisposable
     [InlineData(1, true)]
     public void A_throwing_action_does_not_stop_the_drain_and_is_logged_only_with_logs_on(int? useLogs, bool logged)
     {
+        if (logged) LogWatch.Expect(LogLevel.Error, "[Dispatcher] Exception > Message : boom");
         if (useLogs is { } v) PlayerPrefs.SetInt("UseLogs", v);
         var ran = new List<int>();
         ThreadDispatcher.Enqueue(() => ran.Add(1));

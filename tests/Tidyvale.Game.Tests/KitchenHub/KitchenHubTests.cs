@@ -31,10 +31,11 @@ public sealed class KitchenHubTests : IDisposable
         _hub.DirtyKitchen_OBJs = Enumerable.Range(0, 22).Select(i => Part($"Dirty{i}", on: true)).ToList();
         (_hub.Sink_Sprites, _hub.Stove_Sprites) = (Pictures("Sink").ToList(), Pictures("Stove").ToList());
         (_hub.Cushions_Sprites, _hub.BabyChair_Sprites, _hub.Decoration_Sprites) = (Pictures("Cushions").ToList(), Pictures("Chair").ToList(), Pictures("Decor").ToList());
+        // Switched off before its bar is wired, as a scene builds it: waking unwired, the bar would have nothing to fill.
         var loading = Scenes.Ui("LoadingPanel");
+        loading.SetActive(false);
         var bar = loading.AddComponent<LoadingScript>();
         (bar.imageComp, bar.speed) = (new GameObject("Fill", loading.transform, ui: true).AddComponent<Image>(), 0.5f);
-        loading.SetActive(false);
         _hub.LoadingOBJ = loading;
         (_hub.PlayButton, _hub.NextButton) = (Part("Play", on: true), Part("Next", on: false));
         _hub.Modes_SceneNames = Modes.ToList();
@@ -76,6 +77,7 @@ public sealed class KitchenHubTests : IDisposable
     [MemberData(nameof(Stages))]
     public void TheHub_ShowsTheKitchenAsFarAsTheFinishedStages(int? stored, int[] clean, int[] dirtyOff, int[] bursts, bool next, int ads)
     {
+        if (stored is < 0 or > KitchenHubProgress.Finished) LogWatch.Expect(LogLevel.Warning, $"KitchenMode: \"CurrentMode\" holds {stored}; the kitchen is shown as authored");
         Open(stored is { } s ? [(KitchenHubProgress.CurrentModeKey, s)] : []);
 
         Assert.Equal(clean, CleanOn);
@@ -106,6 +108,7 @@ public sealed class KitchenHubTests : IDisposable
     [MemberData(nameof(Choices))]
     public void EachStoredChoice_ShowsItsPicture_AndOneOutOfRangeKeepsTheScenes(string key, int stored, int slot, string? sprite)
     {
+        if (sprite is null) LogWatch.Expect(LogLevel.Warning, $"KitchenMode: \"{key}\" holds {stored}, which has no picture; the piece keeps its own");
         Open((KitchenHubProgress.CurrentModeKey, 2), (key, stored));
 
         Assert.Equal(sprite, _hub.CleanKitchen_OBJs[slot].GetComponent<SpriteRenderer>()!.sprite?.name);
@@ -144,6 +147,7 @@ public sealed class KitchenHubTests : IDisposable
     [Fact]
     public void Play_WithAStageBeyondTheModes_StaysInTheHub()
     {
+        LogWatch.Expect(LogLevel.Warning, "KitchenMode: no mode to play for \"CurrentMode\" 4");
         Open((KitchenHubProgress.CurrentModeKey, 4));
         _hub.PlayButtonClicked();
 

@@ -99,6 +99,7 @@ public sealed class LoadingScriptTests : IDisposable
     [Fact]
     public void AnUnknownScene_IsLogged_AndThePlayerGoesToTheFallback()
     {
+        LogWatch.Expect(LogLevel.Error, "LoadingPanel: there is no scene 'NoSuchMode' in the build; going to 'Tidyvale/Scenes/MainMenu' instead");
         Build(0.5f, "NoSuchMode");
         _bar.gameObject.SetActive(true);
         _world.Runtime.RunSeconds(2.5f);

@@ -185,6 +185,9 @@ public sealed class ModePiecesTests : IDisposable
         var item = ModeRig.Box(name, at);
         item.AddComponent<ItemSpritePair>();
         item.AddComponent<ItemDrag>().controller = _rig.Mode;
+        // The pop the bin gives an item it takes, as the modes' scenes set it.
+        var pop = item.AddComponent<TweenPreset>();
+        (pop.id, pop.kind, pop.endVector, pop.duration, pop.autoPlay) = (Dustbin.ItemEffectPreset, TweenPresetKind.PunchScale, new Vector3(0.2f, 0.2f, 0f), 0.4f, false);
         return item;
     }
 
@@ -262,7 +265,8 @@ public sealed class ModePiecesTests : IDisposable
         Assert.Equal(Vector3.One, next.transform.localScale);
         Assert.Equal(["arrived"], _rig.Mode.Steps);
 
+        LogWatch.Expect(LogLevel.Error, "Holder: no tween preset \"MoveOut_Missing\"");
         ModePresets.Restart(holder, "MoveOut_Missing");
-        Assert.True(GameWorld.Logged(LogLevel.Warning, "no tween preset \"MoveOut_Missing\""));
+        Assert.True(GameWorld.Logged(LogLevel.Error, "no tween preset \"MoveOut_Missing\""));
     }
 }

@@ -6,7 +6,7 @@ using Tidyvale.Game.Level_01.Common;
 namespace Tidyvale.Game.Tests.KitchenModes;
 
 /// <summary>
-/// A bare cleaning mode for the shared pieces: a camera, a controller that records its steps, a state
+/// A bare cleaning mode for the shared pieces: a camera, the interstitial requester, a controller that records its steps, a state
 /// holder and a sound bank of four slots, and small square sprites (1 x 1 world units) to drop on.
 /// </summary>
 public sealed class ModeRig : IDisposable
@@ -19,6 +19,8 @@ public sealed class ModeRig : IDisposable
     {
         _world.Runtime.Start(Scene);
         SoundRig.Build();
+        // Every shell scene builds the interstitial requester, so a mode always finds one.
+        new GameObject("Requester").AddComponent<ShowAds_KitchenMode_Tidyvale>();
         var camera = new GameObject("Main Camera") { tag = "MainCamera" };
         camera.transform.position = new Vector3(0, 0, -10);
         camera.AddComponent<Camera>();

@@ -112,14 +112,23 @@ public sealed class KitchenControllerTests : IDisposable
     [Fact]
     public void ADamagedBeforePicture_LeavesTheScenesImage_AndTheLevelStillEnds()
     {
+        LogWatch.Expect(LogLevel.Error, "is not a readable PNG");
         var rig = Open(room =>
         {
             var end = new GameObject("DirtRoom", null, ui: true);
             end.AddComponent<Image>();
             room.dirtRoom = end.AddComponent<CanvasGroup>();
             room.dirtRoom.alpha = 0f;
+            // The before picture's bar as the scene wires it: its fill, and the loading panel's banner hook.
+            var hook = new GameObject("LoadingBar", end.transform, ui: true).AddComponent<TweenPreset>();
+            (hook.id, hook.kind, hook.autoPlay) = (FillAmount.BannerPresetId, TweenPresetKind.PunchScale, false);
+            end.SetActive(false);
             var bar = end.AddComponent<FillAmount>();
-            bar.enabled = false;
+            (bar.filler, bar.LoadingBarOBJ, bar.enabled) = (new GameObject("Fill", end.transform, ui: true).AddComponent<Image>(), hook.gameObject, false);
+            var panel = new GameObject("LevelEndPanel");
+            panel.SetActive(false);
+            bar.onComplete.AddConfiguredListener(() => panel.SetActive(true));
+            end.SetActive(true);
         });
         rig.Scene.Step(2);
         var image = rig.Room.dirtRoom!.GetComponent<Image>()!;

@@ -120,6 +120,7 @@ public sealed class KitchenToolsTests : IDisposable
     [Fact]
     public void AClipAfterTheLastTool_ChangesNothing()
     {
+        LogWatch.Expect(LogLevel.Warning, "Relay: a tool's clip ended, but every tool of the relay (2) is finished");
         _scene = new GameplayScene(_ => { });
         var (relay, _, finished) = Relay(1, 1);
         relay.AnimationComplete();

@@ -42,6 +42,8 @@ public sealed class InputExerciserTests
     [MemberData(nameof(ScenesAndSeeds))]
     public void Random_play_throws_nothing_logs_no_error_and_replays_to_the_same_end(string scene, int seed)
     {
+        // The splash, when play comes back to it, adds its remote defaults again, which the kit notes as updates.
+        LogWatch.Allow(LogLevel.Warning, "[Firebase] RemoteKey Updated : ");
         string first;
         using (var world = Shell.World())
         {

@@ -35,6 +35,8 @@ public sealed class PowerCutSaveTests : IDisposable
     [MemberData(nameof(Files))]
     public void The_power_cut_at_any_step_of_a_save_leaves_the_old_file_or_the_new_one_whole(SavedFile file, PendingData pending)
     {
+        // A cut save says so, unless the cut fell after the save had done its work.
+        LogWatch.Allow(LogLevel.Warning, ": power cut at step");
         var cuts = 0;
         for (var step = 1; ; step++)
         {

@@ -44,6 +44,7 @@ public sealed class InterstitialRequesterTests : IDisposable
     [Fact]
     public void ARequest_WithoutAFacade_OrWithoutARequester_PlaysOn()
     {
+        LogWatch.Expect(LogLevel.Warning, "ShowAds_KitchenMode_Tidyvale: no requester in this run; the interstitial is skipped");
         _world.Runtime.Start(First);
         _world.Step();
         ShowAds_KitchenMode_Tidyvale.RequestInterstitial();

@@ -103,6 +103,8 @@ public sealed class RewardItemTests : IDisposable
     [MemberData(nameof(Cases))]
     public void EachOperation_FollowsTheKeyAndTheLock(Row c)
     {
+        // A locked item's coin button with no price shown (none asked for, or no bar to show it on) says so.
+        if (c.Locked && (c.Op == Op.BuyWithoutPrice || (c.Op == Op.BuyAfterPrice && !c.Bars))) LogWatch.Expect(LogLevel.Warning, $"Item: no price was shown for '{Key}'; the coin button does nothing");
         StandInAds? ads = null;
         _world.Runtime.Start(Scene);
         if (c.Facade) ads = StandInAds.Create();
@@ -142,6 +144,8 @@ public sealed class RewardItemTests : IDisposable
     [InlineData("-5")]
     public void APriceThatCannotBeRead_ShowsTheCoinBar_ButSellsNothing(string price)
     {
+        LogWatch.Expect(LogLevel.Warning, $"Item: the coin bar's price '{price}' is not a whole number; the item cannot be bought");
+        LogWatch.Expect(LogLevel.Warning, $"Item: no price was shown for '{Key}'; the coin button does nothing");
         Build(key: false, locked: true, bars: true, price);
 
         Run(Op.BuyAfterPrice, null);

@@ -169,6 +169,7 @@ public sealed class SurfaceSetUpTests
     [Fact]
     public void ACardWithoutASurface_SaysSo_AndHasNoMaskToPaint()
     {
+        LogWatch.Expect(LogLevel.Error, "Can't find Renderer or RectTransform Component!");
         using var world = new GameWorld();
         var card = new GameObject("Card").AddComponent<Rubsheet>();
         world.Step();

@@ -58,6 +58,7 @@ public sealed class ManagerTests : IDisposable
     [Fact]
     public void WithoutACard_ItSaysSo_AndSetsNothingUp()
     {
+        LogWatch.Expect(LogLevel.Error, "Rubsheet is null!");
         var manager = new GameObject("Manager").AddComponent<RubsheetManager>();
 
         _world.Step();
@@ -69,6 +70,7 @@ public sealed class ManagerTests : IDisposable
     [Fact]
     public void SetEraseTexture_ChangesOnlyABrushTheManagerGave()
     {
+        LogWatch.Expect(LogLevel.Warning, "Manager: the card came with its own brush; SetEraseTexture leaves it");
         var own = new Texture2D(2, 2, "own");
         var card = new GameObject("Card").AddComponent<Rubsheet>();
         card.Eraser = own;

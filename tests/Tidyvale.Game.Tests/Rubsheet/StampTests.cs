@@ -89,6 +89,7 @@ public sealed class StampTests
     [Fact]
     public void WithoutABrush_NothingIsStamped_AndTheGapIsLoggedOnce()
     {
+        LogWatch.Expect(LogLevel.Error, "Card: Rubsheet has no brush texture (Eraser)");
         using var rig = new SurfaceRig(16, 16);
         rig.Card.Eraser = null;
 

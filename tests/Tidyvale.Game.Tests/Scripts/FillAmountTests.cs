@@ -116,6 +116,7 @@ public sealed class FillAmountTests : IDisposable
     [Fact]
     public void WithoutTheBannerHook_TheFaultIsLogged_AndTheBarStillFills()
     {
+        LogWatch.Expect(LogLevel.Error, "Bar: FillAmount needs LoadingBarOBJ with a \"ShowBigBanner\" tween preset");
         Build(speed: 10f, withBanner: false);
         Enable(true);
         _world.Step(2, Frame);

@@ -115,6 +115,8 @@ public sealed class LoadingTests : IDisposable
     [Fact]
     public void AnUnknownTarget_IsLogged_AndEndsInTheMainMenu()
     {
+        LogWatch.Expect(LogLevel.Error, "Loading: \"Tidyvale/Scenes/NotBuiltYet\" is not in the build list; back to the main menu");
+        LogWatch.Expect(LogLevel.Error, "Scene 'Tidyvale/Scenes/NotBuiltYet' couldn't be loaded");
         Open(speed: 0.1f, storedTarget: "Tidyvale/Scenes/NotBuiltYet");
         _world.Step(3, Frame);
 

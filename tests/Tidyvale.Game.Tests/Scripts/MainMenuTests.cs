@@ -75,6 +75,7 @@ public sealed class MainMenuTests : IDisposable
     public void ThePrivacyButton_SaysOnScreenWhereThePolicyIs_WhetherOrNotABrowserOpens(bool browser)
     {
         const string address = "https://tidyvale.example/privacy";
+        if (!browser) LogWatch.Expect(LogLevel.Warning, $"Application.OpenURL could not open '{address}'");
         if (!browser) _world.Services.UrlOpener = new NoBrowser();
         Press("PrivacyButton");
 

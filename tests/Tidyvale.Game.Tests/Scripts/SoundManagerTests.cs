@@ -164,10 +164,11 @@ public sealed class SoundManagerTests : IDisposable
     [Fact]
     public void AToolWithoutAClip_IsReportedOnce_AndPlaysNothing()
     {
+        LogWatch.Expect(LogLevel.Warning, "SoundManager: no clip for tool sound Cement; it plays silently");
         var s = Start();
-        s.PlayOneShotTool(ToolsSound.Cement, false);
-        s.PlayLoopSource(ToolsSound.Cement);
-        s.PlayOneShotTool(ToolsSound.Cement, true);
+        s.PlayOneShotTool(SoundRig.Silent, false);
+        s.PlayLoopSource(SoundRig.Silent);
+        s.PlayOneShotTool(SoundRig.Silent, true);
 
         Assert.False(s.toolAudioSource!.isPlaying);
         Assert.False(s.loopAudioSource!.isPlaying);
@@ -177,6 +178,7 @@ public sealed class SoundManagerTests : IDisposable
     [Fact]
     public void AnEmptyVictoryList_IsReported_AndPlaysNothing()
     {
+        LogWatch.Expect(LogLevel.Warning, "SoundManager: no victory sounds are set; the victory plays silently");
         var s = Start(withVictories: false);
         s.PlayVictorySound();
 

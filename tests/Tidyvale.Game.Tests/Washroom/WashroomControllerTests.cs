@@ -54,6 +54,7 @@ public sealed class WashroomControllerTests : IDisposable
     [Fact]
     public void AValveHintWithNothingBesideIt_IsLoggedAndThePlayGoesOn()
     {
+        LogWatch.Expect(LogLevel.Warning, "WashroomController: the valve's hint has no valve image beside it; the valve cannot be turned");
         _run.ContinuePopup(14);
         var lone = new GameObject("LoneHint");
         lone.SetActive(false);

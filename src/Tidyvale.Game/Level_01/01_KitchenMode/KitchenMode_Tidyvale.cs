@@ -60,8 +60,9 @@ public sealed class KitchenMode_Tidyvale : MonoBehaviour
                 NextButton?.SetActive(true);
             }
         }
-        else
+        else if (stage != 0)
         {
+            // 0 is a fresh level (no mode done yet); anything else outside the stages is a damaged value.
             Debug.LogWarning($"KitchenMode: \"CurrentMode\" holds {stage}; the kitchen is shown as authored");
         }
         ShowAds_KitchenMode_Tidyvale.RequestInterstitial();

@@ -48,6 +48,6 @@ public sealed class ShowBigBannerAD : MonoBehaviour
     private void RestartPreset()
     {
         if (!TweenPresets.Restart(gameObject, PresetId))
-            Debug.LogWarning($"{name}: no \"{PresetId}\" tween preset on the loading panel");
+            Debug.LogMissingName($"{name}: no \"{PresetId}\" tween preset on the loading panel");
     }
 }

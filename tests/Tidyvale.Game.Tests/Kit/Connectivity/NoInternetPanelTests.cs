@@ -157,6 +157,7 @@ public sealed class NoInternetPanelTests : IDisposable
     public void Retry_removes_the_panel_once_online_and_otherwise_toasts_in_English_or_opens_the_WiFi_picker(
         SystemLanguage language, bool onlineAtTap, bool pickerThere, string? toast, int pickerOpened)
     {
+        if (!pickerThere) LogWatch.Expect(LogLevel.Error, "System.InvalidOperationException: No activity handles android.net.wifi.PICK_WIFI_NETWORK");
         _rig.World.Services.SystemLanguage = language;
         _rig.StandIns.WifiPicker.Available = pickerThere;
         Online(false);

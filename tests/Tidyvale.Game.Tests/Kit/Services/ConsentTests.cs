@@ -70,6 +70,8 @@ public sealed class ConsentTests : IDisposable
     [InlineData("yes", false)]
     public void The_purpose_string_decides_personalised_ads(string purposes, bool personalised)
     {
+        // A string long enough to test, but of other characters than 0 and 1, is said to be no purpose string.
+        if (purposes.Length >= 10 && purposes.Any(c => c is not ('0' or '1'))) LogWatch.Expect(LogLevel.Warning, "[Consent] PurposeConsents is not a TCF purpose string; ads are not personalised");
         _rig.Script.Consent.Region = "EEA";
         _rig.Script.Consent.PurposeConsents = purposes;
 

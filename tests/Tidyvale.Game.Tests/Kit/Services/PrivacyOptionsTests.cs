@@ -55,6 +55,7 @@ public sealed class PrivacyOptionsTests : IDisposable
     [Fact]
     public void Outside_the_area_the_button_is_hidden_and_a_form_asked_for_anyway_is_logged_and_changes_nothing()
     {
+        LogWatch.Expect(LogLevel.Error, "[Consent] Failed to show privacy options with error : The privacy options form is not required here");
         var settings = StartKitAndOpenSettings("Other");
         Assert.False(settings.SettingsBtn!.activeSelf);
 

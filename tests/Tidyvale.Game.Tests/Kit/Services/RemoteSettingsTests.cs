@@ -56,6 +56,7 @@ public sealed class RemoteSettingsTests : IDisposable
     [Fact]
     public void A_member_of_the_wrong_type_takes_its_default_with_a_line_naming_it()
     {
+        LogWatch.Expect(LogLevel.Warning, "[Firebase] AdsSettings: wrong type for ShowAllAds, BannerRefreshRate; their defaults stand");
         _rig.Script.Remote.AdsSettings = """{"ShowAllAds":"no","NextInterstitialDelay":5,"BannerRefreshRate":2.5}""";
 
         Start();
@@ -65,25 +66,27 @@ public sealed class RemoteSettingsTests : IDisposable
     }
 
     [Theory]
-    [InlineData("", "[Firebase] AdsSettings is empty; the ads switches keep their values")]
-    [InlineData(null, "[Firebase] AdsSettings is empty; the ads switches keep their values")]
-    [InlineData("{\"ShowAllAds\":false,", "[Firebase] AdsSettings ignored: the value is not JSON")]
-    [InlineData("[{\"ShowAllAds\":false}]", "[Firebase] AdsSettings ignored: the value is a JSON array, not an object; the switches stay as they were")]
-    [InlineData("off", "[Firebase] AdsSettings ignored: the value is not JSON")]
-    public void An_empty_or_unreadable_value_changes_no_switch_and_says_so(string? served, string line)
+    [InlineData("", LogLevel.Info, "[Firebase] AdsSettings is empty; the ads switches keep their values")]
+    [InlineData(null, LogLevel.Info, "[Firebase] AdsSettings is empty; the ads switches keep their values")]
+    [InlineData("{\"ShowAllAds\":false,", LogLevel.Warning, "[Firebase] AdsSettings ignored: the value is not JSON")]
+    [InlineData("[{\"ShowAllAds\":false}]", LogLevel.Warning, "[Firebase] AdsSettings ignored: the value is a JSON array, not an object; the switches stay as they were")]
+    [InlineData("off", LogLevel.Warning, "[Firebase] AdsSettings ignored: the value is not JSON")]
+    public void An_empty_or_unreadable_value_changes_no_switch_and_says_so(string? served, LogLevel level, string line)
     {
+        if (level != LogLevel.Info) LogWatch.Expect(level, line);
         _rig.Script.Remote.AdsSettings = served;
         _facade.NextInterstitialDelay = 7;
 
         Start();
 
         Assert.Equal(StartValues with { Item8 = 7 }, Switches());
-        Assert.True(GameWorld.Logged(LogLevel.Warning, line));
+        Assert.True(GameWorld.Logged(level, line));
     }
 
     [Fact]
     public void A_failed_fetch_logs_its_status_and_keeps_the_switches()
     {
+        LogWatch.Expect(LogLevel.Error, "RemoteConfig FetchComplete was unsuccessful info.LastFetchStatus : Failure");
         _rig.Script.Remote.FetchFails = true;
         _rig.Script.Remote.AdsSettings = """{"ShowAllAds":false}""";
 
@@ -134,6 +137,7 @@ public sealed class RemoteSettingsTests : IDisposable
     [Fact]
     public void Lookups_come_from_the_service_once_it_is_up_and_from_the_local_defaults_before()
     {
+        LogWatch.Expect(LogLevel.Warning, "[Firebase] RemoteKey Updated : intvalue");
         FirebaseRemote.AddOrUpdateValue("intvalue", 25);
         FirebaseRemote.AddOrUpdateValue("intvalue", 26);
         Assert.True(GameWorld.Logged(LogLevel.Warning, "[Firebase] RemoteKey Updated : intvalue"));
@@ -160,6 +164,12 @@ public sealed class RemoteSettingsTests : IDisposable
     [Fact]
     public void A_lookup_that_cannot_be_converted_logs_the_failure_and_falls_to_the_next_source()
     {
+        LogWatch.Expect(LogLevel.Error, "[Firebase] 1st RemoteValue of key 'AdsSettings' failed!");
+        LogWatch.Expect(LogLevel.Error, "[Firebase] Exception > Message : Arithmetic operation resulted in an overflow.");
+        LogWatch.Expect(LogLevel.Error, "[Firebase] 1st RemoteValue of key 'flag' failed!");
+        LogWatch.Expect(LogLevel.Error, "[Firebase] Exception > Message : 'yes please' is not a boolean");
+        LogWatch.Expect(LogLevel.Warning, "[Firebase] 2nd RemoteValue of key 'flag' is a String, not a Boolean; not used");
+        LogWatch.Expect(LogLevel.Warning, "[Firebase] AdsSettings ignored: the value is a JSON number, not an object; the switches stay as they were");
         FirebaseRemote.AddOrUpdateValue("flag", "yes please");
         _rig.Script.Remote.AdsSettings = "4294967296";
         Start();

@@ -110,6 +110,7 @@ public sealed class RevenueTests : IDisposable
     [Fact]
     public void A_paid_event_before_the_forwarder_has_started_is_logged_and_the_network_thread_goes_on()
     {
+        LogWatch.Expect(LogLevel.Warning, "Attribution: no forwarder has started; the AppLovin impression record is not sent");
         var up = false;
         FirebaseInitializer.Initialize(() => up = true);
         _rig.RunUntil(() => up);
@@ -167,6 +168,7 @@ public sealed class RevenueTests : IDisposable
     [Fact]
     public void Every_AdMob_impression_through_the_facade_makes_one_event_and_one_record()
     {
+        LogWatch.Expect(LogLevel.Warning, "[Applovin] Failed to initialize MAX because of 2GB device!");
         // Under 2048 MB the mediation network is skipped: AdMob serves alone.
         _rig.World.Services.SystemMemorySize = 1024;
         var shown = 0;

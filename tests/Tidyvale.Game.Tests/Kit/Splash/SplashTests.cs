@@ -77,6 +77,9 @@ public sealed class SplashTests : IDisposable
     [InlineData(false)]   // the panel's Accept
     public void Without_a_facade_in_the_run_the_splash_says_so_and_still_leads_on_without_ads(bool acceptedBefore)
     {
+        LogWatch.Expect(LogLevel.Error, "SplashManager: no ads facade in the first scene; the game goes on without ads");
+        // The policy button, tapped on the way to Accept, has no facade to open the policy with.
+        if (!acceptedBefore) LogWatch.Expect(LogLevel.Error, "SplashManager: no ads facade to open the privacy policy");
         Splash(withFacade: false);
         if (acceptedBefore) PlayerPrefs.SetInt(AdConstants.PrivacyPolicyKey, 1);
         _world.Step(2);

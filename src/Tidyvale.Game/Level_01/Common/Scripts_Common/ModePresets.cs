@@ -1,6 +1,9 @@
 namespace Tidyvale.Game.Level_01.Common;
 
-/// <summary>The tween presets a mode addresses by id (ids are case-sensitive); a missing one is logged and skipped.</summary>
+/// <summary>
+/// The tween presets a mode addresses by id (ids are case-sensitive). A missing one is skipped and the step goes
+/// on; it is logged as a name the scene lacks (an error in development runs and tests, where it must be seen).
+/// </summary>
 public static class ModePresets
 {
     /// <summary>Rewinds every preset of that id on the object and plays it again, its delay included.</summary>
@@ -16,5 +19,5 @@ public static class ModePresets
     }
 
     private static void Missing(GameObject target, string id) =>
-        Debug.LogWarning($"{target.name}: no tween preset \"{id}\"; the step goes on without it");
+        Debug.LogMissingName($"{target.name}: no tween preset \"{id}\"; the step goes on without it");
 }

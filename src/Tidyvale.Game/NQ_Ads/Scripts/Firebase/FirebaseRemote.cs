@@ -108,7 +108,8 @@ public static class FirebaseRemote
         if (string.IsNullOrWhiteSpace(info))
         {
             facade.RemoteSettings = null;
-            DebugAds.LogWarning(DebugTag.Firebase, "AdsSettings is empty; the ads switches keep their values");
+            // Nothing served for the key is an ordinary outcome (no server value, no default): the switches stand.
+            DebugAds.Log(DebugTag.Firebase, "AdsSettings is empty; the ads switches keep their values");
             return;
         }
         if (facade.ApplyRemoteSettings(info)) DebugAds.Log(DebugTag.Firebase, "AdsSettings applied");
