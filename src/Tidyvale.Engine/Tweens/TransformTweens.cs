@@ -53,6 +53,11 @@ public static class TransformTweens
         new Tween<Vector3>(new TweenAdapter<Vector3>(() => transform.localScale, v => transform.localScale = v, transform),
             punch, duration, new PunchValue(vibrato, elasticity), Ease.Linear);
 
+    /// <summary>Swings the local Euler angles by <paramref name="punch"/> degrees and back, as <see cref="DOPunchScale"/> swings the scale.</summary>
+    public static Tween DOPunchRotation(this Transform transform, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f) =>
+        new Tween<Vector3>(new TweenAdapter<Vector3>(() => transform.localEulerAngles, v => transform.localEulerAngles = v, transform),
+            punch, duration, new PunchValue(vibrato, elasticity), Ease.Linear);
+
     private static Tween<Vector3> Vector3Tween(Transform t, Func<Vector3> get, Action<Vector3> set, Vector3 end, float duration) =>
         new Tween<Vector3>(new TweenAdapter<Vector3>(get, set, t), end, duration, LerpValues.Vector3);
 

@@ -115,9 +115,10 @@ public sealed class TweenPreset : MonoBehaviour
             return null;
         }
         t.SetDelay(delay).SetLoops(loops, loopType).SetUpdate(ignoreTimeScale).SetAutoKill(false).SetOwner(this).OnComplete(onComplete.Invoke);
-        if (kind != TweenPresetKind.PunchScale) t.SetEase(ease).SetRelative(isRelative);
+        var punch = kind is TweenPresetKind.PunchScale or TweenPresetKind.PunchRotation;
+        if (!punch) t.SetEase(ease).SetRelative(isRelative);
         var adopted = _killed is not null && t.RestartFrom(_killed);
-        if (!adopted && isFrom && kind != TweenPresetKind.PunchScale) t.From(isRelative);
+        if (!adopted && isFrom && !punch) t.From(isRelative);
         return t;
     }
 
@@ -133,6 +134,7 @@ public sealed class TweenPreset : MonoBehaviour
             TweenPresetKind.LocalRotate => tr.DOLocalRotate(endVector, duration),
             TweenPresetKind.Scale => tr.DOScale(endVector, duration),
             TweenPresetKind.PunchScale => tr.DOPunchScale(endVector, duration, vibrato, elasticity),
+            TweenPresetKind.PunchRotation => tr.DOPunchRotation(endVector, duration, vibrato, elasticity),
             TweenPresetKind.AnchorPos => tr is RectTransform rt ? rt.DOAnchorPos(new Vector2(endVector.X, endVector.Y), duration) : null,
             TweenPresetKind.Fade => FadeOn(target) ?? FadeOn(go.GetComponent<CanvasGroup>()) ?? FadeOn(go.GetComponent<Image>())
                 ?? FadeOn(go.GetComponent<SpriteRenderer>()) ?? FadeOn(go.GetComponent<Text>()),

@@ -13,6 +13,8 @@ public enum TweenPresetKind
     Scale,
     /// <summary>Local scale swung by <see cref="TweenPreset.endVector"/> and back.</summary>
     PunchScale,
+    /// <summary>Local Euler angles swung by <see cref="TweenPreset.endVector"/> and back (z turns a 2D object to and fro).</summary>
+    PunchRotation,
     /// <summary>Alpha to <see cref="TweenPreset.endFloat"/>: a canvas group, image, sprite or text.</summary>
     Fade,
     /// <summary>Colour to <see cref="TweenPreset.endColor"/>: an image, sprite or text.</summary>

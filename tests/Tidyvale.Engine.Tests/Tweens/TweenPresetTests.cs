@@ -198,6 +198,28 @@ public class TweenPresetTests
     }
 
     [Fact]
+    public void APunchRotationPreset_OnAHolder_TurnsItsTargetToAndFro_AndLeavesTheHolder()
+    {
+        using var rt = new GameRuntime();
+        var holder = new GameObject("holder");
+        var tool = new GameObject("tool", holder.transform);
+        Preset(holder, "shake", autoPlay: false, configure: p => (p.kind, p.target, p.endVector, p.duration) = (TweenPresetKind.PunchRotation, tool.transform, new Vector3(0, 0, 10), 0.5f));
+
+        Assert.True(TweenPresets.Restart(holder, "shake"));
+        var turned = 0f;
+        for (var i = 0; i < 30; i++)
+        {
+            rt.Step(1f / 60f);
+            var z = tool.transform.localEulerAngles.Z;
+            turned = MathF.Max(turned, MathF.Abs(z > 180f ? z - 360f : z));
+        }
+
+        Assert.InRange(turned, 5f, 10.001f);
+        Assert.Equal(0f, tool.transform.localEulerAngles.Z, 3);
+        Assert.Equal(Vector3.Zero, holder.transform.localEulerAngles);
+    }
+
+    [Fact]
     public void PresetWithNothingToAnimate_SaysSo()
     {
         LogWatch.Expect(LogLevel.Error, "bare: tween preset 'fade' (Fade) has nothing to animate");

@@ -391,6 +391,22 @@ public class TweenTests
     }
 
     [Fact]
+    public void PunchRotation_TurnsToAndFro_EndingAtTheStartAngle()
+    {
+        using var rt = new GameRuntime();
+        var go = Thing();
+        go.transform.localEulerAngles = new Vector3(0, 0, 30);
+        var seen = new List<float>();
+        go.transform.DOPunchRotation(new Vector3(0, 0, 12), 0.5f, vibrato: 6).OnUpdate(() => seen.Add(go.transform.localEulerAngles.Z));
+
+        rt.Run(60, 1f / 60f);
+
+        Assert.Equal(30f, go.transform.localEulerAngles.Z, 3);
+        Assert.InRange(seen.Max(), 41f, 42.001f);
+        Assert.True(seen.Min() < 29f, "the swing goes back past the start angle");
+    }
+
+    [Fact]
     public void ValueTweens_ReachTheirTargets()
     {
         using var rt = new GameRuntime();

@@ -221,10 +221,13 @@ public sealed class SinkModeScene
         }).ToList();
 
         var holder = Holder("RacketHolder", TrayAt, "MoveOut_RacketOBJ", _mode.MoveIn_SuperCleanerOBJ);
-        Preset(holder, "Set_MoveEffect", TweenPresetKind.PunchScale, 0.25f, new Vector3(0.08f, 0.08f, 0f));
         var racket = Piece(holder.transform, RacketName, Art + "Racket.svg", Vector3.Zero, ToolOrder);
         Collider(racket);
-        Preset(racket, "Set_RotateEffect", TweenPresetKind.PunchScale, 0.25f, new Vector3(0f, 0.1f, 0f));
+        // Each catch pops the racket and shakes it in the player's hand. The presets sit on the holder, where the
+        // catch restarts them, but move the racket about its own middle: swinging the holder would throw the held
+        // racket about the tray, far away, and sweep up the crumbs beside the one caught.
+        Preset(holder, SinkCleaning_Tidyvale.RacketPopPreset, TweenPresetKind.PunchScale, 0.25f, new Vector3(0.08f, 0.08f, 0f)).target = racket.transform;
+        Preset(holder, SinkCleaning_Tidyvale.RacketShakePreset, TweenPresetKind.PunchRotation, 0.3f, new Vector3(0f, 0f, 12f)).target = racket.transform;
         racket.AddComponent<SinkCleaning_Drag2_VQ>();
         var head = Trigger(racket.transform, SinkCleaningManager_VQ.RacketTrigger, new Vector3(0f, 0.5f, 0f), new Vector2(1.3f, 1.3f));
         head.AddComponent<SinkCleaning_CollisionScript2_VQ>();

@@ -14,6 +14,8 @@ public sealed class SinkCleaning_Tidyvale : ModeStepController
     public const string SuperCleanerState1 = "SuperCleanerAnimation_SC_VQ";
     public const string SuperCleanerState2 = "SuperCleanerAnimation2_SC_VQ";
     public const int ModeNumber = 1;
+    /// <summary>The racket holder's presets that each catch restarts: a pop and a shake of the held racket.</summary>
+    public const string RacketPopPreset = "Set_MoveEffect", RacketShakePreset = "Set_RotateEffect";
 
     public static SinkCleaning_Tidyvale? instance { get => Current.Value; private set => Current.Value = value; }
 
@@ -101,8 +103,8 @@ public sealed class SinkCleaning_Tidyvale : ModeStepController
     /// <summary>Every catch shakes the racket and hides its hint, the last one too.</summary>
     public void RacketCaught()
     {
-        Restart(Racket_OBJS[0], "Set_MoveEffect");
-        Restart(Racket_OBJS[0], "Set_RotateEffect");
+        Restart(Racket_OBJS[0], RacketPopPreset);
+        Restart(Racket_OBJS[0], RacketShakePreset);
         HandIndications[1].SetActive(false);
     }
 
