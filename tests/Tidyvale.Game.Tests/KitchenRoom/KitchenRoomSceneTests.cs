@@ -44,7 +44,7 @@ public sealed class KitchenRoomSceneTests : IDisposable
         var fridge = KitchenController.Instance!.fridgeWorking!;
         fridge.SetActive(true);
         _world.Step();
-        var tile = fridge.transform.Find("WireBoard")!.Find(KitchenFridgeArea.WireTileName(2))!.GetComponent<MiniGamePiece>()!;
+        var tile = fridge.transform.Find(KitchenFridgeArea.CloseUpName)!.Find("WireBoard")!.Find(KitchenFridgeArea.WireTileName(2))!.GetComponent<MiniGamePiece>()!;
         var left = FridgeController.Instance!.totalPieceMatched;
         // Tile 3 starts turned three quarters: one tap brings it in.
         tile.Rotate();

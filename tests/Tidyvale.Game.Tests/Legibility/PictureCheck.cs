@@ -65,6 +65,51 @@ public static class PictureCheck
         return faults;
     }
 
+    /// <summary>Particles fly where they will: sparkles, confetti and spray are not the work.</summary>
+    private static readonly HashSet<string> Effects = ["Art/Props/ParticleDot.svg", "Art/Props/Sparkle.svg", "Art/Props/Confetti.svg"];
+
+    /// <summary>The band along the top of the picture where the kit's adaptive banner sits.</summary>
+    public const float BannerBand = Platform.Ads.AdSizes.BannerHeight;
+
+    /// <summary>
+    /// Every picture of the work (anything drawn but the backdrops that span the picture and the game's own buttons,
+    /// hints and panels under Art/UI) that reaches into the banner's band along the top: a banner would cover it.
+    /// </summary>
+    public static List<string> BannerBandFaults(GameRuntime runtime, string where)
+    {
+        var faults = new List<string>();
+        var items = runtime.RenderList.GamePicture.ToArray();
+        // Whatever lies under an opaque picture over the whole frame (a close-up's backdrop) is out of view.
+        var from = 0;
+        for (var i = 0; i < items.Length; i++)
+        {
+            var (min, max) = Bounds(items[i].Transform);
+            if (items[i].Kind == DrawKind.Quad && items[i].Color.a >= 0.95f && min.X <= EdgeSlack && min.Y <= EdgeSlack
+                && max.X >= Screen.ReferenceWidth - EdgeSlack && max.Y >= Screen.ReferenceHeight - EdgeSlack) from = i + 1;
+        }
+        foreach (var item in items.AsSpan(from))
+        {
+            if (item.Kind != DrawKind.Quad || item.Color.a <= 0.05f || item.Texture is null) continue;
+            if (item.Texture.name.StartsWith("Art/UI/", StringComparison.Ordinal) || Effects.Contains(item.Texture.name)) continue;
+            var (min, max) = Bounds(item.Transform);
+            var seen = max.X > 0 && max.Y > 0 && min.X < Screen.ReferenceWidth && min.Y < Screen.ReferenceHeight;
+            var backdrop = max.X - min.X >= Screen.ReferenceWidth - EdgeSlack || max.Y - min.Y >= Screen.ReferenceHeight - EdgeSlack;
+            if (seen && !backdrop && max.Y > Screen.ReferenceHeight - BannerBand + EdgeSlack && InkInBand(item, min, max))
+                faults.Add($"{where}: picture '{item.Texture.name}' at {Box(min, max)} reaches into the banner's band");
+        }
+        return faults;
+    }
+
+    // A picture's box may hold clear margins: only its drawn pixels in the band count.
+    private static bool InkInBand(in DrawItem item, Vector2 min, Vector2 max)
+    {
+        var bottom = MathF.Max(min.Y, Screen.ReferenceHeight - BannerBand + EdgeSlack);
+        for (var y = bottom; y <= MathF.Min(max.Y, Screen.ReferenceHeight); y += 4f)
+            for (var x = MathF.Max(min.X, 0f); x <= MathF.Min(max.X, Screen.ReferenceWidth); x += 4f)
+                if (TexelAt(item, new Vector2(x, y)).a > 0.1f) return true;
+        return false;
+    }
+
     /// <summary>
     /// The text's colour as it reaches the eye through what is drawn over it later (a veil, a shade), taken
     /// at the text's middle; null when a dimmer or a picture over the whole screen lies on it: the screen behind

@@ -10,6 +10,7 @@ namespace Tidyvale.Content.Scenes.KitchenRoom;
 public static class KitchenFridgeArea
 {
     public const string ViewName = "FridgeView";
+    public const string CloseUpName = "FridgeCloseUp";
     public const string SprayName = "FridgeSprayCleaner";
     public const string GloveName = "FridgeGlove";
     public const string BrushName = "FridgeBrush";
@@ -28,6 +29,10 @@ public static class KitchenFridgeArea
     private static readonly Vector2 LightAt = new(140, 330);
     private static readonly Vector2 ToolTray = KitchenRoomSceneParts.ToolTray;
     private const float WipeSpeed = 0.9f;
+    // The close up stands a little smaller and lower than the picture, so the banner's band along the top stays
+    // clear of the fridge's top and its electric box.
+    private const float CloseUpScale = 0.86f;
+    private static readonly Vector2 CloseUpAt = new(0, -50);
     private const float BrushSpeed = 0.9f;
 
     private static readonly Color GrimeTint = KitchenRoomSceneParts.GrimeTint;
@@ -44,9 +49,11 @@ public static class KitchenFridgeArea
     public static void Build(KitchenRoomSceneParts parts)
     {
         var (stage, controller) = (parts.Stage, parts.Controller);
-        var view = parts.AreaView(ViewName);
-        controller.fridgeWorking = view;
-        var fridge = view.AddComponent<FridgeController>();
+        var area = parts.AreaView(ViewName);
+        controller.fridgeWorking = area;
+        var fridge = area.AddComponent<FridgeController>();
+        var view = UiBuilder.Node(area.transform, CloseUpName, CloseUpAt, RoomLayout.Screen).gameObject;
+        view.transform.localScale = new Vector3(CloseUpScale, CloseUpScale, 1f);
         UiBuilder.Picture(view.transform, "FridgeOld", FridgeAt, Art + "FridgeOld.svg");
         controller.sprayCleaner = parts.SprayStep("FridgeSprayStep", view.transform, KitchenRoomSceneParts.Cleaner(SprayName), Grime, controller.OpenFridge);
         var open = UiBuilder.Picture(view.transform, "FridgeOpen", OpenAt, Art + "FridgeOpen.svg");
