@@ -160,6 +160,7 @@ public sealed class BannersOnScreenTests : IDisposable
     {
         RectangleUp(network);
         Ads.HideRectBanners();
+        Assert.False(Ads.MrecStatus);
         _kit.Frames(2);
         Assert.Empty(OnScreen(AdKind.MRec));
         _kit.Seconds(25);

@@ -104,6 +104,16 @@ public sealed class StartUpTests
         Assert.Equal(mediation, kit.Ads.Applovin.isInitialized);
         Assert.Equal(mediation, KitRig.Logged(LogLevel.Info, "[Applovin] Initializing..."));
         Assert.Equal(!mediation, KitRig.Logged(LogLevel.Warning, "[Applovin] Failed to initialize MAX because of 2GB device!"));
+        // Either way analytics is told the consent once the networks start.
+        Assert.True(KitRig.Logged(LogLevel.Info, "[Firebase] Consent status is"));
+    }
+
+    [Fact]
+    public void Outside_the_economic_area_the_consent_check_needs_no_form_and_ads_may_be_requested()
+    {
+        using var kit = new KitRig();
+        kit.Until(() => kit.Ads.Applovin.isInitialized);
+        Assert.True(KitRig.Logged(LogLevel.Info, "[Consent] Consent CanRequestAds"));
     }
 
     [Fact]
