@@ -72,11 +72,17 @@ public static class KillTrials
         return child;
     }
 
-    /// <summary>True on a machine running more than twice as many threads as it has cores: time bounds are only reported there.</summary>
-    public static bool MachineIsCrowded()
+    /// <summary>
+    /// Why time bounds are only reported here, or null: a machine running more than twice as many threads as it
+    /// has cores (the load average of the last minute against the cores).
+    /// </summary>
+    public static string? Crowding()
     {
         var load = File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Split(' ')[0] : "0";
-        return double.Parse(load, CultureInfo.InvariantCulture) > 2.0 * Environment.ProcessorCount;
+        var threads = double.Parse(load, CultureInfo.InvariantCulture);
+        return threads > 2.0 * Environment.ProcessorCount
+            ? $"the machine is crowded (load {load} on {Environment.ProcessorCount.ToString(CultureInfo.InvariantCulture)} cores), so the store's 100 ms bound is only reported"
+            : null;
     }
 
     private static KillOutcome RunOne(string folder, int trial, Random random, TimeSpan longestRun)

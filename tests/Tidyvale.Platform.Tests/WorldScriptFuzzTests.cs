@@ -15,6 +15,7 @@ public sealed class WorldScriptFuzzTests : IDisposable
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
+    [Trait(TestSpeed.Trait, TestSpeed.Slow)]
     public void A_mangled_world_file_never_throws_and_never_leaves_a_section_missing(int seed)
     {
         var full = new WorldScript { Callbacks = { LateSeconds = 1, TwiceRate = 0.5 }, DeviceMemoryMb = 2048 };

@@ -17,7 +17,8 @@ public sealed class StoreKillTests(ITestOutputHelper output) : IDisposable
 
     public void Dispose() => _folder.Dispose();
 
-    [Fact]
+    [SkippableFact]
+    [Trait(TestSpeed.Trait, TestSpeed.Slow)]
     public void KilledAtRandomInstants_TheFileIsAlwaysWhole_AndAllBut3PercentOfChangesWaitAtMost100MsForTheStore()
     {
         var outcomes = KillTrials.Run(_folder.Path, kills: 300, lanes: 4, seed: 20261227, longestRun: TimeSpan.FromMilliseconds(400));
@@ -39,7 +40,8 @@ public sealed class StoreKillTests(ITestOutputHelper output) : IDisposable
         // on any machine. The test suite runs its projects side by side, so a few kills still land while the
         // writer waits for a core: the bound must hold for all but 3 % of the counted kills (a 200 ms gather
         // fails it outright); the bench's thousand kills report the whole distribution.
-        if (KillTrials.MachineIsCrowded()) return;
+        var crowded = KillTrials.Crowding();
+        Skip.If(crowded is not null, $"Files, moments and saves all held; {crowded}:\n{report}");
         var counted = outcomes.Where(o => !o.Starved).ToList();
         Assert.True(counted.Count(o => o.StoreMs > 100) <= counted.Count * 3 / 100, report);
         Assert.True(outcomes.Count(o => o.Starved) <= outcomes.Count / 4, report);

@@ -84,6 +84,7 @@ public sealed class StoreStartTests : IDisposable
 
     [Theory]
     [MemberData(nameof(BadFiles))]
+    [Trait(TestSpeed.Trait, TestSpeed.Slow)]
     public void BadFile_TheGameComesUp_SaysSoOnce_KeepsWhatItCould_AndSavesAgain(string what, int level)
     {
         var contents = Contents(what);

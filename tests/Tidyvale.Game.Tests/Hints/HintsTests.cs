@@ -20,6 +20,7 @@ public sealed class HintsTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Levels))]
+    [Trait(TestSpeed.Trait, TestSpeed.Slow)]
     public void EveryStep_ShowsItsHintOnTheSpotThatTakesIt_AndHidesItWhileSomethingIsHeld(string level)
     {
         Shell.StartAt(_world, level);

@@ -15,6 +15,7 @@ public sealed class HostileAdWorldTests
 
     [Theory]
     [MemberData(nameof(Worlds))]
+    [Trait(TestSpeed.Trait, TestSpeed.Slow)]
     public void Every_room_finishes_a_reward_is_granted_once_per_ad_watched_and_the_banner_comes_back(string name)
     {
         using var world = Shell.World(HostileAdRun.Script(name));

@@ -57,6 +57,7 @@ public sealed class LegibilityTests
 
     /// <summary>Checked as each step of the walkthrough begins, as each popup has settled and as each area ends.</summary>
     [Fact]
+    [Trait(TestSpeed.Trait, TestSpeed.Slow)]
     public void EveryBedroomStep_ReadsAndFitsThePicture()
     {
         using var run = new BedroomRun();

@@ -41,6 +41,7 @@ public sealed class SceneLifetimeTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Rooms))]
+    [Trait(TestSpeed.Trait, TestSpeed.Slow)]
     public void TwentyVisits_LeaveNoEarlierVisitReachable_AndTheHeapFlat(string room, Type controller)
     {
         Shell.StartAt(_world, ScenePaths.MainMenu);

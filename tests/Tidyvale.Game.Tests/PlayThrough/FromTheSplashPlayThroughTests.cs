@@ -28,6 +28,7 @@ public sealed class FromTheSplashPlayThroughTests : IDisposable
     private GameRuntime Runtime => _world.Runtime;
 
     [Fact]
+    [Trait(TestSpeed.Trait, TestSpeed.Slow)]
     public void A_fresh_start_waits_on_the_policy_panel_until_Accept_starts_the_kit_in_order_then_the_whole_game_plays_through_the_kitchen_room()
     {
         var scenes = Shell.RecordScenes();

@@ -56,6 +56,7 @@ public sealed class KitchenRoomPlayThroughTests : IDisposable
     }
 
     [Fact]
+    [Trait(TestSpeed.Trait, TestSpeed.Slow)]
     public void FromAFreshSave_TheRoomPickersKitchen_OpensOnceTheWashroomIsDone_AndRewritesTheBeforePictureFromItsFirstFrame()
     {
         Shell.StartAt(_world, ScenePaths.Bedroom);

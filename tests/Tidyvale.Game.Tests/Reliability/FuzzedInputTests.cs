@@ -21,6 +21,7 @@ public sealed class FuzzedInputTests : IDisposable
     [InlineData(KeyValueStore.DefaultFileName, 1)]
     [InlineData(KeyValueStore.DefaultFileName, 2)]
     [InlineData("default_shared_prefs.json", 3)]
+    [Trait(TestSpeed.Trait, TestSpeed.Slow)]
     public void A_mangled_store_file_opens_keeps_its_bytes_and_saves_again(string fileName, int seed)
     {
         byte[] good;

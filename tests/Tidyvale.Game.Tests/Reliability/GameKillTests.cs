@@ -16,7 +16,8 @@ public sealed class GameKillTests(ITestOutputHelper output) : IDisposable
 
     public void Dispose() => Directory.Delete(_root, recursive: true);
 
-    [Fact]
+    [SkippableFact]
+    [Trait(TestSpeed.Trait, TestSpeed.Slow)]
     public void The_game_killed_while_it_plays_always_leaves_its_files_whole_and_its_progress_saved()
     {
         var outcomes = GameKillTrials.Run(_root, kills: 8, lanes: 4, seed: 20261227, longestRun: TimeSpan.FromMilliseconds(2000));
@@ -27,7 +28,8 @@ public sealed class GameKillTests(ITestOutputHelper output) : IDisposable
         // This seed's kills include one while the game is still starting.
         Assert.Contains(outcomes, o => o.KilledAfterMs < 0);
         // As in the store's own kill test, the time bound is the store's only on a machine not crowded past twice its cores.
-        if (KillTrials.MachineIsCrowded()) return;
+        var crowded = KillTrials.Crowding();
+        Skip.If(crowded is not null, $"Files and progress all held; {crowded}:\n{report}");
         Assert.True(outcomes.All(o => o.StoreMs <= 100), report);
     }
 }

@@ -40,6 +40,7 @@ public sealed class InputExerciserTests
 
     [Theory]
     [MemberData(nameof(ScenesAndSeeds))]
+    [Trait(TestSpeed.Trait, TestSpeed.Slow)]
     public void Random_play_throws_nothing_logs_no_error_and_replays_to_the_same_end(string scene, int seed)
     {
         // The splash, when play comes back to it, adds its remote defaults again, which the kit notes as updates.
@@ -58,6 +59,7 @@ public sealed class InputExerciserTests
 
     [Theory]
     [MemberData(nameof(RoomsAndSeeds))]
+    [Trait(TestSpeed.Trait, TestSpeed.Slow)]
     public void After_random_play_the_room_still_plays_to_its_end(string room, int seed)
     {
         using var world = Shell.World();

@@ -33,6 +33,7 @@ public sealed class PowerCutSaveTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Files))]
+    [Trait(TestSpeed.Trait, TestSpeed.Slow)]
     public void The_power_cut_at_any_step_of_a_save_leaves_the_old_file_or_the_new_one_whole(SavedFile file, PendingData pending)
     {
         // A cut save says so, unless the cut fell after the save had done its work.
