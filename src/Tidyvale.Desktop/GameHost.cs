@@ -19,7 +19,7 @@ namespace Tidyvale.Desktop;
 /// <summary>
 /// Runs the game in a window: each frame feeds the pointer, steps the runtime, draws its draw list into the
 /// window and shows it, then waits for the next frame. The runtime saves progress as it shuts down, whatever
-/// the reason.
+/// the reason, the window's loss from outside among them.
 /// </summary>
 internal static class GameHost
 {
@@ -48,6 +48,13 @@ internal static class GameHost
         using var log = options.FrameLogPath is { } logPath
             ? FrameTimeLog.Open(logPath, $"scene {options.Scene ?? "(first)"}, drawing {options.Drawing.ToString().ToLowerInvariant()}, window {window.Width}x{window.Height}")
             : null;
+        // Killed from outside, the window takes no more calls: the game closes as a quit would, and the process ends.
+        DisplayLoss.Watch(what =>
+        {
+            EngineDebug.LogWarning($"The window was closed from outside ({what}); saving and quitting");
+            runtime.Dispose();
+            log?.Dispose();
+        });
         try
         {
             var services = HostServices.Install(runtime);

@@ -30,6 +30,7 @@ public sealed class GameRuntime : IDisposable
     private (FramePhase phase, int order, IFrameSystem system)[] _systemsSnapshot = [];
     private readonly Dictionary<Type, object> _services = new();
     private readonly Dictionary<string, KeyValueStore> _stores = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, AppendFile> _appendFiles = new(StringComparer.Ordinal);
     private float _fixedAccumulator;
     private readonly bool _ownsDataFolder;
     private readonly InstalledServices _before;
@@ -260,6 +261,26 @@ public sealed class GameRuntime : IDisposable
         }
     }
 
+    /// <summary>
+    /// A file of the data folder that only grows a line at a time (a stand-in service's record), written off the
+    /// caller's thread and flushed when the runtime closes (after that, a line is written as it comes). The same
+    /// name gives the same file.
+    /// </summary>
+    public AppendFile OpenAppendFile(string fileName)
+    {
+        if (Path.GetFileName(fileName) != fileName || string.IsNullOrWhiteSpace(fileName))
+            throw new ArgumentException($"'{fileName}' must be a plain file name", nameof(fileName));
+        lock (_stores)
+        {
+            if (_appendFiles.TryGetValue(fileName, out var open)) return open;
+            var file = new AppendFile(Path.Combine(DataFolder, fileName), static m => Debug.LogWarning(m));
+            _appendFiles[fileName] = file;
+            // A service first used after the runtime closed (a late SDK callback) still records, at once.
+            if (_disposed) file.Dispose();
+            return file;
+        }
+    }
+
     public void Dispose()
     {
         if (_disposed) return;
@@ -269,6 +290,7 @@ public sealed class GameRuntime : IDisposable
         lock (_stores)
         {
             foreach (var store in _stores.Values) store.Dispose();
+            foreach (var file in _appendFiles.Values) file.Dispose();
         }
         Files.Dispose();
         if (_ownsDataFolder) DeleteScratchFolder();

@@ -27,6 +27,24 @@ internal static class ChildRuns
     }
 
     /// <summary>
+    /// "LOG level message" for every log line and "LEVEL n" as in <see cref="Start"/>, then "READY" once it plays;
+    /// it then plays on, a frame at a time, changing nothing, until it is killed.
+    /// </summary>
+    public static int Idle(string folder)
+    {
+        Debug.Sink = e => Console.Out.WriteLine($"LOG {e.Level} {e.Message.ReplaceLineEndings(" ")}");
+        var runtime = new GameRuntime(dataFolder: folder);
+        runtime.Run(3);
+        Console.Out.WriteLine($"LEVEL {PlayerPrefs.GetInt("Level", -1)}");
+        Console.Out.WriteLine("READY");
+        while (true)
+        {
+            runtime.Step(1f / 60f);
+            Thread.Sleep(16);
+        }
+    }
+
+    /// <summary>
     /// "LOADED n" with the step the file held, then for each step i: the three values of the step are set
     /// (n, then f = i / 2, then s = "value i") and "SET i timestamp" is printed, with a save asked for now
     /// and then and small pauses between steps, until the process is killed. Each save of the store file is

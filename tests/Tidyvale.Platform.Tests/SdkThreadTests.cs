@@ -59,4 +59,30 @@ public sealed class SdkThreadTests
         Assert.True(onSdk);
         Assert.True(at - started >= 0.05);
     }
+
+    [Theory]
+    [InlineData(3e6)]
+    [InlineData(1e300)]
+    [InlineData(double.PositiveInfinity)]
+    [InlineData(double.NaN)]
+    [InlineData(-5)]
+    public void A_live_thread_waits_out_any_delay_without_failing_and_runs_what_falls_due_meanwhile(double delay)
+    {
+        using var sdk = new LiveSdkThread("Live");
+        var failures = new List<Exception>();
+        sdk.Failed = (_, e) =>
+        {
+            lock (failures) failures.Add(e);
+        };
+        using var soon = new ManualResetEventSlim();
+        var farRan = false;
+
+        sdk.Post(() => farRan = true, delay);
+        sdk.Post(soon.Set, 0.05);
+
+        Assert.True(soon.Wait(TimeSpan.FromSeconds(5)), "the SDK's thread stopped");
+        // A delay that is no number, or below zero, runs at once; a long one is still waiting.
+        Assert.Equal(double.IsNaN(delay) || delay < 0, farRan);
+        lock (failures) Assert.Empty(failures);
+    }
 }

@@ -1,6 +1,7 @@
 using Tidyvale.Engine;
 using Tidyvale.Engine.Application;
 using Tidyvale.Platform.World;
+using Tidyvale.Testing;
 
 namespace Tidyvale.Platform.Tests;
 
@@ -69,6 +70,70 @@ public sealed class WorldScriptFileTests : IDisposable
 
         Assert.Equal(1, script.Seed);
         Assert.Contains(log, l => l.Contains("could not be read") && l.Contains("default world"));
+    }
+
+    [Theory]
+    [InlineData(HostilePlace.Pipe, "named pipe")]
+    [InlineData(HostilePlace.LinkToDevZero, "device")]
+    [InlineData(HostilePlace.LinkToDevUrandom, "device")]
+    [InlineData(HostilePlace.HugeFile, "200000000 bytes")]
+    [InlineData(HostilePlace.Folder, "folder")]
+    public async Task What_is_not_a_world_file_is_never_waited_on_nor_read_and_gives_the_default_world_with_one_line(HostilePlace place, string said)
+    {
+        HostilePlaces.Make(place, Path.Combine(_folder, WorldScript.FileName));
+        var log = new List<string>();
+
+        var load = Task.Run(() => WorldScriptFile.Load(_folder, log.Add));
+
+        Assert.True(await Task.WhenAny(load, Task.Delay(TimeSpan.FromSeconds(5))) == load, "reading the world file hung");
+        var script = await load;
+        var line = Assert.Single(log);
+        Assert.Contains(said, line);
+        Assert.Contains("using the default world", line);
+        Assert.Equal(WorldScriptFile.Write(WorldScript.Desktop()), WorldScriptFile.Write(script));
+    }
+
+    [Theory]
+    [InlineData("""{ "Admob": { "InitSeconds": 3e6 } }""", "Admob.InitSeconds")]
+    [InlineData("""{ "Max": { "InitSeconds": 1e300 } }""", "Max.InitSeconds")]
+    [InlineData("""{ "Callbacks": { "LateSeconds": 3000000 } }""", "Callbacks.LateSeconds")]
+    [InlineData("""{ "Callbacks": { "ShuffleSeconds": -1 } }""", "Callbacks.ShuffleSeconds")]
+    [InlineData("""{ "Callbacks": { "TwiceRate": 1.5 } }""", "Callbacks.TwiceRate")]
+    [InlineData("""{ "Max": { "Rewarded": { "LoadSeconds": 5e6 } } }""", "Max.Rewarded.LoadSeconds")]
+    [InlineData("""{ "Admob": { "Interstitial": { "CountdownSeconds": 1e10 } } }""", "Admob.Interstitial.CountdownSeconds")]
+    [InlineData("""{ "Admob": { "Banner": { "Revenue": 1e300 } } }""", "Admob.Banner.Revenue")]
+    [InlineData("""{ "Max": { "MRec": { "FillRate": -0.5 } } }""", "Max.MRec.FillRate")]
+    [InlineData("""{ "Max": { "AppOpen": { "FailFirstLoads": -3 } } }""", "Max.AppOpen.FailFirstLoads")]
+    [InlineData("""{ "Consent": { "FormSeconds": 9e9 } }""", "Consent.FormSeconds")]
+    [InlineData("""{ "Remote": { "FetchSeconds": 9e9 } }""", "Remote.FetchSeconds")]
+    [InlineData("""{ "Analytics": { "DependencyCheckSeconds": -2 } }""", "Analytics.DependencyCheckSeconds")]
+    [InlineData("""{ "DeviceMemoryMb": -1 }""", "DeviceMemoryMb")]
+    public void A_number_out_of_its_range_is_refused_by_name_and_the_default_world_stands(string json, string name)
+    {
+        File.WriteAllText(Path.Combine(_folder, WorldScript.FileName), json);
+        var log = new List<string>();
+
+        var script = WorldScriptFile.Load(_folder, log.Add);
+
+        var line = Assert.Single(log);
+        Assert.Contains($"{name} is ", line);
+        Assert.Contains("out of its range", line);
+        Assert.Contains("using the default world", line);
+        Assert.Equal(WorldScriptFile.Write(WorldScript.Desktop()), WorldScriptFile.Write(script));
+    }
+
+    [Fact]
+    public void The_longest_delays_and_the_edges_of_each_range_are_taken()
+    {
+        File.WriteAllText(Path.Combine(_folder, WorldScript.FileName), """
+            { "Admob": { "InitSeconds": 86400, "Banner": { "FillRate": 0, "LoadSeconds": 0 } }, "Callbacks": { "TwiceRate": 1, "LateSeconds": 86400 } }
+            """);
+        var log = new List<string>();
+
+        var script = WorldScriptFile.Load(_folder, log.Add);
+
+        Assert.StartsWith("Stand-in world: read", Assert.Single(log));
+        Assert.Equal((86400, 0, 1, 86400), (script.Admob.InitSeconds, script.Admob.Banner.FillRate, script.Callbacks.TwiceRate, script.Callbacks.LateSeconds));
     }
 
     [Fact]

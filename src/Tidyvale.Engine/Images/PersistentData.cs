@@ -57,18 +57,22 @@ public sealed class PersistentData
 
     public bool Exists(string fileName) => TryGetPath(fileName, out var path) && File.Exists(path);
 
-    /// <summary>The file's bytes, or null when it is missing, unreadable or the name is refused.</summary>
+    /// <summary>
+    /// The file's bytes, or null when it is missing, unreadable, not a plain file (a pipe or device is never
+    /// read), larger than a picture can be, or the name is refused.
+    /// </summary>
     public byte[]? ReadAllBytes(string fileName)
     {
         if (!Resolve(fileName, out var path)) return null;
-        try
+        switch (Storage.SafeFileRead.Read(path, ImageFiles.MaxFileBytes, out var bytes, out var problem))
         {
-            return File.Exists(path) ? File.ReadAllBytes(path) : null;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            _log($"Persistent data: could not read '{fileName}': {e.Message}");
-            return null;
+            case Storage.FileReadOutcome.Read:
+                return bytes;
+            case Storage.FileReadOutcome.Missing:
+                return null;
+            default:
+                _log($"Persistent data: could not read '{fileName}': {problem}");
+                return null;
         }
     }
 

@@ -15,9 +15,10 @@ namespace Tidyvale.Engine.Storage;
 /// </para>
 /// <para>
 /// Loading never throws and never hangs: a file that cannot be read whole is moved aside under a
-/// "<c>.corrupt-</c>" name stamped with the time, what could be read of it is kept, and one line is logged.
-/// A folder or a pipe in the file's place, or a file that can be neither read nor moved, is left alone and
-/// the game plays without saving until the place is free again.
+/// "<c>.corrupt-</c>" name stamped with the time, what could be read of it is kept and written back at once
+/// (before the constructor returns, so a run that changes nothing keeps it too), and one line is logged.
+/// A folder, a pipe or a device in the file's place, or a file that can be neither read nor moved, is left
+/// alone and the game plays without saving until the place is free again.
 /// </para>
 /// </summary>
 public sealed class KeyValueStore : IDisposable
@@ -48,6 +49,7 @@ public sealed class KeyValueStore : IDisposable
     private bool _loggedClosed;
     private SaveBlock _block;
     private bool _failing;
+    private string _failure = "";
     private TimeSpan _retry = FirstRetry;
 
     /// <param name="folder">Where the file lives; created on the first save if missing.</param>
@@ -64,10 +66,13 @@ public sealed class KeyValueStore : IDisposable
         _log = log ?? (line => Console.Error.WriteLine(line));
         _steps = steps ?? DiskSteps.Instance;
         FilePath = Path.Combine(Path.GetFullPath(folder), fileName);
-        Load();
-        if (!autoSave) return;
-        _timer = new Timer(static s => ((KeyValueStore)s!).WriteScheduled(), this, Timeout.Infinite, Timeout.Infinite);
-        ThreadPool.UnsafeQueueUserWorkItem(static s => s.WarmUp(), this, preferLocal: false);
+        var salvaged = Load();
+        if (autoSave)
+        {
+            _timer = new Timer(static s => ((KeyValueStore)s!).WriteScheduled(), this, Timeout.Infinite, Timeout.Infinite);
+            ThreadPool.UnsafeQueueUserWorkItem(static s => s.WarmUp(), this, preferLocal: false);
+        }
+        if (salvaged) WriteBackSalvaged();
     }
 
     public string FilePath { get; }
@@ -192,10 +197,12 @@ public sealed class KeyValueStore : IDisposable
                 bool first;
                 lock (_gate)
                 {
-                    first = !_failing;
+                    // One line per run of failures (a full disk fails every write), not one per change; the
+                    // store's closing says its own.
+                    first = !_failing && !_disposed;
                     _failing = true;
+                    _failure = e.Message;
                 }
-                // One line per run of failures (a full disk fails every write), not one per change.
                 if (first) _log($"Prefs: could not save '{FilePath}': {e.Message}; playing on and trying again");
                 return false;
             }
@@ -245,9 +252,28 @@ public sealed class KeyValueStore : IDisposable
             _disposed = true;
         }
         _timer?.Dispose();
-        SaveIfDirty();
+        if (!SaveIfDirty() && LastFailure is { } failure)
+            _log($"Prefs: the last changes could not be saved to '{FilePath}' ({failure}); they are lost as the game closes.");
         lock (_saveGate)
             lock (_gate) _closed = true;
+    }
+
+    /// <summary>Why the last write failed, while writes fail; null while the store saves (or cannot, for a reason it logged at start).</summary>
+    private string? LastFailure
+    {
+        get { lock (_gate) return _failing ? _failure : null; }
+    }
+
+    /// <summary>
+    /// What could be read of a damaged file goes back to the disk now, before play: the damaged file is aside,
+    /// so until this write the place holds nothing, and a run that changes nothing would start the next from
+    /// defaults. A failed write stays a change the store's saving tries again.
+    /// </summary>
+    private void WriteBackSalvaged()
+    {
+        lock (_gate) _changes++;
+        if (Save()) return;
+        lock (_gate) ScheduleLocked(_retry);
     }
 
     private bool TryGet(string key, StoredType type, out StoredValue value)
@@ -328,45 +354,49 @@ public sealed class KeyValueStore : IDisposable
         return document;
     }
 
-    private void Load()
+    /// <summary>Reads the file; true when values were salvaged from a damaged one that is now aside.</summary>
+    private bool Load()
     {
         AtomicFile.DeleteLeftovers(FilePath, _steps);
         var outcome = SafeFileRead.Read(FilePath, MaxFileBytes, out var bytes, out var problem);
         switch (outcome)
         {
             case FileReadOutcome.Missing:
-                return;
+                return false;
             case FileReadOutcome.NotAFile:
                 _block = SaveBlock.PlaceTaken;
                 _log($"Prefs: '{FilePath}' cannot hold the saved values: {problem}. Playing from defaults without saving; nothing there is touched.");
-                return;
+                return false;
             case FileReadOutcome.Read:
                 if (!PrefsFileReader.TryRead(bytes, _values, out problem))
                 {
                     _values.Clear();
                     SetAside(problem, kept: "starting from defaults");
+                    return false;
                 }
-                else if (problem.Length > 0)
-                {
-                    SetAside(problem, kept: $"kept the {_values.Count} value(s) that could be read");
-                }
-                return;
+                if (problem.Length == 0) return false;
+                var kept = _values.Count;
+                return SetAside(problem, kept: $"kept the {kept} value(s) that could be read", keptOnDisk: kept > 0 ? ", saved again at once" : "") && kept > 0;
             default:
                 SetAside(problem, kept: "starting from defaults");
-                return;
+                return false;
         }
     }
 
-    /// <summary>Moves the unreadable file aside under a name that says when; if it cannot move, it is kept and saving waits.</summary>
-    private void SetAside(string reason, string kept)
+    /// <summary>
+    /// Moves the unreadable file aside under a name that says when; false if it cannot move: then it is kept
+    /// and saving waits.
+    /// </summary>
+    private bool SetAside(string reason, string kept, string keptOnDisk = "")
     {
         if (TryMoveAside(out var aside, out var error))
         {
-            _log($"Prefs: '{FilePath}' could not be read whole ({reason}); moved it to '{Path.GetFileName(aside)}' and {kept}.");
-            return;
+            _log($"Prefs: '{FilePath}' could not be read whole ({reason}); moved it to '{Path.GetFileName(aside)}' and {kept}{keptOnDisk}.");
+            return true;
         }
         _block = SaveBlock.UnreadableFileKept;
         _log($"Prefs: '{FilePath}' could not be read whole ({reason}) nor moved aside ({error}); {kept}, without saving until it can be moved, so the file is kept.");
+        return false;
     }
 
     private bool TryMoveAside(out string aside, out string error) => AsideFile.TryMove(FilePath, out aside, out error);

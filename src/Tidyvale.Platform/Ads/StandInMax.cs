@@ -12,6 +12,7 @@ public sealed class StandInMax : StandInNetwork
     private readonly object _gate = new();
     private readonly Dictionary<(AdKind, string), StandInFullScreenAd> _ads = new();
     private readonly Dictionary<string, StandInAdView> _views = new();
+    private readonly System.Runtime.CompilerServices.ConditionalWeakTable<AdValue, MaxAdInfo> _paidInfos = new();
 
     public StandInMax(StandInWorld world) : base(world, "MAX", static s => s.Max) { }
 
@@ -53,7 +54,7 @@ public sealed class StandInMax : StandInNetwork
         ad.Opened += () => AdDisplayed?.Invoke(kind, info);
         ad.Closed += () => AdHidden?.Invoke(kind, info);
         ad.ShowFailed += e => AdDisplayFailed?.Invoke(kind, unitId, e);
-        ad.Paid += v => AdRevenuePaid?.Invoke(kind, Info(kind, unitId, v.Value / 1_000_000.0));
+        ad.Paid += v => AdRevenuePaid?.Invoke(kind, PaidInfo(kind, unitId, v));
         lock (_gate) _ads[(kind, unitId)] = ad;
         AdLoaded?.Invoke(kind, info);
     });
@@ -119,7 +120,7 @@ public sealed class StandInMax : StandInNetwork
         view.Loaded += () => AdLoaded?.Invoke(kind, Info(kind, unitId, 0));
         view.LoadFailed += e => AdLoadFailed?.Invoke(kind, unitId, e);
         view.Clicked += () => AdClicked?.Invoke(kind, Info(kind, unitId, 0));
-        view.Paid += v => AdRevenuePaid?.Invoke(kind, Info(kind, unitId, v.Value / 1_000_000.0));
+        view.Paid += v => AdRevenuePaid?.Invoke(kind, PaidInfo(kind, unitId, v));
         StandInAdView? old;
         lock (_gate)
         {
@@ -128,6 +129,13 @@ public sealed class StandInMax : StandInNetwork
         }
         old?.Destroy();
     }
+
+    /// <summary>
+    /// The information of one paid impression, made once: an event delivered twice carries the same one, as one
+    /// native event relayed twice does.
+    /// </summary>
+    private MaxAdInfo PaidInfo(AdKind kind, string unitId, AdValue value) =>
+        _paidInfos.GetValue(value, v => Info(kind, unitId, v.Value / 1_000_000.0));
 
     private static MaxAdInfo Info(AdKind kind, string unitId, double revenue) =>
         new(unitId, kind switch

@@ -19,7 +19,7 @@ public sealed class AnalyticsService
     private readonly Dictionary<ConsentType, ConsentStatus> _consent = new();
     private bool _collectionEnabled = true;
 
-    private AnalyticsService(GameRuntime runtime) => Sent = new JsonLinesFile(runtime.DataFolder, FileName);
+    private AnalyticsService(GameRuntime runtime) => Sent = new JsonLinesFile(runtime, FileName);
 
     public static AnalyticsService Of(GameRuntime runtime) => runtime.Service(static rt => new AnalyticsService(rt));
 

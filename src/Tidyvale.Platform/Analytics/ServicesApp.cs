@@ -34,7 +34,7 @@ public sealed class ServicesApp
         var result = new TaskCompletionSource<DependencyStatus>();
         if (_script.DependencyCheckHangs) return result.Task;
         var status = Enum.TryParse<DependencyStatus>(_script.DependencyStatus, ignoreCase: false, out var s) ? s : DependencyStatus.UnavailableOther;
-        Thread.Post(() => result.SetResult(status), _script.DependencyCheckSeconds);
+        Thread.Post(() => result.TrySetResult(status), _script.DependencyCheckSeconds);
         return result.Task;
     }
 }

@@ -24,7 +24,7 @@ public sealed class AttributionService
     private AttributionService(GameRuntime runtime, StandInWorld world)
     {
         _thread = world.CreateThread("Attribution");
-        Sent = new JsonLinesFile(runtime.DataFolder, FileName);
+        Sent = new JsonLinesFile(runtime, FileName);
     }
 
     public static AttributionService Of(GameRuntime runtime) => runtime.Service(static rt => new AttributionService(rt, StandInWorld.Of(rt)));

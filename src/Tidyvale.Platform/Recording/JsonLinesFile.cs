@@ -1,68 +1,45 @@
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using Tidyvale.Engine.Logging;
+using Tidyvale.Engine;
+using Tidyvale.Engine.Storage;
 
 namespace Tidyvale.Platform.Recording;
 
 /// <summary>
 /// What a stand-in service "sent", one JSON object per line in a file of the data folder, so a player or a
-/// tester can read it back. Safe from any thread (revenue reports arrive on network threads); each line is
-/// appended and flushed whole. A file that cannot be written is logged once and the stand-in goes on.
+/// tester can read it back. Safe from any thread (revenue reports arrive on network threads) and never waits
+/// on the disk: the lines go to the runtime's <see cref="AppendFile"/>, which writes them off the caller's
+/// thread, never through a link, a pipe or a device in the file's place, and says once when it cannot.
 /// </summary>
 public sealed class JsonLinesFile
 {
-    private readonly object _gate = new();
-    private bool _failureLogged;
+    private readonly AppendFile _file;
 
-    public JsonLinesFile(string folder, string fileName)
+    public JsonLinesFile(GameRuntime runtime, string fileName)
     {
-        ArgumentException.ThrowIfNullOrWhiteSpace(folder);
-        if (Path.GetFileName(fileName) != fileName) throw new ArgumentException($"'{fileName}' must be a plain file name", nameof(fileName));
-        FilePath = Path.Combine(Path.GetFullPath(folder), fileName);
+        ArgumentNullException.ThrowIfNull(runtime);
+        _file = runtime.OpenAppendFile(fileName);
     }
 
-    public string FilePath { get; }
+    public string FilePath => _file.FilePath;
 
-    public void Append(JsonObject line)
+    public void Append(JsonObject line) => _file.Append(Encoding.UTF8.GetBytes(line.ToJsonString() + "\n"));
+
+    /// <summary>The lines written so far (those still on their way first); a line cut short by a crash is skipped.</summary>
+    public IReadOnlyList<JsonObject> ReadAll()
     {
-        var text = line.ToJsonString() + "\n";
-        lock (_gate)
+        var lines = new List<JsonObject>();
+        foreach (var raw in Encoding.UTF8.GetString(_file.ReadAll()).Split('\n', StringSplitOptions.RemoveEmptyEntries))
         {
             try
             {
-                Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-                using var stream = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.Read);
-                stream.Write(Encoding.UTF8.GetBytes(text));
-                stream.Flush(flushToDisk: true);
+                if (JsonNode.Parse(raw) is JsonObject o) lines.Add(o);
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            catch (JsonException)
             {
-                if (_failureLogged) return;
-                _failureLogged = true;
-                Debug.LogWarning($"Could not record to '{FilePath}': {e.Message}");
             }
         }
-    }
-
-    /// <summary>The lines written so far; a line cut short by a crash is skipped.</summary>
-    public IReadOnlyList<JsonObject> ReadAll()
-    {
-        lock (_gate)
-        {
-            if (!File.Exists(FilePath)) return [];
-            var lines = new List<JsonObject>();
-            foreach (var raw in File.ReadAllLines(FilePath))
-            {
-                try
-                {
-                    if (JsonNode.Parse(raw) is JsonObject o) lines.Add(o);
-                }
-                catch (JsonException)
-                {
-                }
-            }
-            return lines;
-        }
+        return lines;
     }
 }

@@ -10,7 +10,7 @@ namespace Tidyvale.Platform.RemoteConfig;
 /// The remote-configuration stand-in, served from the world: a fetch takes the world's time and then
 /// fails, or brings the world's "AdsSettings" text (valid, partial, malformed or empty, as scripted);
 /// activation makes the fetched values the ones read. Reads fall back to the in-app defaults, then to an
-/// empty value. Tasks complete on the services' thread.
+/// empty value. Tasks complete on the services' thread, once each, however often a hostile world delivers them.
 /// </summary>
 public sealed class RemoteConfigService
 {
@@ -47,7 +47,7 @@ public sealed class RemoteConfigService
     {
         var text = defaults.ToDictionary(static d => d.Key, static d => ToText(d.Value));
         lock (_gate) _defaults = text;
-        return Complete(static done => done.SetResult(true));
+        return Complete(static done => done.TrySetResult(true));
     }
 
     /// <summary>Fetches the world's values; a cache age above zero is honoured only once something was fetched.</summary>
@@ -56,16 +56,18 @@ public sealed class RemoteConfigService
         lock (_gate)
         {
             FetchCount++;
-            if (_fetched is not null && cacheExpiration > TimeSpan.Zero) return Complete(static done => done.SetResult(true));
+            if (_fetched is not null && cacheExpiration > TimeSpan.Zero) return Complete(static done => done.TrySetResult(true));
             _info = _info with { LastFetchStatus = LastFetchStatus.Pending };
         }
         var done = new TaskCompletionSource<bool>();
         _thread.Post(() =>
         {
+            // The fetch ends once: a second delivery of its answer changes nothing.
+            if (done.Task.IsCompleted) return;
             if (_script.FetchFails)
             {
                 lock (_gate) _info = _info with { LastFetchStatus = LastFetchStatus.Failure };
-                done.SetException(new RemoteConfigException("The remote configuration could not be fetched"));
+                done.TrySetException(new RemoteConfigException("The remote configuration could not be fetched"));
                 return;
             }
             var values = new Dictionary<string, string>();
@@ -75,7 +77,7 @@ public sealed class RemoteConfigService
                 _fetched = values;
                 _info = new ConfigInfo(LastFetchStatus.Success, DateTime.UtcNow);
             }
-            done.SetResult(true);
+            done.TrySetResult(true);
         }, _script.FetchSeconds);
         return done.Task;
     }
@@ -86,6 +88,7 @@ public sealed class RemoteConfigService
         var done = new TaskCompletionSource<bool>();
         _thread.Post(() =>
         {
+            if (done.Task.IsCompleted) return;
             bool activated;
             lock (_gate)
             {
@@ -93,7 +96,7 @@ public sealed class RemoteConfigService
                 if (_fetched is not null) _active = _fetched;
                 _fetched = null;
             }
-            done.SetResult(activated);
+            done.TrySetResult(activated);
         });
         return done.Task;
     }

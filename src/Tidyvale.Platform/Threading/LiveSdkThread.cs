@@ -43,21 +43,33 @@ public sealed class LiveSdkThread : SdkThread
         if (!IsCurrent) _thread.Join(TimeSpan.FromSeconds(2));
     }
 
+    /// <summary>The longest single wait: a monitor cannot wait past about 24 days, and a callback due later is simply waited for again.</summary>
+    private static readonly TimeSpan LongestWait = TimeSpan.FromHours(1);
+
     private void Loop()
     {
         while (true)
         {
             Action? next;
-            lock (_gate)
+            try
             {
-                while (true)
+                lock (_gate)
                 {
-                    if (_stopped) return;
-                    var wait = _pending.SecondsUntilNext(Now);
-                    if (wait <= 0) break;
-                    Monitor.Wait(_gate, wait == double.PositiveInfinity ? Timeout.InfiniteTimeSpan : TimeSpan.FromSeconds(wait));
+                    while (true)
+                    {
+                        if (_stopped) return;
+                        var wait = _pending.SecondsUntilNext(Now);
+                        if (wait <= 0) break;
+                        Monitor.Wait(_gate, wait >= LongestWait.TotalSeconds ? LongestWait : TimeSpan.FromSeconds(wait));
+                    }
+                    next = _pending.TakeDue(Now);
                 }
-                next = _pending.TakeDue(Now);
+            }
+            catch (Exception e)
+            {
+                // Nothing may end the SDK's thread, whose end would end the process.
+                Failed(Name, e);
+                continue;
             }
             if (next is not null) RunGuarded(next);
         }

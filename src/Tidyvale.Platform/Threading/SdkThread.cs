@@ -4,7 +4,8 @@ namespace Tidyvale.Platform.Threading;
 /// Where an SDK stand-in raises its callbacks: never on the game's main thread, as with the real SDKs. A
 /// callback posted with a delay runs once that many seconds have passed on the thread's clock; callbacks
 /// due at the same moment run in the order they were posted. Exceptions thrown by a callback are caught
-/// and handed to <see cref="Failed"/>, so one bad handler never stops the SDK's thread.
+/// and handed to <see cref="Failed"/>, so one bad handler never stops the SDK's thread, and no delay, however
+/// long, can make the thread's own waiting throw.
 /// </summary>
 public abstract class SdkThread : IDisposable
 {
@@ -29,6 +30,8 @@ public abstract class SdkThread : IDisposable
     public void Post(Action callback, double delaySeconds = 0)
     {
         ArgumentNullException.ThrowIfNull(callback);
+        // A delay that is no number runs at once; an endless one waits for ever (the threads wait in slices).
+        if (double.IsNaN(delaySeconds) || delaySeconds < 0) delaySeconds = 0;
         if (Mischief is { } mischief) mischief.Deliver(callback, delaySeconds, Enqueue);
         else Enqueue(callback, delaySeconds);
     }

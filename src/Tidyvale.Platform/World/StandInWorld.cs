@@ -87,14 +87,14 @@ public sealed class StandInWorld : IDisposable
     /// <summary>What the stand-in ad networks show on the device's screen.</summary>
     public AdScreen Ads { get; } = new();
 
-    /// <summary>Receives SDK callback failures (an uncaught exception in a handler on an SDK thread).</summary>
+    /// <summary>Receives SDK callback failures (an uncaught exception in a handler on an SDK thread); the engine's log as errors when unset.</summary>
     public Action<string>? Log { get; set; }
 
     /// <summary>A new thread for one stand-in SDK; the world disposes it.</summary>
     public SdkThread CreateThread(string sdkName)
     {
         SdkThread thread = _stepped ? new SteppedSdkThread(sdkName) : new LiveSdkThread(sdkName);
-        thread.Failed = (name, e) => (Log ?? Console.Error.WriteLine)($"[{name}] callback failed: {e}");
+        thread.Failed = (name, e) => (Log ?? (static line => Tidyvale.Engine.Logging.Debug.LogError(line)))($"[{name}] callback failed: {e}");
         if (Script.Callbacks.IsHostile) thread.Mischief = new CallbackMischief(Script.Callbacks, StableSeed(sdkName));
         lock (_gate)
         {

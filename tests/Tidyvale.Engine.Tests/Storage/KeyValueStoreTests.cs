@@ -213,7 +213,7 @@ public sealed class KeyValueStoreTests : IDisposable
     [Fact]
     public void Save_LeavesOnlyTheFile_AndCleansUpAfterAnInterruptedSave()
     {
-        File.WriteAllText(_folder.Combine("prefs.json.0123abcd.tmp"), "{\"ints\":{\"Half\":");
+        File.WriteAllText(_folder.Combine($"prefs.json.{Guid.NewGuid():N}.tmp"), "{\"ints\":{\"Half\":");
         var store = Open();
         for (var i = 0; i < 5; i++)
         {
@@ -224,6 +224,24 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.Equal([KeyValueStore.DefaultFileName], _folder.FileNames());
         using var json = JsonDocument.Parse(File.ReadAllBytes(PrefsPath));
         Assert.Equal(4, json.RootElement.GetProperty("ints").GetProperty("Round").GetInt32());
+    }
+
+    [Fact]
+    public void ATemporaryFileALiveSaveStillWrites_IsNotTakenForALeftover()
+    {
+        var temp = _folder.Combine($"prefs.json.{Guid.NewGuid():N}.tmp");
+        // As the real disk's save makes it: unshared, so held until the save renames it.
+        using (var live = DiskSteps.Instance.Create(temp))
+        {
+            live.Write("{\"ints\":{"u8);
+            Open();
+            Assert.True(File.Exists(temp), "a store opening on the folder removed a save still being written");
+        }
+
+        Open();
+
+        Assert.False(File.Exists(temp));
+        Assert.Empty(_log);
     }
 
     [Fact]

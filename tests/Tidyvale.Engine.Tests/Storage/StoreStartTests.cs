@@ -4,6 +4,7 @@ using System.Text.Json;
 using Tidyvale.CrashChild;
 using Tidyvale.Engine.Storage;
 using Tidyvale.Engine.Tests.Fixtures;
+using Tidyvale.Testing;
 
 namespace Tidyvale.Engine.Tests.Storage;
 
@@ -104,6 +105,49 @@ public sealed class StoreStartTests : IDisposable
         AssertSavedCheck(level);
     }
 
+    /// <summary>The bad files of which something could be read.</summary>
+    public static TheoryData<string> SalvagedFiles => new(BadFiles.Where(row => (int)row[1] == 3).Select(row => (string)row[0]));
+
+    [Theory]
+    [MemberData(nameof(SalvagedFiles))]
+    public void SalvagedValues_AreOnTheDiskBeforePlay_SoARunThatChangesNothingKeepsThem(string what)
+    {
+        var contents = Contents(what);
+        File.WriteAllBytes(PrefsPath, contents);
+
+        var run = StartRun.RunAndKillOnceReady(_folder.Path);
+
+        Assert.False(run.TimedOut, $"{what}: the game did not come up\n{run.Output}");
+        Assert.Equal(3, run.Level);
+        Assert.Contains("saved again at once", Assert.Single(run.LogLines));
+        // Killed while playing, before any change or shutdown: the start itself wrote what it kept.
+        using (var json = JsonDocument.Parse(File.ReadAllBytes(PrefsPath)))
+            Assert.Equal(3, json.RootElement.GetProperty("ints").GetProperty("Level").GetInt32());
+        var aside = Assert.Single(Directory.GetFiles(_folder.Path, "prefs.json.corrupt-*"));
+        Assert.True(contents.AsSpan().SequenceEqual(File.ReadAllBytes(aside)), $"{what}: the set-aside copy differs");
+        var next = StartRun.Run(_folder.Path);
+        Assert.Empty(next.LogLines);
+        Assert.Equal(3, next.Level);
+    }
+
+    [Fact]
+    public void AtStart_OnlyTheTemporaryFilesTheGameMakes_AreCleared()
+    {
+        File.WriteAllText(PrefsPath, Good);
+        string[] players = ["prefs.json.backup.tmp", "prefs.json.old.tmp", "prefs.json.0123abcd.tmp", "prefs.json.0123456789ABCDEF0123456789ABCDEF.tmp"];
+        foreach (var name in players) File.WriteAllText(_folder.Combine(name), "mine: " + name);
+        var leftover = $"prefs.json.{Guid.NewGuid():N}.tmp";
+        File.WriteAllText(_folder.Combine(leftover), "{\"ints\":{\"Half\":");
+
+        var run = StartRun.Run(_folder.Path);
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Empty(run.LogLines);
+        Assert.Equal(3, run.Level);
+        Assert.False(File.Exists(_folder.Combine(leftover)), "a crashed save's temporary file was left");
+        Assert.All(players, name => Assert.Equal("mine: " + name, File.ReadAllText(_folder.Combine(name))));
+    }
+
     [Fact]
     public void FileWithAByteOrderMark_IsReadAsTheValidFileItIs()
     {
@@ -119,11 +163,13 @@ public sealed class StoreStartTests : IDisposable
         AssertSavedCheck(3);
     }
 
-    public enum TakenPlace { Folder, Pipe, ReadOnlyFolderWithABadFile }
+    public enum TakenPlace { Folder, Pipe, LinkToDevZero, LinkToDevUrandom, ReadOnlyFolderWithABadFile }
 
     [Theory]
     [InlineData(TakenPlace.Folder)]
     [InlineData(TakenPlace.Pipe)]
+    [InlineData(TakenPlace.LinkToDevZero)]
+    [InlineData(TakenPlace.LinkToDevUrandom)]
     [InlineData(TakenPlace.ReadOnlyFolderWithABadFile)]
     public void TakenPlace_TheGamePlaysWithoutSaving_NeverHangs_AndSavesOnceThePlaceIsFree(TakenPlace place)
     {
@@ -134,7 +180,13 @@ public sealed class StoreStartTests : IDisposable
                 File.WriteAllText(Path.Combine(PrefsPath, "keep.txt"), "mine");
                 break;
             case TakenPlace.Pipe:
-                MakePipe(PrefsPath);
+                HostilePlaces.Make(HostilePlace.Pipe, PrefsPath);
+                break;
+            case TakenPlace.LinkToDevZero:
+                HostilePlaces.Make(HostilePlace.LinkToDevZero, PrefsPath);
+                break;
+            case TakenPlace.LinkToDevUrandom:
+                HostilePlaces.Make(HostilePlace.LinkToDevUrandom, PrefsPath);
                 break;
             case TakenPlace.ReadOnlyFolderWithABadFile:
                 File.WriteAllText(PrefsPath, "{\"ints\":");
@@ -164,6 +216,11 @@ public sealed class StoreStartTests : IDisposable
                 Assert.False(File.GetAttributes(PrefsPath).HasFlag(FileAttributes.Directory));
                 File.Delete(PrefsPath);
                 break;
+            case TakenPlace.LinkToDevZero:
+            case TakenPlace.LinkToDevUrandom:
+                Assert.StartsWith("/dev/", new FileInfo(PrefsPath).LinkTarget);
+                File.Delete(PrefsPath);
+                break;
             case TakenPlace.ReadOnlyFolderWithABadFile:
                 Assert.Equal("{\"ints\":", File.ReadAllText(PrefsPath));
                 MakeWritable(_folder.Path);
@@ -182,13 +239,6 @@ public sealed class StoreStartTests : IDisposable
         var ints = json.RootElement.GetProperty("ints");
         Assert.Equal(7, ints.GetProperty("Check").GetInt32());
         Assert.Equal(level, ints.TryGetProperty("Level", out var l) ? l.GetInt32() : -1);
-    }
-
-    private static void MakePipe(string path)
-    {
-        using var mkfifo = Process.Start("mkfifo", [path]);
-        mkfifo.WaitForExit();
-        Assert.Equal(0, mkfifo.ExitCode);
     }
 
     private static void MakeWritable(string folder) =>

@@ -12,11 +12,12 @@ public sealed class GameWorld : IDisposable
     private readonly Action<GameRuntime>? _onBoot;
 
     /// <param name="onBoot">Runs on each new runtime before anything starts (a test's stand-in world, say).</param>
-    public GameWorld(Func<SceneCatalog>? catalog = null, Action<GameRuntime>? onBoot = null)
+    /// <param name="folder">The data folder, laid out by the test beforehand; a fresh temporary one when null. Deleted with the world.</param>
+    public GameWorld(Func<SceneCatalog>? catalog = null, Action<GameRuntime>? onBoot = null, string? folder = null)
     {
         _catalog = catalog ?? (() => new SceneCatalog());
         _onBoot = onBoot;
-        Folder = Directory.CreateTempSubdirectory("tidyvale-game-").FullName;
+        Folder = folder ?? Directory.CreateTempSubdirectory("tidyvale-game-").FullName;
         Runtime = Boot();
     }
 

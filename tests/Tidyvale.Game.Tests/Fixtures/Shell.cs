@@ -12,8 +12,8 @@ public static class Shell
     /// </summary>
     public static GameWorld World() => new(() => BuildList.Create(), static rt => InstallWorld(rt, new WorldScript().FailEveryLoad()));
 
-    /// <summary>The game's scenes with a stand-in world scripted by the test.</summary>
-    public static GameWorld World(WorldScript script) => new(() => BuildList.Create(), rt => InstallWorld(rt, script));
+    /// <summary>The game's scenes with a stand-in world scripted by the test, on a data folder the test may have laid out.</summary>
+    public static GameWorld World(WorldScript script, string? folder = null) => new(() => BuildList.Create(), rt => InstallWorld(rt, script), folder);
 
     private static void InstallWorld(GameRuntime runtime, WorldScript script) =>
         StandInWorld.Install(runtime, StandInWorld.Stepped(script)).FollowRuntime(runtime);

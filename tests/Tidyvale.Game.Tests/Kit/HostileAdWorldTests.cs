@@ -18,6 +18,8 @@ public sealed class HostileAdWorldTests
     [Trait(TestSpeed.Trait, TestSpeed.Slow)]
     public void Every_room_finishes_a_reward_is_granted_once_per_ad_watched_and_the_banner_comes_back(string name)
     {
+        // The SDK threads outlive each throwing handler and log it as an error, as the game's log would show it.
+        if (name == HostileAdRun.Throwing) LogWatch.Expect(LogLevel.Error, "callback failed: Tidyvale.Platform.Threading.CallbackMischief+HandlerFaultException");
         using var world = Shell.World(HostileAdRun.Script(name));
         using var sdk = StandInWorld.Of(world.Runtime);
         PlayerPrefs.SetInt("PrivacyPolicy", 1);

@@ -196,4 +196,55 @@ public sealed class NetworkTests
             Assert.Equal(0, kit.Sdk.Max.LoadCount(kind));
         Assert.Equal(0, kit.Sdk.Admob.LoadCount(AdKind.Interstitial) + kit.Sdk.Admob.LoadCount(AdKind.AppOpen));
     }
+
+    /// <summary>
+    /// Every callback delivered twice (paid events, completions of the services' tasks, loads, closes): each ad
+    /// watched is still one impression in analytics and one in attribution, each reward is granted once, and
+    /// nothing goes wrong enough to be logged (the log watch fails the test on any warning or error line).
+    /// </summary>
+    [Theory]
+    [InlineData(Net.Max, AdKind.Interstitial)]
+    [InlineData(Net.Admob, AdKind.Interstitial)]
+    [InlineData(Net.Max, AdKind.Rewarded)]
+    [InlineData(Net.Admob, AdKind.Rewarded)]
+    public void With_every_callback_delivered_twice_each_ad_watched_gives_one_impression_one_record_and_one_reward(Net net, AdKind kind)
+    {
+        using var kit = Rig(net, w => w.Callbacks.TwiceRate = 1);
+        bool Ready() => kind == AdKind.Interstitial ? Adapter(kit, net).HasInterstitial(false) : Adapter(kit, net).HasRewarded(false);
+        var granted = 0;
+
+        for (var watched = 1; watched <= 2; watched++)
+        {
+            UntilReady(kit, net, _ => Ready());
+            kit.Seconds(2);
+            if (kind == AdKind.Interstitial) kit.Ads.ShowAdmobInterstitial();
+            else Assert.True(kit.Ads.ShowRewardedAD(() => granted++));
+            var ad = kit.Sdk.Ads.FullScreen;
+            Assert.NotNull(ad);
+            Assert.Equal((kind, SdkType(net)), (ad.Kind, ad.Network.GetType()));
+            kit.Until(() => ad.CanClose);
+            kit.Seconds(1);
+            kit.Sdk.Ads.TapClose();
+            kit.Seconds(2);
+
+            var impressions = Impressions(kit);
+            Assert.Equal(watched, impressions.Count);
+            Assert.All(impressions, e => Assert.Equal(kind.ToString(), (string?)e["parameters"]!["ad_format"]));
+            Assert.Equal(watched, Records(kit).Count);
+            Assert.Equal(kind == AdKind.Rewarded ? watched : 0, granted);
+        }
+        Assert.Equal(2, kit.Sdk.Ads.FullScreenShown);
+    }
+
+    [Fact]
+    public void With_every_callback_delivered_twice_the_services_start_once_and_their_second_completions_are_ignored()
+    {
+        using var kit = Rig(Net.Max, w => w.Callbacks.TwiceRate = 1);
+
+        kit.UntilNetworksReady();
+        kit.Seconds(3);
+
+        Assert.True(FirebaseInitializer.hasInitialized);
+        Assert.Single(Debug.Entries, e => e.Message == "[Firebase] Successfully initialized");
+    }
 }

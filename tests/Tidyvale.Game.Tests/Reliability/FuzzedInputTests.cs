@@ -1,14 +1,18 @@
 using System.Text;
+using System.Text.Json.Nodes;
 using Tidyvale.Engine.Images;
 using Tidyvale.Engine.Rendering;
 using Tidyvale.Game.NQ_Ads;
+using Tidyvale.Platform.Analytics;
+using Tidyvale.Platform.Attribution;
 
 namespace Tidyvale.Game.Tests.Reliability;
 
 /// <summary>
 /// What the game reads from outside fed malformed copies of good files by a seeded mutator: the store and
-/// the kit's preferences (same store, own file), the remote "AdsSettings" value and a before picture. Each
-/// read gives the file's values or the defaults with a log line, never throws, and keeps what was saved.
+/// the kit's preferences (same store, own file), the stand-in services' record files, the remote "AdsSettings"
+/// value and a before picture. Each read gives the file's values or the defaults with a log line, never
+/// throws, and keeps what was saved.
 /// </summary>
 public sealed class FuzzedInputTests : IDisposable
 {
@@ -52,6 +56,48 @@ public sealed class FuzzedInputTests : IDisposable
             }
             using var reopened = new KeyValueStore(lane, fileName, log.Add, autoSave: false);
             Assert.Equal(i, reopened.GetInt("after"));
+        }
+    }
+
+    [Theory]
+    [InlineData(AnalyticsService.FileName, 5)]
+    [InlineData(AttributionService.FileName, 6)]
+    public void A_mangled_record_file_is_kept_as_it_is_and_the_next_record_reads_back_whole_after_it(string fileName, int seed)
+    {
+        static void Record(GameRuntime runtime, string fileName, int n)
+        {
+            if (fileName == AnalyticsService.FileName)
+                AnalyticsService.Of(runtime).LogEvent("ad_impression", new Parameter("ad_platform", "Admob"), new Parameter("value", n / 1000.0), new Parameter("n", (long)n));
+            else
+                AttributionService.Of(runtime).TrackAdImpression(new AdImpressionRecord("Admob", "none", null, null, 0, n, "EUR", true, new Dictionary<string, object>(), null));
+        }
+        static int Marker(JsonObject line, string fileName) =>
+            fileName == AnalyticsService.FileName ? (int)line["parameters"]!["n"]! : (int)(double)line["ecpm"]!;
+        static List<JsonObject> Lines(GameRuntime runtime, string fileName) =>
+            [.. (fileName == AnalyticsService.FileName ? AnalyticsService.Of(runtime).Sent : AttributionService.Of(runtime).Sent).ReadAll()];
+
+        byte[] good;
+        using (var runtime = new GameRuntime(dataFolder: _folder))
+        {
+            for (var n = 1; n <= 4; n++) Record(runtime, fileName, n);
+            Assert.Equal(4, Lines(runtime, fileName).Count);
+            good = File.ReadAllBytes(Path.Combine(_folder, fileName));
+        }
+        var mutator = new SeededMutator(seed);
+        for (var i = 0; i < Mutations; i++)
+        {
+            var lane = Directory.CreateDirectory(Path.Combine(_folder, $"records{i}")).FullName;
+            var mangled = mutator.Mutate(good);
+            File.WriteAllBytes(Path.Combine(lane, fileName), mangled);
+            using var runtime = new GameRuntime(dataFolder: lane);
+
+            Record(runtime, fileName, 1000 + i);
+            var lines = Lines(runtime, fileName);
+
+            // What was there stays byte for byte; the new record stands whole on its own line after it.
+            Assert.True(File.ReadAllBytes(Path.Combine(lane, fileName)).AsSpan().StartsWith(mangled), $"run {i}: the file's old bytes changed");
+            Assert.Equal(1000 + i, Marker(lines[^1], fileName));
+            Assert.DoesNotContain(Debug.Entries, e => e.Level != LogLevel.Info);
         }
     }
 

@@ -38,6 +38,8 @@ public sealed class PowerCutSaveTests : IDisposable
     {
         // A cut save says so, unless the cut fell after the save had done its work.
         LogWatch.Allow(LogLevel.Warning, ": power cut at step");
+        // A store closed with the power still off says what it could not keep.
+        LogWatch.Allow(LogLevel.Warning, "Prefs: the last changes could not be saved");
         var cuts = 0;
         for (var step = 1; ; step++)
         {

@@ -8,6 +8,7 @@ namespace Tidyvale.Engine.Storage.Internal;
 internal static class AtomicFile
 {
     private const string TempSuffix = ".tmp";
+    private static readonly System.Buffers.SearchValues<char> HexDigits = System.Buffers.SearchValues.Create("0123456789abcdef");
 
     /// <summary>Writes <paramref name="bytes"/> to <paramref name="path"/>, creating its folder if needed. Throws on I/O failure.</summary>
     public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes, IFileSteps steps)
@@ -34,18 +35,34 @@ internal static class AtomicFile
         steps.FlushFolder(folder);
     }
 
-    /// <summary>Removes temporary files a crashed write left beside <paramref name="path"/>.</summary>
+    /// <summary>
+    /// Removes temporary files a crashed write left beside <paramref name="path"/>: only names this class makes
+    /// (the file's name, a dot, 32 hexadecimal digits, ".tmp"), so a player's own "prefs.json.backup.tmp" stays, and
+    /// only once no save holds them.
+    /// </summary>
     public static void DeleteLeftovers(string path, IFileSteps steps)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         if (!Directory.Exists(folder)) return;
+        var name = Path.GetFileName(path);
         try
         {
-            foreach (var leftover in Directory.EnumerateFiles(folder, $"{Path.GetFileName(path)}.*{TempSuffix}"))
-                TryDelete(leftover, steps);
+            foreach (var leftover in Directory.EnumerateFiles(folder, $"{name}.*{TempSuffix}"))
+            {
+                // One a live save still writes (another store on the same folder, another copy of the game) is not a leftover.
+                if (IsTemporaryName(Path.GetFileName(leftover), name) && !(Posix.IsUnix && Posix.IsLockedByAnother(leftover))) TryDelete(leftover, steps);
+            }
         }
         catch (IOException) { }
         catch (UnauthorizedAccessException) { }
+    }
+
+    /// <summary>True for a name <see cref="WriteAllBytes"/> gives its temporary file for <paramref name="fileName"/>.</summary>
+    public static bool IsTemporaryName(string candidate, string fileName)
+    {
+        var middle = candidate.Length - fileName.Length - 1 - TempSuffix.Length;
+        return middle == 32 && candidate.StartsWith(fileName + ".", StringComparison.Ordinal) && candidate.EndsWith(TempSuffix, StringComparison.Ordinal)
+               && !candidate.AsSpan(fileName.Length + 1, 32).ContainsAnyExcept(HexDigits);
     }
 
     private static void TryDelete(string path, IFileSteps steps)

@@ -71,6 +71,7 @@ public sealed class AdmobInterstitial : MonoBehaviour
         ad.ShowFailed += _ => ThreadDispatcher.Enqueue(RequestIfAlive);
         ad.Paid += value =>
         {
+            if (!PaidEvents.First(value, "Admob")) return;
             Debug.Log(string.Format("Interstitial ad paid {0} {1}.", value.Value, value.CurrencyCode));
             AttributionIntitlize.Forward("Admob", f => f.trackAdImpressionAdmob(value, "INTER"));
         };

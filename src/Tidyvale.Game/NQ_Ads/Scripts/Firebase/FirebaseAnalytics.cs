@@ -44,11 +44,11 @@ public static class FirebaseAnalytics
 
     /// <summary>
     /// One AdMob paid event (on the network's thread): the analytics event once analytics is up, then the
-    /// attribution record, always.
+    /// attribution record, always; the same event delivered again reports nothing.
     /// </summary>
     public static void SendRevenueAdmob(AdValue? admobAd, AdImpressionData data)
     {
-        if (admobAd is null) return;
+        if (admobAd is null || !PaidEvents.First(admobAd, "Admob")) return;
         var format = data.Format.ToString();
         if (StartedAnalytics is { } analytics)
         {
@@ -63,10 +63,13 @@ public static class FirebaseAnalytics
         AttributionIntitlize.Forward("Admob", f => f.trackAdImpressionAdmob(admobAd, format));
     }
 
-    /// <summary>One mediation paid event (on the network's thread), with the format of the ad kind that paid.</summary>
+    /// <summary>
+    /// One mediation paid event (on the network's thread), with the format of the ad kind that paid; the same
+    /// event delivered again reports nothing.
+    /// </summary>
     public static void SendRevenueApplovin(MaxAdInfo? maxAd, AnalyticsManager.AdFormatX format)
     {
-        if (maxAd is null) return;
+        if (maxAd is null || !PaidEvents.First(maxAd, "AppLovin")) return;
         if (StartedAnalytics is { } analytics)
         {
             analytics.LogEvent(ImpressionEvent,

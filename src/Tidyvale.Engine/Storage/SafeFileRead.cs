@@ -1,17 +1,18 @@
 using Microsoft.Win32.SafeHandles;
+using Tidyvale.Engine.Storage.Internal;
 
-namespace Tidyvale.Engine.Storage.Internal;
-
-internal enum FileReadOutcome { Read, Missing, NotAFile, TooLarge, Failed }
+namespace Tidyvale.Engine.Storage;
 
 /// <summary>
-/// Reads a whole file that a crash, another program or a player may have left in any state: a folder or a
-/// named pipe in its place is reported, never opened for a blocking read, and a file larger than the caller
-/// can use is refused before it is read.
+/// Reads a whole file that a crash, another program or a player may have left in any state: a folder, a
+/// named pipe or a device in its place is reported, never read (a pipe never opened for a blocking read, a
+/// device never read without end), and a file larger than the caller can use is refused before it is read.
+/// Every file the game reads from its data folder goes through here.
 /// </summary>
-internal static class SafeFileRead
+public static class SafeFileRead
 {
-    public static FileReadOutcome Read(string path, long maxBytes, out byte[] bytes, out string problem)
+    /// <param name="followLink">False refuses a link in the file's place (<see cref="FileReadOutcome.NotAFile"/>) instead of reading what it points at.</param>
+    public static FileReadOutcome Read(string path, long maxBytes, out byte[] bytes, out string problem, bool followLink = true)
     {
         bytes = [];
         problem = "";
@@ -22,9 +23,14 @@ internal static class SafeFileRead
         }
         try
         {
-            using var handle = Open(path, out var outcome, out problem);
+            using var handle = Open(path, followLink, out var outcome, out problem);
             if (handle is null) return outcome;
 
+            if (Posix.KindOf(handle, out _) is not (FileKind.Regular or FileKind.Unknown) and var kind)
+            {
+                problem = $"it is {Describe(kind)}, not a file";
+                return FileReadOutcome.NotAFile;
+            }
             long length;
             try
             {
@@ -60,7 +66,17 @@ internal static class SafeFileRead
         }
     }
 
-    private static SafeFileHandle? Open(string path, out FileReadOutcome outcome, out string problem)
+    internal static string Describe(FileKind kind) => kind switch
+    {
+        FileKind.Folder => "a folder",
+        FileKind.Pipe => "a named pipe",
+        FileKind.Device => "a device",
+        FileKind.Socket => "a socket",
+        FileKind.Link => "a link",
+        _ => "not a plain file",
+    };
+
+    private static SafeFileHandle? Open(string path, bool followLink, out FileReadOutcome outcome, out string problem)
     {
         outcome = FileReadOutcome.Read;
         problem = "";
@@ -71,18 +87,30 @@ internal static class SafeFileRead
                 outcome = FileReadOutcome.Missing;
                 return null;
             }
+            if (!followLink && File.GetAttributes(path).HasFlag(FileAttributes.ReparsePoint))
+            {
+                outcome = FileReadOutcome.NotAFile;
+                problem = "it is a link, not a file";
+                return null;
+            }
             return File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read);
         }
 
-        var fd = Posix.OpenForReading(path, out var error);
+        var fd = Posix.OpenForReading(path, out var error, followLink);
         if (fd >= 0) return new SafeFileHandle(fd, ownsHandle: true);
         if (error is Posix.ENOENT or Posix.ENOTDIR)
         {
             outcome = FileReadOutcome.Missing;
             return null;
         }
+        if (!followLink && error == Posix.ELOOP)
+        {
+            outcome = FileReadOutcome.NotAFile;
+            problem = "it is a link, not a file";
+            return null;
+        }
         outcome = FileReadOutcome.Failed;
-        problem = $"it cannot be opened (error {error})";
+        problem = $"it cannot be opened ({Posix.Describe(error)})";
         return null;
     }
 }

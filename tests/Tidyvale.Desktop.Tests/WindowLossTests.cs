@@ -1,0 +1,166 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using System.Text.Json;
+using Xunit.Abstractions;
+
+namespace Tidyvale.Desktop.Tests;
+
+/// <summary>
+/// The game in a window of its own display server (Xvfb), on a data folder holding bad files, its window then
+/// taken away from outside as xkill and "xdotool windowkill" do (the client killed) or as "xdotool windowclose"
+/// does (the window destroyed): the game says so, shuts down as a quit does (the frame log's closing summary is
+/// written, the saved progress is whole), and exits with 0.
+/// </summary>
+[System.Runtime.Versioning.SupportedOSPlatform("linux")]
+public sealed partial class WindowLossTests(ITestOutputHelper output) : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+    private readonly string _folder = Directory.CreateTempSubdirectory("tidyvale-window-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    public enum Loss { ClientKilled, WindowDestroyed }
+
+    [Theory]
+    [InlineData(Loss.ClientKilled)]
+    [InlineData(Loss.WindowDestroyed)]
+    public void A_window_taken_away_from_outside_saves_and_exits_0(Loss loss)
+    {
+        if (!OnPath("Xvfb"))
+        {
+            output.WriteLine("skipped: Xvfb is not installed, so no window can be opened here");
+            return;
+        }
+        var data = Directory.CreateDirectory(Path.Combine(_folder, "data")).FullName;
+        File.WriteAllText(Path.Combine(data, "prefs.json"), "{ \"ints\": { \"PrivacyPolicy\": 1, \"Level\": 3 } }");
+        // The bad files of a hostile data folder: the game must come up on them all the same.
+        using (var mkfifo = Process.Start("mkfifo", [Path.Combine(data, "standin-world.json")])) mkfifo.WaitForExit();
+        File.CreateSymbolicLink(Path.Combine(data, "analytics_events.jsonl"), "/dev/zero");
+        var frameLog = Path.Combine(_folder, "frames.csv");
+        using var display = VirtualDisplay.Start();
+
+        using var game = Process.Start(new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Tidyvale.dll"), "--data-dir", data, "--frame-log", frameLog])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            Environment = { ["DISPLAY"] = display.Name, ["XDG_CACHE_HOME"] = Path.Combine(_folder, "cache") },
+        })!;
+        var lines = new ConcurrentQueue<string>();
+        using var playing = new ManualResetEventSlim();
+        void Read(string? line)
+        {
+            if (line is null) return;
+            lines.Enqueue(line);
+            if (line.Contains("Startup: first frame shown", StringComparison.Ordinal)) playing.Set();
+        }
+        game.OutputDataReceived += (_, e) => Read(e.Data);
+        game.ErrorDataReceived += (_, e) => Read(e.Data);
+        game.BeginOutputReadLine();
+        game.BeginErrorReadLine();
+        try
+        {
+            Assert.True(playing.Wait(Patience), "the window never showed a frame:\n" + string.Join("\n", lines));
+            display.TakeAwayTheWindow(loss);
+            Assert.True(game.WaitForExit(Patience), "the game did not end after its window was taken away");
+        }
+        finally
+        {
+            if (!game.HasExited) game.Kill(entireProcessTree: true);
+        }
+        game.WaitForExit();
+
+        var said = string.Join("\n", lines);
+        Assert.True(game.ExitCode == 0, $"exit {game.ExitCode}:\n{said}");
+        Assert.Contains("The window was closed from outside", said);
+        Assert.Contains("saving and quitting", said);
+        // The closing summary is written only when the game shuts down as a quit does.
+        Assert.StartsWith("# frames ", File.ReadLines(frameLog).Last());
+        using var prefs = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(data, "prefs.json")));
+        Assert.Equal(3, prefs.RootElement.GetProperty("ints").GetProperty("Level").GetInt32());
+        Assert.Equal("/dev/zero", new FileInfo(Path.Combine(data, "analytics_events.jsonl")).LinkTarget);
+    }
+
+    private static bool OnPath(string tool) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(dir => File.Exists(Path.Combine(dir, tool)));
+
+    /// <summary>An Xvfb on a display number it picks itself, so it never takes one another run uses.</summary>
+    private sealed partial class VirtualDisplay : IDisposable
+    {
+        private readonly Process _server;
+
+        private VirtualDisplay(Process server, string name)
+        {
+            _server = server;
+            Name = name;
+        }
+
+        public string Name { get; }
+
+        public static VirtualDisplay Start()
+        {
+            // -displayfd 1: the server picks a free display and writes its number on standard output once ready.
+            var server = Process.Start(new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp"])
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            })!;
+            server.ErrorDataReceived += (_, _) => { };
+            server.BeginErrorReadLine();
+            var number = server.StandardOutput.ReadLine();
+            Assert.False(string.IsNullOrWhiteSpace(number), "Xvfb did not start");
+            return new VirtualDisplay(server, ":" + number!.Trim());
+        }
+
+        /// <summary>Kills the game's client or destroys its window, from a connection of the test's own.</summary>
+        public void TakeAwayTheWindow(Loss loss)
+        {
+            var display = XOpenDisplay(Name);
+            Assert.NotEqual(IntPtr.Zero, display);
+            try
+            {
+                Assert.NotEqual(0, XQueryTree(display, XDefaultRootWindow(display), out _, out _, out var children, out var count));
+                Assert.True(count > 0, "the game has no window on the display");
+                var window = (nuint)Marshal.ReadIntPtr(children, (int)(count - 1) * IntPtr.Size);
+                _ = XFree(children);
+                _ = loss == Loss.ClientKilled ? XKillClient(display, window) : XDestroyWindow(display, window);
+                _ = XSync(display, 0);
+            }
+            finally
+            {
+                _ = XCloseDisplay(display);
+            }
+        }
+
+        public void Dispose()
+        {
+            if (!_server.HasExited) _server.Kill();
+            _server.WaitForExit();
+            _server.Dispose();
+        }
+
+        [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
+        private static partial IntPtr XOpenDisplay(string name);
+
+        [LibraryImport("libX11.so.6")]
+        private static partial int XCloseDisplay(IntPtr display);
+
+        [LibraryImport("libX11.so.6")]
+        private static partial nuint XDefaultRootWindow(IntPtr display);
+
+        [LibraryImport("libX11.so.6")]
+        private static partial int XQueryTree(IntPtr display, nuint window, out nuint root, out nuint parent, out IntPtr children, out uint count);
+
+        [LibraryImport("libX11.so.6")]
+        private static partial int XFree(IntPtr data);
+
+        [LibraryImport("libX11.so.6")]
+        private static partial int XKillClient(IntPtr display, nuint resource);
+
+        [LibraryImport("libX11.so.6")]
+        private static partial int XDestroyWindow(IntPtr display, nuint window);
+
+        [LibraryImport("libX11.so.6")]
+        private static partial int XSync(IntPtr display, int discard);
+    }
+}
