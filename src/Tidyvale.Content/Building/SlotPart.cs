@@ -56,6 +56,7 @@ public static class SlotPart
             copy.transform.localScale = Vector3.Zero;
             var part = ToolPart.Draggable(stage.Canvas, group, spec.PartName(id), spot.TrayAt, spec.PartArt, spec.PartScale);
             ToolPart.Tag(part, spec.Kind, id);
+            part.AddComponent<GoneOnceTaken>().Trigger = part.GetComponent<BoxCollider2D>();
             Mark(part.transform, id);
             Mark(slot.transform, id);
             placeable.windowRepaired.AddConfiguredListener(() =>

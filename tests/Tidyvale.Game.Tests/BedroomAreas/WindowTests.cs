@@ -84,6 +84,38 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void APaneLetGoAsItsSlotTakesIt_IsDrawnOnlyInTheSlot_NeverBackWhereItWaited()
+    {
+        var area = Open();
+        _window.ShowPanes();
+        area.Step();
+        var (slot, part, _) = _window.Slots[0];
+        var slotAt = TestPointer.ScreenOf(slot.gameObject);
+        var collider = part.GetComponent<Collider2D>()!;
+        var waitedAt = TestPointer.ScreenOf(part);
+        var (otherWaits, otherSlot) = (TestPointer.ScreenOf(_window.Slots[1].part), TestPointer.ScreenOf(_window.Slots[1].slot.gameObject));
+        area.Pointer.Press(waitedAt);
+        for (var i = 1; i <= 30 && collider.enabled; i++) area.Pointer.MoveTo(slotAt, 1);
+        Assert.False(collider.enabled, "the slot did not take the pane");
+        area.Pointer.Release();
+
+        var drawnAway = 0;
+        for (var frame = 0; frame < 60; frame++)
+        {
+            area.Step();
+            foreach (var item in area.Runtime.RenderList.GamePicture)
+            {
+                if (item.Texture?.name != BedroomWindowArea.Panes.PartArt || item.Color.a < 0.05f) continue;
+                var centre = Vector2.Transform(new Vector2(0.5f, 0.5f), item.Transform);
+                // The other pane waits at its own place and its copy at its own slot; anything else is this pane away from its slot.
+                if (Vector2.Distance(centre, slotAt) > 40f && Vector2.Distance(centre, otherWaits) > 40f && Vector2.Distance(centre, otherSlot) > 40f) drawnAway++;
+            }
+        }
+        Assert.Equal(0, drawnAway);
+        Assert.False(part.activeInHierarchy);
+    }
+
+    [Fact]
     public void TheRepair_IsCompleteOnlyWhenTheLastPartIsIn_ThenTheColoursCome()
     {
         var area = Open();

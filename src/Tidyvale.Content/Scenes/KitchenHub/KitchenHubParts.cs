@@ -30,6 +30,8 @@ public static class KitchenHubParts
         var swap = screen.gameObject.AddComponent<ShowBigBannerAD>();
         appear.onComplete.AddConfiguredListener(swap.ShowBigBannerAD_Loading);
 
+        // Over everything of the scene, whatever was built after it (a choice panel, Next, the hint plate).
+        screen.gameObject.AddComponent<OnTopWhenShown>();
         var bar = screen.gameObject.AddComponent<LoadingScript>();
         (bar.imageComp, bar.speed, bar.LoadNextScene) = (fill, LoadingSpeed, nextScene);
         screen.gameObject.SetActive(false);
