@@ -197,7 +197,7 @@ public sealed class KitchenHubWalkthrough(Action<Vector2, bool> setPointer) : Wa
             foreach (var f in Click(ModeSceneParts.IconName(what, icon))) yield return f;
             foreach (var f in Click(TableModeScene.PanelNextName(what))) yield return f;
         }
-        foreach (var f in Next()) yield return f;
+        foreach (var f in Next("table")) yield return f;
     }
 
     private IEnumerable<object?> BG()
@@ -214,7 +214,7 @@ public sealed class KitchenHubWalkthrough(Action<Vector2, bool> setPointer) : Wa
         foreach (var f in RubTool(tools[3], "DragItem_4", bubbles, steps: 3)) yield return f;
         Stage = "wall: shower";
         foreach (var f in RubTool(tools[4], "ShowerWater", bubbles, steps: 3)) yield return f;
-        foreach (var f in Next()) yield return f;
+        foreach (var f in Next("wall")) yield return f;
     }
 
     /// <summary>Waits for Next and presses it; a mode named reports its look with Next in view first.</summary>

@@ -96,6 +96,7 @@ public sealed class BGModeScene
             Collider(spot, body: true);
             Preset(spot, "ScaleOn", TweenPresetKind.Scale, 0.35f, new Vector3(0.2f, 0.2f, 1f), from: true);
             Preset(spot, "ColorOn", TweenPresetKind.Fade, 0.3f, endFloat: 1f);
+            Preset(spot, RinsedOff, TweenPresetKind.Fade, 0.5f, endFloat: 0f);
             return spot;
         })];
 
@@ -152,7 +153,7 @@ public sealed class BGModeScene
         detergent.AddComponent<AnimationCompleted_BGCleaning_VQ>().controller = _mode;
         Tool(3, WallArt + "ScrubBrush.svg", "MoveOut_Item4", BrushHead, new Vector2(1.3f, 0.7f), _mode.MoveIn_Item5);
 
-        var shower = Tool(4, WallArt + "Shower.svg", "MoveOut_Item5", WaterAt, new Vector2(1.6f, 1.0f), _mode.AtiveTrue_WaterDrops);
+        var shower = Tool(4, WallArt + "Shower.svg", "MoveOut_Item5", WaterAt, new Vector2(1.6f, 1.0f), RinseTheRest, _mode.AtiveTrue_WaterDrops);
         var frame = _holders[4];
         (frame.transform.localPosition, frame.transform.localScale) = (ShowerFrameAt, ShowerFrameScale);
         frame.GetComponents<TweenPreset>().First(p => p.id == "MoveIn").endVector = ShowerFrameAt + OffRight;
@@ -161,6 +162,17 @@ public sealed class BGModeScene
         Piece(shower.transform, "Spray", WallArt + "ShowerSpray.svg", WaterAt, ToolOrder - 1, 0.8f);
         _mode.Items = _holders;
         _mode.DragItems = _tools;
+    }
+
+    /// <summary>The fade that takes a foam spot or bubble off the washed wall.</summary>
+    private const string RinsedOff = "ColorOff";
+
+    // Finished means clean: as the shower leaves, what its water did not reach (the first tool's foam, the bubbles
+    // beyond the sixty it counts) runs off the clean wall too.
+    private void RinseTheRest()
+    {
+        foreach (var foam in _mode.FoamSpots_OBJS.Skip(1)) ModePresets.Restart(foam, RinsedOff);
+        foreach (var bubble in _mode.BubblesOnWall_Objects.Where(b => b.GetComponent<SpriteRenderer>()!.color.a > 0f)) ModePresets.Restart(bubble, RinsedOff);
     }
 
     // A tool in its holder on the tray, with the wall's drag and, for the rubbing tools, a counting trigger.
@@ -184,6 +196,8 @@ public sealed class BGModeScene
     {
         var drops = Hidden(Piece(null, "WaterDrops", WallArt + "WaterDrops.svg", new Vector3(-0.5f, 3.2f, 0f), DirtOrder + 4));
         Preset(drops, "Fall", TweenPresetKind.LocalMove, 1.2f, new Vector3(-0.5f, 1.6f, 0f), autoPlay: true).onComplete.AddConfiguredListener(_mode.PlayFinalParticles);
+        // The last drops run off as they fall, leaving the wall clean by the time Next shows.
+        Preset(drops, "RunOff", TweenPresetKind.Fade, 0.6f, endFloat: 0f, autoPlay: true, delay: 0.6f);
         _mode.WaterDrops_OBJ = drops;
         _mode.NextButtons = [NextButton(_ui, new Vector2(0, -420), _mode.NextButtonClicked)];
     }

@@ -159,7 +159,9 @@ public sealed class SinkModeScene
         var crack = Piece(tap.transform, "TapCrack", Art + "CrackLine.svg", CrackAt - TapAt, DirtOrder + 1, 0.6f);
         var glued = Hidden(Piece(tap.transform, "TapGlued", Art + "GlueLine.svg", CrackAt - TapAt, DirtOrder + 2, 0.6f));
         glued.GetComponent<SpriteRenderer>()!.color = Color.white with { a = 0f };
-        Preset(glued, "ColorOn_GlueOnSink", TweenPresetKind.Fade, 0.6f, endFloat: 1f);
+        // Glued, the crack is a pale seam: the dark crack under it goes as the glue sets.
+        Preset(crack, "Sealed", TweenPresetKind.Fade, 0.4f, endFloat: 0f);
+        Preset(glued, "ColorOn_GlueOnSink", TweenPresetKind.Fade, 0.6f, endFloat: 1f).onComplete.AddConfiguredListener(() => ModePresets.Restart(crack, "Sealed"));
         _mode.GlueOnSink_OBJS = [glued, glued];
         _mode.DragItem_TargetOjects = [Target("CleanerArea", BasinAt, new Vector2(3f, 1.2f)), null!, tapRust, crack];
     }

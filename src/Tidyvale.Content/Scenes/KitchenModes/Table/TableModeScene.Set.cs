@@ -67,7 +67,8 @@ public sealed partial class TableModeScene
         FadeIn(tn[2]!, "ColorOn");
         tn[3] = Piece(null, "Crack", RoomLayout.Props + "Crack1.svg", CrackAt, DirtOrder + 8);
         FadeOut(tn[3]!);
-        tn[4] = Faded(Piece(null, "CrackFilled", RoomLayout.Props + "Crack1.svg", CrackAt, DirtOrder + 8), new Color(0.95f, 0.76f, 0.3f));
+        // Glued, the crack is a pale seam, as the sink's and the stove's are: no dark crack left on the finished table.
+        tn[4] = Faded(Piece(null, "CrackFilled", Art + "GlueLine.svg", CrackAt, DirtOrder + 8));
         FadeIn(tn[4]!, "ColorON");
         tn[5] = Hidden(Piece(null, "CushionsNew", K + "Cushions1.svg", BenchAt + new Vector3(0f, 0.55f, 0f), DirtOrder + 10, TableScale * 0.95f));
         tn[6] = Hidden(Piece(null, "DecorationNew", K + "Decoration1.svg", TableAt + new Vector3(0f, 2.6f, 0f), DirtOrder + 10));
