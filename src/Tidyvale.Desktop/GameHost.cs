@@ -79,6 +79,7 @@ internal static class GameHost
     private sealed class Frames(GameRuntime runtime, HostServices services, GameWindow window, DrawListRenderer renderer, PointerFeed pointer, HostOptions options, FrameTimeLog? log)
     {
         private readonly FramePacer _pacer = new();
+        private string? _scene;
 
         public bool Loop()
         {
@@ -101,7 +102,12 @@ internal static class GameHost
                 var saved = !last || options.ScreenshotPath is not { } path || ScreenshotWriter.Save(path);
                 EndDrawing();
                 var t3 = _pacer.NowMs;
-                if (frames == 1) NoteFirstFrame();
+                if (frames == 1)
+                {
+                    NoteFirstFrame();
+                    Startup.BackgroundWarmup.Start();
+                }
+                if (log is not null) NoteScene(log, frames);
                 log?.Add(frames, t1 - t0, t2 - t1, t3 - t2);
                 if (last) return saved;
                 _pacer.WaitForNextFrame(services.FrameRate(TargetFps));
@@ -123,8 +129,16 @@ internal static class GameHost
                 window.Present(picture);
                 return;
             }
-            ClearBackground(Raylib_cs.Color.Black);
             renderer.DrawToWindow(runtime.RenderList, window.Width, window.Height);
+        }
+
+        /// <summary>Marks in the frame log where each scene's frames begin, so a room's entry can be found in it.</summary>
+        private void NoteScene(FrameTimeLog log, int frame)
+        {
+            var scene = Tidyvale.Engine.Scenes.SceneManager.GetActiveScene().path;
+            if (ReferenceEquals(scene, _scene)) return;
+            _scene = scene;
+            log.Note(string.Create(CultureInfo.InvariantCulture, $"scene {scene} from frame {frame}"));
         }
 
         private void NoteFirstFrame()

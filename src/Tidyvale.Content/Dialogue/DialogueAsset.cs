@@ -24,10 +24,13 @@ public static class DialogueAsset
     /// The asset over the installed content, for this run: its entries are read from disk once, its cursor
     /// belongs to the run, so a new run (or the next test) starts it where a fresh game would.
     /// </summary>
-    public static DialogueManager Shared => RunAsset.Value ??= new DialogueManager
-    {
-        dialogues = LazyInitializer.EnsureInitialized(ref _installed, static () => Load(ContentPaths.Root).dialogues),
-    };
+    public static DialogueManager Shared => RunAsset.Value ??= new DialogueManager { dialogues = Installed() };
+
+    /// <summary>Reads the installed entries now (safe on any thread), so the first room does not wait for them.</summary>
+    public static void Preload() => Installed();
+
+    private static DialogueManager.Dialogues[] Installed() =>
+        LazyInitializer.EnsureInitialized(ref _installed, static () => Load(ContentPaths.Root).dialogues);
 
     public static DialogueManager Load(string contentRoot)
     {

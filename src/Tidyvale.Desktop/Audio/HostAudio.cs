@@ -7,8 +7,8 @@ namespace Tidyvale.Desktop.Audio;
 
 /// <summary>
 /// The sound device and the runtime's playback through it. Machines without a device (CI, servers) are
-/// normal: opening fails with raylib's warning, and the runtime keeps its silent backend, whose clips still
-/// take their length to finish.
+/// normal: the device is probed quietly (<see cref="QuietAudioProbe"/>), one warning says so, and the runtime
+/// keeps its silent backend, whose clips still take their length to finish.
 /// </summary>
 internal sealed class HostAudio : IDisposable
 {
@@ -21,8 +21,7 @@ internal sealed class HostAudio : IDisposable
     /// <summary>Opens the device and, if there is one, makes it the backend of the current runtime (create that first).</summary>
     public static HostAudio Open()
     {
-        InitAudioDevice();
-        if (!IsAudioDeviceReady())
+        if (!QuietAudioProbe.Open(restoreTo: Raylib_cs.TraceLogLevel.Warning))
         {
             EngineDebug.LogWarning("No audio device; the game plays silently");
             return new HostAudio(null);

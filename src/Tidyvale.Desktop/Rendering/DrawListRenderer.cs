@@ -42,9 +42,16 @@ internal sealed class DrawListRenderer : IDisposable
         _text = new TextDrawer(_fonts);
     }
 
-    /// <summary>Draws into the window's back buffer (between BeginDrawing and EndDrawing), letterboxed at the window's size.</summary>
-    public void DrawToWindow(RenderList list, int windowWidth, int windowHeight) =>
-        Draw(list, DrawSurface.Letterboxed(windowWidth, windowHeight), picture: null, boundedMasks: true, cacheStill: true);
+    /// <summary>
+    /// Draws into the window's back buffer (between BeginDrawing and EndDrawing), letterboxed at the window's
+    /// size. Every pixel of the game picture is drawn each frame, so only the bars beside it are cleared (black).
+    /// </summary>
+    public void DrawToWindow(RenderList list, int windowWidth, int windowHeight)
+    {
+        var surface = DrawSurface.Letterboxed(windowWidth, windowHeight);
+        if (surface.Clip != new PixelRect(0, 0, surface.Width, surface.Height)) ColourClear.Clear(RaylibColor.Black);
+        Draw(list, surface, picture: null, boundedMasks: true, cacheStill: true);
+    }
 
     /// <summary>Draws into a 1920x1080 picture with a whole-picture mask layer, the way frames were drawn before.</summary>
     public void DrawToPicture(RenderList list, RenderTexture2D picture) =>
@@ -70,7 +77,7 @@ internal sealed class DrawListRenderer : IDisposable
             {
                 _clipOverride = rect;
                 SwitchTo(Target.Scene);
-                ClearBackground(ColorConversion.Opaque(list.Background));
+                ColourClear.Clear(ColorConversion.Opaque(list.Background));
                 foreach (ref readonly var item in items[..reuse]) Draw(in item);
                 SwitchTo(Target.None);
             }
@@ -82,7 +89,7 @@ internal sealed class DrawListRenderer : IDisposable
             // The still head is drawn once into its own texture, then shown from there like a reused one.
             _picture = _still.Target;
             SwitchTo(Target.Scene);
-            ClearBackground(ColorConversion.Opaque(list.Background));
+            ColourClear.Clear(ColorConversion.Opaque(list.Background));
             foreach (ref readonly var item in items[..rebuild]) Draw(in item);
             SwitchTo(Target.None);
             _still.Built(rebuild);
@@ -98,7 +105,7 @@ internal sealed class DrawListRenderer : IDisposable
         }
         else
         {
-            ClearBackground(ColorConversion.Opaque(list.Background));
+            ColourClear.Clear(ColorConversion.Opaque(list.Background));
         }
         foreach (ref readonly var item in items[reuse..]) Draw(in item);
         SwitchTo(Target.None);

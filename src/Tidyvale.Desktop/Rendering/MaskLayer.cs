@@ -102,7 +102,7 @@ internal sealed class MaskLayer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Bounds = bounds;
         BeginScissorMode(bounds.X, bounds.Y, bounds.Width, bounds.Height);
-        ClearBackground(Raylib_cs.Color.Blank);
+        ColourClear.Clear(Raylib_cs.Color.Blank);
         var h = _target.Texture.Height;
         // In window coordinates (origin bottom-left), as the shader's gl_FragCoord reads them.
         var rect = new System.Numerics.Vector4(bounds.X, h - (bounds.Y + bounds.Height), bounds.X + bounds.Width, h - bounds.Y);

@@ -28,6 +28,7 @@ internal sealed unsafe class TextureCache : IDisposable
     private readonly Dictionary<EngineTexture, Entry> _entries = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<EngineTexture> _broken = new(ReferenceEqualityComparer.Instance);
     private readonly List<EngineTexture> _stale = new();
+    private readonly RegionBuffer _region = new();
     private GpuTexture? _placeholder;
     private long _frame;
 
@@ -84,7 +85,7 @@ internal sealed unsafe class TextureCache : IDisposable
         return new Entry { Gpu = gpu, Version = texture.Version, Width = texture.width, Height = texture.height };
     }
 
-    private static void Refresh(EngineTexture texture, Entry entry)
+    private void Refresh(EngineTexture texture, Entry entry)
     {
         if (texture.width != entry.Width || texture.height != entry.Height)
         {
@@ -94,8 +95,7 @@ internal sealed unsafe class TextureCache : IDisposable
         }
         else if (PartialRegion(texture, entry) is { } r)
         {
-            var region = CopyRegion(texture.Pixels, texture.width, r);
-            fixed (byte* p = region) UpdateTextureRec(entry.Gpu, new Rectangle(r.x, r.y, r.w, r.h), p);
+            fixed (byte* p = _region.Copy(texture.Pixels, texture.width, r)) UpdateTextureRec(entry.Gpu, new Rectangle(r.x, r.y, r.w, r.h), p);
         }
         else
         {
@@ -115,14 +115,6 @@ internal sealed unsafe class TextureCache : IDisposable
         var y1 = Math.Min(texture.height, y + h);
         if (x1 <= x0 || y1 <= y0) return null;
         return (x0, y0, x1 - x0, y1 - y0);
-    }
-
-    private static byte[] CopyRegion(byte[] pixels, int width, (int x, int y, int w, int h) r)
-    {
-        var region = new byte[r.w * r.h * 4];
-        for (var row = 0; row < r.h; row++)
-            Array.Copy(pixels, ((r.y + row) * width + r.x) * 4, region, row * r.w * 4, r.w * 4);
-        return region;
     }
 
     private GpuTexture Placeholder()

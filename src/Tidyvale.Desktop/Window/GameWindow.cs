@@ -81,7 +81,7 @@ internal sealed class GameWindow : IDisposable
     /// <summary>Draws the 1920x1080 picture scaled into the window; call between BeginDrawing and EndDrawing.</summary>
     public void Present(RenderTexture2D picture)
     {
-        ClearBackground(RaylibColor.Black);
+        Rendering.ColourClear.Clear(RaylibColor.Black);
         var box = Layout;
         // Render textures are stored bottom row first, so the source height is negative to show them upright.
         var source = new Rectangle(0, 0, picture.Texture.Width, -picture.Texture.Height);

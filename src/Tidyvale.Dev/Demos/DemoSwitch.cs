@@ -6,7 +6,8 @@ namespace Tidyvale.Dev.Demos;
 /// <summary>
 /// Development demos asked for in the environment, for a screenshot of a step in progress:
 /// TIDYVALE_DEMO=wall-half with the bedroom (its wall painted half way), TIDYVALE_PRACTICE_DEMO=scrub with the
-/// practice room (the sponge scrubbing its stain).
+/// practice room (the sponge scrubbing its stain), TIDYVALE_DEMO=room-tour with the main menu (every room
+/// entered in turn, for frame times).
 /// </summary>
 public static class DemoSwitch
 {
@@ -17,6 +18,7 @@ public static class DemoSwitch
 
     public static void AddIfAsked(string scenePath)
     {
+        if (scenePath == ScenePaths.MainMenu && Environment.GetEnvironmentVariable(Variable) == RoomTourDemo.Name) RoomTourDemo.AddOnce();
         if (scenePath == BedroomScene.Path && Environment.GetEnvironmentVariable(Variable) == WallHalf) WallHalfDemo.Add();
         if (scenePath == PracticeScene.Path && Environment.GetEnvironmentVariable(PracticeVariable) == Scrub) ScriptedScrub.AddTo(PracticeScene.SpongeName, PracticeScene.StainName);
     }

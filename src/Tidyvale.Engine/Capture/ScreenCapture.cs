@@ -45,6 +45,12 @@ public static class ScreenCapture
     }
 
     /// <summary>
+    /// The frame's picture kept to be drawn later, on any thread (see <see cref="CaptureSnapshot"/>); valid at the
+    /// same point of the frame as the other captures. Costs the frame a copy of its draw list, not a drawing.
+    /// </summary>
+    public static CaptureSnapshot TakeSnapshot() => CaptureSystem.Of(GameRuntime.Current).Snapshot();
+
+    /// <summary>
     /// Writes this frame's picture as a PNG into the persistent data folder (the name may hold subfolders)
     /// at the end of the frame, however early in the frame it is asked for. Failures are logged.
     /// </summary>

@@ -33,6 +33,21 @@ public static class ImageFiles
     }
 
     /// <summary>
+    /// Draws a kept frame at the full 1920x1080 and writes it as PNG, both off the frame loop, atomically,
+    /// replacing an older file; a load of the file waits for it.
+    /// </summary>
+    public static void SavePng(string path, Capture.CaptureSnapshot picture, string name)
+    {
+        ArgumentNullException.ThrowIfNull(picture);
+        GameRuntime.Current.Files.Write(path, () =>
+        {
+            var texture = picture.Render(Screen.ReferenceWidth, Screen.ReferenceHeight);
+            texture.name = name;
+            return texture.EncodeToPNG();
+        });
+    }
+
+    /// <summary>
     /// The picture at <paramref name="path"/>, after any save of it still on its way has landed; a temporary
     /// file a crashed save left beside it is removed.
     /// </summary>

@@ -39,6 +39,9 @@ public sealed class Texture2D
 
     public bool IsLoaded => _pixels is not null;
 
+    /// <summary>Made by a loader (art) and never changed since: its pixels stay as they are, so a capture may share them.</summary>
+    internal bool IsArt => _loader is not null && Version == 0;
+
     /// <summary>RGBA bytes, row-major from the top row. Writers call <see cref="Apply"/> afterwards.</summary>
     public byte[] Pixels
     {

@@ -29,10 +29,22 @@ internal sealed class CaptureSystem : IFrameSystem
 
     public void CaptureInto(Texture2D target, CaptureOptions options)
     {
-        if (_builtFrame >= 0 && _builtFrame != _runtime.Clock.frameCount)
-            Debug.LogWarning("ScreenCapture: this frame is not drawn yet, so the capture shows the previous one (capture after yield return new WaitForEndOfFrame())");
+        WarnIfNotDrawn();
         var list = _runtime.RenderList;
         _rasterizer.Render(list.GamePicture, list.Background, target, options, ScreenCapture.TextPainter);
+    }
+
+    public CaptureSnapshot Snapshot()
+    {
+        WarnIfNotDrawn();
+        var list = _runtime.RenderList;
+        return new CaptureSnapshot(list.GamePicture, list.Background, ScreenCapture.TextPainter);
+    }
+
+    private void WarnIfNotDrawn()
+    {
+        if (_builtFrame >= 0 && _builtFrame != _runtime.Clock.frameCount)
+            Debug.LogWarning("ScreenCapture: this frame is not drawn yet, so the capture shows the previous one (capture after yield return new WaitForEndOfFrame())");
     }
 
     public void RequestFile(string fileName) => _files.Add(fileName);

@@ -7,22 +7,12 @@ namespace Tidyvale.Game.Gameplay;
 /// </summary>
 public static class BeforePicture
 {
-    private static readonly Lock Gate = new();
-    private static Texture2D? _frame;
-
     /// <summary>
-    /// Captures the game picture (after the frame is drawn) and saves it as the before picture. The capture
-    /// goes into one texture kept for every room start, so a start allocates no new frame.
+    /// Keeps the game picture (after the frame is drawn) and saves it as the before picture. The picture is
+    /// drawn and encoded off the frame loop, so the frame that opens a room does not pay for drawing it.
     /// </summary>
-    public static void SaveScreen(string path)
-    {
-        lock (Gate)
-        {
-            _frame ??= new Texture2D(Screen.width, Screen.height, "Before picture");
-            Tidyvale.Engine.Capture.ScreenCapture.CaptureScreenshotIntoTexture(_frame);
-            Save(path, _frame);
-        }
-    }
+    public static void SaveScreen(string path) =>
+        ImageFiles.SavePng(path, Tidyvale.Engine.Capture.ScreenCapture.TakeSnapshot(), "Before picture");
 
     /// <summary>Writes the picture as PNG, replacing an older file, off the frame loop and atomically.</summary>
     public static void Save(string path, Texture2D picture) => ImageFiles.SavePng(path, picture);
