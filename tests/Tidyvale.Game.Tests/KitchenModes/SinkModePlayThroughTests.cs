@@ -110,12 +110,12 @@ public sealed class SinkModePlayThroughTests : IDisposable
         Assert.False(PlayerPrefs.HasKey(KitchenHubProgress.CurrentModeKey));
 
         _play.Pointer.Click(Shell.Find(ModeSceneParts.IconName("Sink", 1)));
-        Assert.Equal("Art/KitchenHub/SinkNew2.svg", mode.NewSink_OBJS[1].GetComponent<SpriteRenderer>()!.sprite!.name);
+        Assert.Equal("Art/KitchenModes/CloseUp/SinkNew2.svg", mode.NewSink_OBJS[1].GetComponent<SpriteRenderer>()!.sprite!.name);
         var mark = _play.Heard.Mark;
         _play.Pointer.Click(Shell.Find(ModeSceneParts.IconName("Sink", 0)));
         _play.Heard.AssertSlots(mark, SinkCleaning_SoundManager_VQ.Chosen);
         Assert.True(SinkCleaningManager_VQ.instance!.Particles[0].isPlaying, "no sparkle for the pick");
-        Assert.Equal("Art/KitchenHub/SinkNew1.svg", mode.NewSink_OBJS[1].GetComponent<SpriteRenderer>()!.sprite!.name);
+        Assert.Equal("Art/KitchenModes/CloseUp/SinkNew1.svg", mode.NewSink_OBJS[1].GetComponent<SpriteRenderer>()!.sprite!.name);
         _play.Pointer.Click(Shell.Find(ModeSceneParts.NextName));
         Assert.Equal(0, _play.Stored(KitchenHubProgress.SinkSelectedKey));
         Assert.Equal(1, _play.Stored(KitchenHubProgress.CurrentModeKey));

@@ -8,8 +8,9 @@ using static Tidyvale.Content.Scenes.KitchenModes.ModeSceneParts;
 namespace Tidyvale.Content.Scenes.KitchenModes.Sink;
 
 /// <summary>
-/// The sink mode: a grimy sink under a rusty, cracked tap, rotten food and crumbs in it, spinach stuck in the
-/// drain, fungus on its front and two bees about. Tools come in from the tray on the right one by one.
+/// The sink mode: the counter close up, a grimy sink let into its worktop with a rusty, cracked tap standing on its
+/// base behind the bowl; rotten food and crumbs lie in the bowl, spinach is stuck in the drain, fungus grows in the
+/// bowl's corners and two bees buzz about. Tools come in from the tray on the right one by one.
 /// </summary>
 public sealed class SinkModeScene
 {
@@ -19,29 +20,46 @@ public sealed class SinkModeScene
     public const string BinMouthName = "BinMouth";
     public const int RottenItemCount = 6;
 
-    public static readonly Vector3 SinkAt = new(-2f, -1.6f, 0f);
-    public static readonly Vector3 TapAt = new(-1.5f, 1.3f, 0f);
+    // The sink's bowl is let into the worktop (its floor from y -1.6 down to -3.4); the tap stands behind it.
+    public static readonly Vector3 SinkAt = new(-2f, -2.05f, 0f);
+    public static readonly Vector3 TapAt = new(-2.2f, 0.98f, 0f);
     public static readonly Vector3 TrayAt = new(6.6f, 1.2f, 0f);
-    public static readonly Vector3 BinAt = new(7.2f, -2.6f, 0f);
-    public static readonly Vector3 BasinAt = new(-2f, -0.9f, 0f);
-    public static readonly Vector3 SpinachAt = new(-0.4f, -0.8f, 0f);
-    public static readonly Vector3 CrackAt = new(-1.8f, 1.05f, 0f);
-    public static readonly Vector3[] RottenAt = [new(-5.6f, -0.6f, 0), new(-4.3f, -0.9f, 0), new(-3.0f, -0.5f, 0), new(-1.6f, -0.7f, 0), new(0.9f, -0.6f, 0), new(2.1f, -0.8f, 0)];
-    public static readonly Vector3[] GarbageAt = [new(-5.9f, -1.3f, 0), new(-4.9f, -1.0f, 0), new(-3.8f, -1.4f, 0), new(-2.8f, -1.1f, 0), new(-1.8f, -1.4f, 0), new(-0.8f, -1.2f, 0), new(0.3f, -1.4f, 0), new(1.3f, -1.1f, 0), new(2.3f, -1.3f, 0)];
-    public static readonly Vector3[] BubblesAt = Grid(6, 3, new Vector3(-5.6f, -2.8f, 0), 1.45f, 0.75f);
-    public static readonly Vector3[] RustAt = Grid(8, 3, new Vector3(-5.8f, -3.0f, 0), 1.1f, 0.7f).Concat([new(-2.6f, 1.0f, 0), new(-1.9f, 1.7f, 0), new(-1.3f, 0.9f, 0), new(-2.8f, 1.8f, 0), new(-1.5f, 2.4f, 0)]).ToArray();
+    public static readonly Vector3 BinAt = new(7.2f, -2.9f, 0f);
+    public static readonly Vector3 BasinAt = new(-2f, -2.5f, 0f);
+    public static readonly Vector3 SpinachAt = new(-2f, -2.7f, 0f);
+    public static readonly Vector3 CrackAt = new(-2.5f, 0.48f, 0f);
 
-    private const float SinkScale = 2.4f, BinScale = 0.36f;
+    /// <summary>Where the spout's mouth pours and where the valve's handle sits, from the tap's centre.</summary>
+    private static readonly Vector3 SpoutAt = new(1.06f, 0.18f, 0f), HandleAt = new(-0.3f, 1.14f, 0f);
+
+    // What lies in the bowl lies where it fell: about its floor, thickest round the drain, never in rows.
+    public static readonly Vector3[] RottenAt = [new(-5.7f, -2.4f, 0), new(-4.1f, -3.0f, 0), new(-3.3f, -2.1f, 0), new(-0.6f, -2.9f, 0), new(0.7f, -2.2f, 0), new(1.9f, -2.8f, 0)];
+    public static readonly Vector3[] GarbageAt = [new(-6.0f, -2.8f, 0), new(-0.9f, -2.6f, 0), new(0.5f, -2.6f, 0), new(-2.0f, -2.9f, 0), new(-4.7f, -2.4f, 0), new(2.0f, -2.3f, 0), new(-3.3f, -2.6f, 0), new(1.5f, -3.2f, 0), new(-2.4f, -2.0f, 0)];
+    public static readonly Vector3[] BubblesAt =
+    [
+        new(-5.9f, -1.9f, 0), new(-4.7f, -2.0f, 0), new(-3.9f, -2.0f, 0), new(-3.1f, -1.9f, 0), new(-1.8f, -2.2f, 0), new(0.5f, -2.0f, 0),
+        new(-6.1f, -2.6f, 0), new(-5.3f, -2.5f, 0), new(-0.9f, -2.3f, 0), new(-0.2f, -2.4f, 0), new(1.8f, -2.4f, 0), new(-4.5f, -3.0f, 0),
+        new(-3.2f, -3.1f, 0), new(-2.3f, -3.0f, 0), new(-1.0f, -3.1f, 0), new(0.3f, -3.1f, 0), new(1.4f, -3.1f, 0), new(-5.5f, -3.3f, 0),
+    ];
+
+    // Rust where the sink stays wet: along the rim's back by the tap, down its sides and front, round the drain, and on the tap.
+    public static readonly Vector3[] RustAt =
+    [
+        new(-2.4f, -0.6f, 0), new(1.9f, -0.6f, 0), new(-4.9f, -0.6f, 0), new(-0.8f, -0.5f, 0), new(-5.7f, -0.7f, 0), new(1.1f, -0.5f, 0),
+        new(-3.7f, -0.7f, 0), new(-6.6f, -0.7f, 0), new(0.2f, -0.5f, 0), new(-6.9f, -1.8f, 0), new(-6.8f, -3.1f, 0), new(-6.9f, -2.4f, 0),
+        new(2.8f, -1.8f, 0), new(2.8f, -2.8f, 0), new(2.9f, -1.2f, 0), new(-5.6f, -3.6f, 0), new(-0.6f, -3.6f, 0), new(-4.1f, -3.7f, 0),
+        new(-3.0f, -3.6f, 0), new(-1.1f, -3.2f, 0), new(-1.5f, -3.1f, 0), new(-1.2f, -2.6f, 0), new(-2.5f, -2.9f, 0), new(-1.9f, -2.4f, 0),
+        new(-2.5f, 0.4f, 0), new(-2.5f, 1.1f, 0), new(-2.1f, 1.9f, 0), new(-1.3f, 1.9f, 0), new(-3.0f, -0.4f, 0),
+    ];
+
+    private const string CloseUp = Art + "CloseUp/";
+    private const float BinScale = 0.36f;
     public const int BinnedItemOrder = 52;
     public static readonly Vector3 BinnedItemAt = new(0f, 2.7f, 0f);
     private SinkCleaning_Tidyvale _mode = null!;
     private SinkCleaningManager_VQ _state = null!;
     private SinkCleaning_SoundManager_VQ _sounds = null!;
     private Transform _ui = null!;
-
-    /// <summary>A grid of places, rows bottom up, every other row shifted by half a step.</summary>
-    private static Vector3[] Grid(int columns, int rows, Vector3 from, float dx, float dy) =>
-        Enumerable.Range(0, rows).SelectMany(r => Enumerable.Range(0, columns).Select(c => from + new Vector3(c * dx + (r % 2) * dx / 2, r * dy, 0))).ToArray();
 
     public void Build()
     {
@@ -89,16 +107,16 @@ public sealed class SinkModeScene
 
     private void BuildRoom()
     {
-        Piece(null, "Room", HubArt + "KitchenRoom.svg", Vector3.Zero, RoomOrder);
-        var oldSink = Piece(null, "OldSink", HubArt + "SinkDirty.svg", SinkAt, RoomOrder + 1, SinkScale);
+        Piece(null, "Room", CloseUp + "Counter.svg", Vector3.Zero, RoomOrder);
+        var oldSink = Piece(null, "OldSink", CloseUp + "SinkOld.svg", SinkAt, RoomOrder + 1);
         Preset(oldSink, "Appear", TweenPresetKind.PunchScale, 0.5f, new Vector3(0.12f, 0.12f, 0f), autoPlay: true).onComplete.AddConfiguredListener(_mode.Start_GamePlay);
-        var newSink = Hidden(Piece(null, "NewSink", HubArt + "SinkNew1.svg", SinkAt, RoomOrder + 1, SinkScale));
+        var newSink = Hidden(Piece(null, "NewSink", CloseUp + "SinkNew1.svg", SinkAt, RoomOrder + 1));
         _mode.NewSink_OBJS = [newSink, newSink];
-        _mode.SinkSprites = RoomLayout.Sprites(RoomLayout.Numbered(HubArt, "SinkNew{0}.svg", 2)).ToList();
+        _mode.SinkSprites = RoomLayout.Sprites(RoomLayout.Numbered(CloseUp, "SinkNew{0}.svg", 2)).ToList();
 
-        var rust = Piece(oldSink.transform, "SinkRust", RoomLayout.Props + "RustSpeckles.svg", Vector3.Zero, DirtOrder);
+        var rust = Piece(oldSink.transform, "SinkRust", CloseUp + "SinkRust.svg", Vector3.Zero, DirtOrder);
         Preset(rust, "ColorOff", TweenPresetKind.Fade, 0.8f);
-        var fungus = new[] { new Vector3(-4.8f, -2.6f, 0), new Vector3(0.6f, -2.7f, 0) }
+        var fungus = new[] { new Vector3(-6.0f, -3.1f, 0), new Vector3(2.0f, -3.0f, 0) }
             .Select((at, i) => Piece(null, $"Fungus{i + 1}", Art + "Fungus.svg", at, DirtOrder)).ToList();
         _mode.FungusOnSink_OBJS = fungus;
 
@@ -131,7 +149,7 @@ public sealed class SinkModeScene
     // A stream of water from the tap: it runs down into the basin, then stops. Only the left stream reports the end.
     private GameObject Stream(string name, float dx, bool completes)
     {
-        var stream = Piece(null, name, Art + "WaterStream.svg", TapAt + new Vector3(0.6f + dx, -1.9f, 0), DirtOrder + 2);
+        var stream = Piece(null, name, Art + "WaterStream.svg", TapAt + SpoutAt + new Vector3(dx * 0.3f, -1.4f, 0), DirtOrder + 2);
         var flow = new AnimationClip("WaterFlow", 2.0f)
             .Scales("", (0f, new Vector3(1f, 0.1f, 1f)), (0.4f, Vector3.One), (1.7f, Vector3.One), (2.0f, new Vector3(1f, 0f, 1f)))
             .Event(0.3f, nameof(ModeAnimationRelay.PlayWaterDropSound));
@@ -144,15 +162,15 @@ public sealed class SinkModeScene
 
     private void BuildTap()
     {
-        var tap = Piece(null, "Tap", Art + "Tap.svg", TapAt, RoomOrder + 2);
-        var tapRust = Piece(tap.transform, "TapRust", Art + "TapRust.svg", Vector3.Zero, DirtOrder);
+        var tap = Piece(null, "Tap", CloseUp + "Tap.svg", TapAt, RoomOrder + 2);
+        var tapRust = Piece(tap.transform, "TapRust", CloseUp + "TapRust.svg", Vector3.Zero, DirtOrder);
         Preset(tapRust, "ColorOff", TweenPresetKind.Fade, 0.8f);
-        var touch = Piece(tap.transform, ValveTouchName, Art + "TapTouch.svg", new Vector3(0f, 0.58f, 0f), DirtOrder + 1, 1.2f);
+        var touch = Piece(tap.transform, ValveTouchName, Art + "TapTouch.svg", HandleAt, DirtOrder + 1, 1.2f);
         Collider(touch, enabled: false);
         touch.AddComponent<SinkValveTouch>();
-        var seal = Piece(tap.transform, "TapSeal", RoomLayout.Props + "Screw.svg", new Vector3(0f, 0.58f, 0f), DirtOrder + 2, 0.6f);
+        var seal = Piece(tap.transform, "TapSeal", RoomLayout.Props + "Screw.svg", HandleAt, DirtOrder + 2, 0.6f);
         Preset(seal, "ScaleOff", TweenPresetKind.Scale, 0.4f, Vector3.Zero);
-        var drip = Hidden(Piece(tap.transform, "TapDrip", Art + "WaterStream.svg", new Vector3(0.6f, -0.75f, 0f), DirtOrder + 1, 0.25f));
+        var drip = Hidden(Piece(tap.transform, "TapDrip", Art + "WaterStream.svg", SpoutAt + new Vector3(0f, -0.4f, 0f), DirtOrder + 1, 0.25f));
         _mode.SinkValve_OBJs = Slots((1, tapRust), (2, touch), (5, drip), (9, seal));
         _mode.Hand_Indications = [TapHint(null, "ValveHand", touch)];
 
@@ -216,9 +234,11 @@ public sealed class SinkModeScene
         _mode.GarbageGroup = garbage.transform;
         _mode.Garbage_OBJS = GarbageAt.Select((at, i) =>
         {
-            var piece = Piece(garbage.transform, $"Crumb{i + 1}", Art + "Crumb.svg", at, DirtOrder + 1, 0.9f);
+            var piece = Piece(garbage.transform, $"Crumb{i + 1}", CloseUp + "Crumb.svg", at, DirtOrder + 1);
             Collider(piece, enabled: false);
             Preset(piece, "Item_InRacket", TweenPresetKind.Scale, 0.3f, new Vector3(0.5f, 0.5f, 1f));
+            // Swept into the racket's head, a little apart from the crumbs caught before, so it leaves with the racket.
+            Preset(piece, "Item_InRacket", TweenPresetKind.LocalMove, 0.3f, new Vector3((i % 3 - 1) * 0.2f, (i / 3 - 1) * 0.15f, 0f)).ease = Ease.OutQuad;
             return piece;
         }).ToList();
 
@@ -344,7 +364,7 @@ public sealed class SinkModeScene
 
     private void BuildChoice()
     {
-        _mode.SinkSelectionOBJ = ChoicePanel(_ui, "Sink", new Vector2(460, -250), HubArt + "SinkNew{0}.svg", _mode.SinkIcon_ButtonClicked);
+        _mode.SinkSelectionOBJ = ChoicePanel(_ui, "Sink", new Vector2(460, -250), CloseUp + "SinkNew{0}.svg", _mode.SinkIcon_ButtonClicked);
         _mode.NextButtons = [NextButton(_ui, new Vector2(460, -470), _mode.NextButtonClicked)];
     }
 }

@@ -1,0 +1,185 @@
+import sys, lib
+from lib import *
+# The kitchen clean-up level's close-ups (Art/KitchenModes/CloseUp): the backdrops the six cleaning modes stand
+# in, and the pieces they work on, drawn at their size on the 1920x1080 screen (sprites at scale 1) in the rooms'
+# style: outlined objects with a darker side and a light stripe, grime as irregular blobs, rust as speckles.
+# Writes on its own and prints its manifest lines: python3 kitchenmodes.py ../../src/Tidyvale.Content/Art
+C = 'KitchenModes/CloseUp/'
+RUST, RUSTD, RUSTL = '#B5652E', '#7E3F1C', '#D98A4E'
+TILE, GROUT = '#FFF8EE', '#E3D3B4'
+CAB, CABD = '#8DB48E', '#6F9771'
+TOP, TOPD = '#DDA878', '#B9835A'
+STEELDD = '#7D8A94'
+
+
+def mix(c1, c2, t):
+    a = [int(c1[i:i+2], 16) for i in (1, 3, 5)]; b = [int(c2[i:i+2], 16) for i in (1, 3, 5)]
+    return '#' + ''.join(f'{round(x + (y - x) * t):02X}' for x, y in zip(a, b))
+
+
+def grime(rnd, n, box, r, op=(0.4, 0.7), colour=GRIME):
+    x0, y0, x1, y1 = box
+    return [path(blob(rnd.uniform(x0, x1), rnd.uniform(y0, y1), rnd.uniform(*r), rnd.uniform(*r) * 0.62, rnd, 9, 0.34), colour, False, rnd.uniform(*op)) for _ in range(n)]
+
+
+def speckles(rnd, n, box, r=(3, 8)):
+    x0, y0, x1, y1 = box
+    return [circle(rnd.uniform(x0, x1), rnd.uniform(y0, y1), rnd.uniform(*r), rnd.choice([RUST, RUSTD, RUSTL]), False, rnd.uniform(0.6, 0.9)) for _ in range(n)]
+
+
+def wall(top, bottom):
+    """The kitchen's back wall: a warm plaster band with a soft stripe pattern above a tiled backsplash."""
+    b = [rect(0, 0, 1920, bottom, 0, CREAM, False)]
+    for x in range(0, 1920, 96):
+        b.append(rect(x, 0, 48, top, 0, '#FFFFFF', False, 0.16))
+    b += [rect(0, top - 10, 1920, 10, 0, CREAMD, False), rect(0, top, 1920, bottom - top, 0, GROUT, False)]
+    for row, y in enumerate(range(top, bottom, 72)):
+        for x in range((row % 2) * -48, 1920, 96):
+            b.append(rect(x + 3, y + 3, 90, min(72, bottom - y) - 6, 8, TILE, False))
+            b.append(rect(x + 12, y + 10, 44, 6, 3, '#FFFFFF', False, 0.55))
+    return b
+
+
+def counter_backdrop():
+    """The counter seen from a little above: the worktop's surface runs from the tiles to its front edge, the
+    cabinets' fronts below it; the sink is let into the worktop."""
+    b = wall(280, 560)
+    # a window high on the left, its sill on the tiles' top edge
+    b += [rect(150, 40, 420, 230, 14, WARM, False), rect(170, 60, 380, 200, 6, SKY, False),
+          rect(355, 60, 10, 200, 0, WARM, False), rect(170, 155, 380, 10, 0, WARM, False),
+          path('M190,240 L300,90 L330,90 L220,240 Z', '#FFFFFF', False, 0.35), rect(130, 262, 460, 20, 6, WOOD, False)]
+    # a shelf with jars on the right, above the tools' tray
+    b += [rect(1380, 300, 420, 18, 4, WOODD, False)]
+    for x, h, c in ((1410, 70, CORAL), (1480, 90, MUSTARD), (1560, 60, SAGE), (1640, 80, SKY), (1720, 64, CORAL)):
+        b += [rect(x, 300 - h, 56, h, 12, c, False, 0.9), rect(x + 4, 300 - h - 12, 48, 16, 6, WOODD, False),
+              rect(x + 10, 300 - h + 12, 10, h - 26, 5, '#FFFFFF', False, 0.35)]
+    # the worktop's surface, lighter towards the front; its front edge; the cabinets below
+    b += [rect(0, 556, 1920, 12, 0, '#000000', False, 0.12), rect(0, 560, 1920, 380, 0, TOP, False),
+          rect(0, 560, 1920, 120, 0, TOPD, False, 0.35), rect(0, 900, 1920, 40, 0, '#FFFFFF', False, 0.18),
+          rect(0, 940, 1920, 34, 0, TOPD, False), rect(0, 940, 1920, 8, 0, '#FFFFFF', False, 0.3),
+          rect(0, 974, 1920, 106, 0, CAB, False), rect(0, 974, 1920, 10, 0, '#000000', False, 0.12)]
+    for x in range(20, 1920, 380):
+        b += [rect(x, 994, 350, 100, 14, CABD, False), rect(x + 14, 1008, 322, 90, 10, CAB, False), circle(x + 175, 1030, 11, MUSTARD, False)]
+    save(C + 'counter.svg', 1920, 1080, b, (0, 0), 'close-up backdrop: wall to 280, tiles 280..560, the worktop seen from above 560..940, its edge 940..974, cabinets below')
+
+
+def floor_backdrop():
+    b = wall(330, 700)
+    b += [rect(1280, 80, 400, 230, 14, WARM, False), rect(1300, 100, 360, 200, 6, SKY, False),
+          rect(1475, 100, 10, 200, 0, WARM, False), rect(1300, 195, 360, 10, 0, WARM, False),
+          path('M1320,280 L1420,130 L1450,130 L1350,280 Z', '#FFFFFF', False, 0.35), rect(1260, 300, 440, 20, 6, WOOD, False)]
+    b += [rect(0, 700, 1920, 24, 0, WOODD, False), rect(0, 700, 1920, 6, 0, '#FFFFFF', False, 0.2), rect(0, 724, 1920, 356, 0, WOODD, False)]
+    for y in range(724, 1080, 64):
+        for x in range(-(y // 64 % 2) * 130, 1920, 260):
+            b.append(rect(x + 2, y + 2, 256, 60, 8, WOOD, False))
+            b.append(rect(x + 16, y + 10, 110, 5, 2, '#FFFFFF', False, 0.2))
+    save(C + 'floor.svg', 1920, 1080, b, (0, 0), 'close-up backdrop: wall to 330, tiles 330..700, skirting 700..724, boards from 724')
+
+
+def hob_backdrop():
+    """The stove's top seen from above: white enamel with its neighbouring burners cut by the picture's edges."""
+    b = [rect(0, 0, 1920, 1080, 0, '#E9E4DA', False)]
+    for i in range(0, 1920, 160):
+        b.append(rect(i, 0, 80, 1080, 0, '#FFFFFF', False, 0.12))
+    for cx, cy in ((1560, 150), (1620, 930), (260, 960)):
+        b += [circle(cx, cy, 230, STEELD, False), circle(cx, cy, 200, '#55595E', False), circle(cx, cy, 90, '#3F4347', False)]
+        for a in range(0, 360, 90):
+            r = math.radians(a + 45)
+            b.append(line(f'M{cx + math.cos(r) * 90:.0f},{cy + math.sin(r) * 90:.0f} L{cx + math.cos(r) * 215:.0f},{cy + math.sin(r) * 215:.0f}', '#2E3135', 26))
+    b += [rect(0, 0, 1920, 70, 0, '#CFC8BB', False), rect(0, 70, 1920, 8, 0, '#B9B1A3', False)]
+    save(C + 'hob.svg', 1920, 1080, b, (0, 0), 'close-up backdrop for the burner: the stove top from above, neighbouring burners at the edges')
+
+
+# ---------------------------------------------------------------- the sink
+SINK_W, SINK_H = 1040, 330   # the sink let into the worktop, seen from a little above
+
+
+def basin(body, inner, floor, dirty, rnd):
+    """The rim round the opening, the bowl's back wall in shade, its floor with the drain."""
+    w, h = SINK_W, SINK_H
+    b = [path(rrpath(4, 4, w - 8, h - 8, 48, 48, 48, 48), body)]                          # the rim
+    b.append(rect(40, 14, w * 0.35, 10, 5, '#FFFFFF', False, 0.55))
+    b.append(path(rrpath(44, 36, w - 88, h - 72, 34, 34, 34, 34), inner))                 # the opening
+    b.append(path(f'M{w - 46},{h - 70} L{w - 46},140 Q{w - 46},120 {w - 70},120 L70,120 Q46,120 46,140 L46,{h - 70} Q46,{h - 38} 78,{h - 38} L{w - 78},{h - 38} Q{w - 46},{h - 38} {w - 46},{h - 70} Z', floor, False))
+    b.append(path(f'M80,40 L{w - 80},40 L{w - 60},118 L60,118 Z', '#000000', False, 0.08))
+    b.append(ellipse(w / 2, h - 100, 46, 20, '#4A4F55', True))                           # the drain
+    for dx in (-20, 0, 20):
+        b.append(line(f'M{w / 2 + dx:.0f},{h - 112} L{w / 2 + dx:.0f},{h - 88}', '#2E3135', 4))
+    b.append(rect(70, 140, 14, h - 200, 7, '#FFFFFF', False, 0.35))
+    if dirty:
+        # grime gathers where water stands: over the bowl's floor, thickest round the drain, and in streaks down its back
+        b += grime(rnd, 10, (120, 150, w - 120, h - 60), (40, 85), (0.45, 0.7))
+        b += grime(rnd, 5, (w / 2 - 150, h - 150, w / 2 + 150, h - 60), (30, 60), (0.55, 0.75))
+        for k in range(8):
+            x = rnd.uniform(120, w - 120)
+            b.append(line(f'M{x:.0f},44 C{x - 8:.0f},70 {x + 10:.0f},96 {x:.0f},{rnd.uniform(110, 150):.0f}', GRIME, rnd.uniform(6, 12), 0.35))
+    return b
+
+
+def sink_rust(rnd):
+    # rust where the rim stays wet: along its back by the tap, down its sides, and round the drain
+    w, h = SINK_W, SINK_H
+    return (speckles(rnd, 46, (24, 8, w - 24, 34), (3, 7)) + speckles(rnd, 20, (10, 30, 40, h - 30), (3, 6))
+            + speckles(rnd, 20, (w - 40, 30, w - 10, h - 30), (3, 6)) + speckles(rnd, 18, (w / 2 - 90, h - 130, w / 2 + 90, h - 70), (3, 6)))
+
+
+def sink():
+    rnd = random.Random(41)
+    save(C + 'sink_old.svg', SINK_W, SINK_H, basin(STEEL, STEELDD, STEELD, True, rnd), None,
+         'the old sink let into the worktop: rim, the bowl s shaded back wall to 120, its floor with the drain at (520,230); grime round the drain')
+    save(C + 'sink_rust.svg', SINK_W, SINK_H, sink_rust(rnd), None, 'rust speckles over the old sink, on its footprint')
+    save(C + 'sink_new_1.svg', SINK_W, SINK_H, basin(WARM, '#C9D3DA', '#E6ECEF', False, rnd), None, 'new sink, choice 1: white ceramic, on the old one s footprint')
+    save(C + 'sink_new_2.svg', SINK_W, SINK_H, basin('#A9CDB0', SAGED, '#C9E0CD', False, rnd), None, 'new sink, choice 2: sage enamel')
+
+
+TAP_W, TAP_H = 340, 360
+
+
+def tap_body(colour, shade):
+    """A faucet stands on its base on the worktop behind the bowl: the pipe rises out of the base, bends forward
+    into the spout, and the valve's handle sits on the pipe's bend."""
+    b = [ellipse(140, 348, 110, 10, '#000000', False, 0.15)]
+    b.append(path(rrpath(40, 306, 200, 44, 14, 14, 6, 6), shade))                         # base plate
+    b.append(rect(54, 310, 110, 8, 4, '#FFFFFF', False, 0.4))
+    b.append(thick('M140,308 L140,170 Q140,104 206,104 L276,104 L276,138', colour, 40))   # pipe and spout
+    b.append(rect(262, 138, 28, 24, 6, shade))                                            # the spout's mouth
+    b.append(line('M127,298 L127,176 Q127,118 190,116', '#FFFFFF', 7, 0.45))
+    b.append(rect(102, 36, 76, 60, 18, CORAL))                                            # the valve's handle
+    b.append(rect(116, 46, 38, 10, 5, '#FFFFFF', False, 0.5))
+    b.append(rect(128, 92, 24, 18, 4, shade))
+    return b
+
+
+def tap():
+    save(C + 'tap.svg', TAP_W, TAP_H, tap_body(STEEL, STEELD), None, 'the sink tap: its base on the worktop at y 306..350, pipe up x 140, spout mouth at (276,162), handle at (140,66)')
+    rnd = random.Random(43)
+    b = []
+    for (x0, y0, x1, y1, n) in ((122, 170, 158, 300, 20), (160, 90, 270, 118, 12), (56, 310, 224, 346, 14), (264, 138, 288, 160, 4)):
+        b += speckles(rnd, n, (x0, y0, x1, y1), (3, 8))
+    b += [path(blob(140, 250, 16, 34, rnd, 8, 0.3), RUST, False, 0.5), path(blob(220, 106, 26, 10, rnd, 8, 0.3), RUST, False, 0.45)]
+    save(C + 'tap_rust.svg', TAP_W, TAP_H, b, None, 'rust over the tap, on the same footprint as tap.svg')
+
+
+# ---------------------------------------------------------------- small dirt and bits
+def small():
+    rnd = random.Random(47)
+    b = [path(blob(40, 30, 34, 22, rnd, 9, 0.3), RUST, False, 0.85)] + speckles(rnd, 9, (12, 10, 68, 50), (3, 6))
+    save(C + 'rust_spot.svg', 80, 60, b, None, 'a rust spot (the foam rubs it off)')
+    b = [path(blob(30, 26, 24, 18, rnd, 9, 0.35), '#8A7A5C', True, sw=3), circle(22, 22, 5, '#A89872', False), circle(38, 30, 4, '#6E5F44', False)]
+    save(C + 'crumb.svg', 60, 52, b, None, 'a crumb of old food (the racket sweeps it)')
+    b = [circle(32, 32, 28, '#FFFFFF', True, 0.9, sw=3), circle(22, 22, 8, '#FFFFFF', False), path('M44,18 A20,20 0 0 1 52,36', 'none', f'stroke="{SKY}" stroke-width="4" stroke-linecap="round"')]
+    save(C + 'bubble.svg', 64, 64, b, None, 'a soap bubble')
+
+
+def main():
+    counter_backdrop(); floor_backdrop(); hob_backdrop()
+    sink(); tap(); small()
+
+
+if __name__ == '__main__':
+    lib.OUT = sys.argv[1]
+    main()
+    for rel, w, h, pos, note in lib.MANIFEST:
+        p = f'  at {pos[0]},{pos[1]}' if pos else ''
+        n = f'  -- {note}' if note else ''
+        print(f'{rel}  {w}x{h}{p}{n}')
