@@ -51,6 +51,27 @@ public sealed class TableModeSeenTests : IDisposable
         Assert.True(OnPicture(holder), holder.name + " is not on the picture");
     }
 
+    /// <summary>The item punches once in the bin and rests there; a moment later the bin gives a shake.</summary>
+    private void FirstItemSettlesAndTheBinShakes(GameObject item, GameObject bin)
+    {
+        var rest = item.transform.localScale;
+        var punched = false;
+        for (var f = 0; f < 12; f++)
+        {
+            _world.Step();
+            punched |= item.transform.localScale != rest;
+        }
+        Assert.True(punched, "the item does not punch as it lands in the bin");
+        Assert.False(Moves(item), "the item wobbles on in the bin");
+        var shook = false;
+        for (var f = 0; f < 60; f++)
+        {
+            _world.Step();
+            shook |= MathF.Abs(bin.transform.eulerAngles.Z) > 0.01f && MathF.Abs(bin.transform.eulerAngles.Z - 360f) > 0.01f;
+        }
+        Assert.True(shook, "the bin does not shake");
+    }
+
     /// <summary>A tool that has done its work no longer follows the pointer when grabbed.</summary>
     private void NoLongerFollows(GameObject tool)
     {
@@ -84,7 +105,9 @@ public sealed class TableModeSeenTests : IDisposable
             _pointer.Press(At(TableModeScene.ItemAt(i)));
             Assert.Same(pair.SpriteUp, item.GetComponent<SpriteRenderer>()!.sprite);
             Heard(mark, ModeSoundBank.PickUp);
+            if (i == 0) Assert.False(Moves(item), "a held item still wobbles");
             _pointer.MoveTo(At(mouth), 8).Hold(2).Release();
+            if (i == 0) FirstItemSettlesAndTheBinShakes(item, bin);
             Assert.Same(bin.transform, item.transform.parent);
             Assert.True(Vector3.Distance(new Vector3(0f, 2.5f, 0f), item.transform.localPosition) < 0.01f, $"item {i + 1} is not in the bin: {item.transform.localPosition}");
             Assert.Equal(52, item.GetComponent<SpriteRenderer>()!.sortingOrder);
