@@ -273,6 +273,30 @@ public sealed class FullScreenOnScreenTests : IDisposable
         Assert.Equal(1, Shown);
         Assert.DoesNotContain(Debug.Entries, e => e.Level == LogLevel.Error);
         Assert.Single(Debug.Entries, e => e.Message.Contains("OnApplicationPause : False", StringComparison.Ordinal));
+        Assert.Single(Debug.Entries, e => e.Message.Contains("OnApplicationFocus : True", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Beside_a_stand_in_facade_the_kits_delayed_calls_keep_their_time()
+    {
+        StandInAds.Create();
+        _kit.Frames();
+        var ranAt = -1f;
+        var from = _kit.Now;
+        MethodInvoker.InvokeDelayed(() => ranAt = _kit.Now, 1f, false);
+        _kit.Until(() => ranAt >= 0f, 3);
+        Assert.InRange(ranAt - from, 1f - KitRig.Frame, 1f + 2 * KitRig.Frame);
+    }
+
+    [Fact]
+    public void The_no_internet_panel_comes_and_goes_when_the_game_asks()
+    {
+        Kit(w => w.Remote.AdsSettings = "{\"ShowInternetPopup\": true}");
+        _kit.Until(() => Ads.ShowInternetPopup);
+        Ads.ShowInternetPanel(true);
+        Assert.NotNull(Ads.InternetPanel.Panel);
+        Ads.ShowInternetPanel(false);
+        Assert.Null(Ads.InternetPanel.Panel);
     }
 
     [Theory]
