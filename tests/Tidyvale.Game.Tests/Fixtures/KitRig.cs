@@ -63,6 +63,17 @@ public sealed class KitRig : IDisposable
         Until(() => Ads.Applovin.HasInterstitial(false) && Ads.Admob.HasInterstitial(false) && Ads.Applovin.HasRewarded(false) && Ads.Admob.HasRewarded(false));
     }
 
+    /// <summary>The player switches to another app and back: focus lost, paused, resumed, focus back, then two frames.</summary>
+    public void PlayerLeavesAndComesBack()
+    {
+        Runtime.SetFocus(false);
+        Runtime.SetPaused(true);
+        Frames();
+        Runtime.SetPaused(false);
+        Runtime.SetFocus(true);
+        Frames(2);
+    }
+
     public static bool Logged(LogLevel level, string fragment) => GameWorld.Logged(level, fragment);
 
     public void Dispose()

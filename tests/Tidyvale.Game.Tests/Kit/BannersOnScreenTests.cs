@@ -54,15 +54,7 @@ public sealed class BannersOnScreenTests : IDisposable
         return Shown(AdKind.MRec, Network(network))!;
     }
 
-    private void PlayerLeavesAndComesBack()
-    {
-        _kit.Runtime.SetFocus(false);
-        _kit.Runtime.SetPaused(true);
-        _kit.Frames();
-        _kit.Runtime.SetPaused(false);
-        _kit.Runtime.SetFocus(true);
-        _kit.Frames(2);
-    }
+    private void PlayerLeavesAndComesBack() => _kit.PlayerLeavesAndComesBack();
 
     [Theory]
     [InlineData("mediation")]

@@ -174,12 +174,8 @@ public sealed class FullScreenOnScreenTests : IDisposable
         _kit.Seconds(2);
         Ads.ShowAllAds = false;
 
-        _kit.Runtime.SetFocus(false);
-        _kit.Runtime.SetPaused(true);
+        _kit.PlayerLeavesAndComesBack();
         _kit.Frames();
-        _kit.Runtime.SetPaused(false);
-        _kit.Runtime.SetFocus(true);
-        _kit.Frames(3);
 
         Assert.Null(Screen.FullScreen);
         Assert.True(KitRig.Logged(LogLevel.Info, "[AppCycle] OnApplicationFocus : False"));
@@ -262,12 +258,8 @@ public sealed class FullScreenOnScreenTests : IDisposable
         Assert.Same(standIn, AdsManager.instance);
         Assert.Same(Ads, AdsManager.kit);
 
-        _kit.Runtime.SetFocus(false);
-        _kit.Runtime.SetPaused(true);
+        _kit.PlayerLeavesAndComesBack();
         _kit.Frames();
-        _kit.Runtime.SetPaused(false);
-        _kit.Runtime.SetFocus(true);
-        _kit.Frames(3);
 
         Assert.Equal(AdKind.AppOpen, Screen.FullScreen?.Kind);
         Assert.Equal(1, Shown);
