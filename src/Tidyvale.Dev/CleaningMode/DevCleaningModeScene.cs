@@ -97,7 +97,7 @@ public sealed class DevCleaningModeScene
         _mode.SinkSprites = RoomLayout.Sprites(RoomLayout.Numbered(Kitchen, "SinkNew{0}.svg", 2)).ToList();
 
         var stain = Piece(null, "Stain", RoomLayout.Props + "StainRing1.svg", StainAt, DirtOrder);
-        Preset(stain, "ColorOff", TweenPresetKind.Fade, 0.6f, endFloat: 0f);
+        Preset(stain, ModePresetIds.ColorOff, TweenPresetKind.Fade, 0.6f, endFloat: 0f);
         _mode.Stain = stain;
 
         var spots = new GameObject("DirtSpots");
@@ -105,7 +105,7 @@ public sealed class DevCleaningModeScene
         {
             var spot = Piece(spots.transform, SpotName(i), RoomLayout.Props + $"DirtBlob{i % 3 + 1}.svg", SpotsAt[i], DirtOrder, 0.6f);
             Collider(spot);
-            Preset(spot, "ColorOff", TweenPresetKind.Fade, 0.4f, endFloat: 0f);
+            Preset(spot, ModePresetIds.ColorOff, TweenPresetKind.Fade, 0.4f, endFloat: 0f);
         }
         _spots = spots.transform;
     }
@@ -157,7 +157,7 @@ public sealed class DevCleaningModeScene
                 Name = BrushTriggerName,
                 Number = SpotCount,
                 Pieces = _spots,
-                OnPiece = spot => ModePresets.Restart(spot, "ColorOff"),
+                OnPiece = spot => ModePresets.Restart(spot, ModePresetIds.ColorOff),
                 OnReached = _mode.MoveOut_BrushOBJ,
                 AfterEach = () => _sounds.PlayIfSilent(6),
             },
@@ -168,7 +168,7 @@ public sealed class DevCleaningModeScene
     private void BuildBin()
     {
         var bin = Piece(null, BinName, Kitchen + "Dustbin.svg", BinAt, ItemOrder - 2);
-        Preset(bin, "MoveIn", TweenPresetKind.LocalMove, 0.5f, BinAt + OffRight, autoPlay: true, from: true);
+        Preset(bin, ModePresetIds.MoveIn, TweenPresetKind.LocalMove, 0.5f, BinAt + OffRight, autoPlay: true, from: true);
         Preset(bin, Dustbin.MoveOutPreset, TweenPresetKind.LocalMove, 0.6f, BinAt + OffRight, delay: 1f).onComplete.AddConfiguredListener(_mode.ActiveSinkSelection);
         var hint = Piece(bin.transform, "BinHint", RoomLayout.Ui + "Hand.svg", new Vector3(-1.4f, 1.6f, 0), ToolOrder + 2);
         hint.transform.localEulerAngles = new Vector3(0, 0, 40);
@@ -222,7 +222,7 @@ public sealed class DevCleaningModeScene
     {
         var holder = new GameObject(name);
         holder.transform.localPosition = ToolsAt;
-        Preset(holder, "MoveIn", TweenPresetKind.LocalMove, 0.5f, ToolsAt + OffRight, autoPlay: true, from: true);
+        Preset(holder, ModePresetIds.MoveIn, TweenPresetKind.LocalMove, 0.5f, ToolsAt + OffRight, autoPlay: true, from: true);
         Preset(holder, moveOut, TweenPresetKind.LocalMove, 0.6f, ToolsAt + OffRight).onComplete.AddConfiguredListener(next);
         holder.SetActive(false);
         return holder;

@@ -49,7 +49,7 @@ public sealed class DevCleaningMode_Tidyvale : ModeStepController
         PlayState(Sponge!, ScrubState);
     }
 
-    public void Clean_Stain() => Restart(Stain!, "ColorOff");
+    public void Clean_Stain() => Restart(Stain!, ModePresetIds.ColorOff);
 
     public void Sponge_AnimationCompleted()
     {

@@ -1,3 +1,4 @@
+using Tidyvale.Game.Level_01.Common;
 using Tidyvale.Content.Scenes.KitchenHub;
 using Tidyvale.Content.Scenes.KitchenModes;
 using Tidyvale.Content.Scenes.KitchenModes.Sink;
@@ -72,25 +73,25 @@ public sealed class KitchenHubWalkthrough(Action<Vector2, bool> setPointer) : Wa
     private IEnumerable<object?> Sink()
     {
         Stage = "sink: tap";
-        foreach (var f in Until(() => GameObject.Find(SinkModeScene.ValveTouchName)?.GetComponent<BoxCollider2D>() is { enabled: true })) yield return f;
-        foreach (var f in Tap(Where(SinkModeScene.ValveTouchName))) yield return f;
+        foreach (var f in Until(() => GameObject.Find(SinkNames.ValveTouch)?.GetComponent<BoxCollider2D>() is { enabled: true })) yield return f;
+        foreach (var f in Tap(Where(SinkNames.ValveTouch))) yield return f;
         Stage = "sink: bin";
-        foreach (var f in Arrived("DustBin")) yield return f;
-        var mouth = Where(SinkModeScene.BinMouthName);
+        foreach (var f in Arrived(SinkNames.Bin)) yield return f;
+        var mouth = Where(SinkNames.BinMouth);
         foreach (var at in SinkModeScene.RottenAt)
             foreach (var f in Drag(at, mouth)) yield return f;
         Stage = "sink: tools";
-        foreach (var f in RubTool(SinkModeScene.RacketName, SinkCleaningManager_VQ.RacketTrigger, SinkModeScene.GarbageAt)) yield return f;
-        foreach (var f in DropTool(SinkModeScene.SuperCleanerName, SinkModeScene.BasinAt)) yield return f;
-        foreach (var f in DropTool(SinkModeScene.TweezerName, SinkModeScene.SpinachAt)) yield return f;
-        foreach (var f in RubTool(SinkModeScene.SoapName, SinkCleaningManager_VQ.SoapTrigger, SinkModeScene.BubblesAt)) yield return f;
+        foreach (var f in RubTool(SinkNames.Racket, SinkCleaningManager_VQ.RacketTrigger, SinkModeScene.GarbageAt)) yield return f;
+        foreach (var f in DropTool(SinkNames.SuperCleaner, SinkModeScene.BasinAt)) yield return f;
+        foreach (var f in DropTool(SinkNames.Tweezer, SinkModeScene.SpinachAt)) yield return f;
+        foreach (var f in RubTool(SinkNames.Soap, SinkCleaningManager_VQ.SoapTrigger, SinkModeScene.BubblesAt)) yield return f;
         yield return new AreaDone("sink-midway");
-        foreach (var f in DropTool(SinkModeScene.RustCleanerName, SinkModeScene.TapAt)) yield return f;
-        foreach (var f in RubTool(SinkModeScene.FoamName, SinkCleaningManager_VQ.FoamTrigger, SinkModeScene.RustAt)) yield return f;
-        foreach (var f in DropTool(SinkModeScene.GlueName, SinkModeScene.CrackAt)) yield return f;
+        foreach (var f in DropTool(SinkNames.RustCleaner, SinkModeScene.TapAt)) yield return f;
+        foreach (var f in RubTool(SinkNames.Foam, SinkCleaningManager_VQ.FoamTrigger, SinkModeScene.RustAt)) yield return f;
+        foreach (var f in DropTool(SinkNames.Glue, SinkModeScene.CrackAt)) yield return f;
         Stage = "sink: choice";
-        foreach (var f in Until(() => GameObject.Find("SinkSelection") is not null)) yield return f;
-        foreach (var f in Click(ModeSceneParts.IconName("Sink", 1))) yield return f;
+        foreach (var f in Until(() => GameObject.Find(ModeObjectNames.Panel(SinkNames.Choice)) is not null)) yield return f;
+        foreach (var f in Click(ModeObjectNames.Icon(SinkNames.Choice, 1))) yield return f;
         foreach (var f in Next("sink")) yield return f;
     }
 
@@ -138,8 +139,8 @@ public sealed class KitchenHubWalkthrough(Action<Vector2, bool> setPointer) : Wa
         foreach (var f in Until(() => Active.EndsWith(ScenePaths.StoveSelectionName, StringComparison.Ordinal) && GameObject.Find("StoveSelection") is not null)) yield return f;
         foreach (var f in Hold(40)) yield return f;
         yield return new AreaDone("choice-midway");
-        foreach (var f in Click(ModeSceneParts.IconName("Stove", 1))) yield return f;
-        foreach (var f in Click(ModeSceneParts.IconName("Stove", 0))) yield return f;
+        foreach (var f in Click(ModeObjectNames.Icon("Stove", 1))) yield return f;
+        foreach (var f in Click(ModeObjectNames.Icon("Stove", 0))) yield return f;
         foreach (var f in Next("choice")) yield return f;
     }
 
@@ -192,10 +193,10 @@ public sealed class KitchenHubWalkthrough(Action<Vector2, bool> setPointer) : Wa
         foreach (var (what, icon) in new[] { ("Cushions", 1), ("BabyChair", 0), ("Decoration", 1) })
         {
             Stage = $"table: {what}";
-            foreach (var f in Until(() => GameObject.Find(what + "Selection") is not null)) yield return f;
+            foreach (var f in Until(() => GameObject.Find(ModeObjectNames.Panel(what)) is not null)) yield return f;
             foreach (var f in Hold(30)) yield return f;
-            foreach (var f in Click(ModeSceneParts.IconName(what, icon))) yield return f;
-            foreach (var f in Click(TableModeScene.PanelNextName(what))) yield return f;
+            foreach (var f in Click(ModeObjectNames.Icon(what, icon))) yield return f;
+            foreach (var f in Click(ModeObjectNames.PanelNext(what))) yield return f;
         }
         foreach (var f in Next("table")) yield return f;
     }
@@ -220,10 +221,10 @@ public sealed class KitchenHubWalkthrough(Action<Vector2, bool> setPointer) : Wa
     /// <summary>Waits for Next and presses it; a mode named reports its look with Next in view first.</summary>
     private IEnumerable<object?> Next(string? mode = null)
     {
-        foreach (var f in Until(() => GameObject.Find(ModeSceneParts.NextName) is not null)) yield return f;
+        foreach (var f in Until(() => GameObject.Find(ModeObjectNames.Next) is not null)) yield return f;
         foreach (var f in Hold(20)) yield return f;
         if (mode is not null) yield return new AreaDone($"{mode}-next");
-        foreach (var f in Click(ModeSceneParts.NextName)) yield return f;
+        foreach (var f in Click(ModeObjectNames.Next)) yield return f;
     }
 
     // Waits for the object to show and its holder to slide in.

@@ -119,5 +119,5 @@ public sealed class BGModeTests : IDisposable
         Assert.Equal(KitchenHubScene.Path, Shell.ActiveScene);
     }
 
-    private const string ModeSceneNext = Tidyvale.Content.Scenes.KitchenModes.ModeSceneParts.NextName;
+    private const string ModeSceneNext = ModeObjectNames.Next;
 }

@@ -1,3 +1,4 @@
+using Tidyvale.Game.Level_01.Sink;
 using Tidyvale.Content.Scenes.KitchenModes.Table;
 using Tidyvale.Dev.CleaningMode;
 using Tidyvale.Engine.Physics2D;
@@ -28,8 +29,8 @@ public sealed class BinnedItemTests : IDisposable
         {
             case Mode.Sink:
                 _play.FromHub(S.Path);
-                _play.WaitFor(() => Shell.Find(S.ValveTouchName).GetComponent<BoxCollider2D>()!.enabled);
-                _play.Pointer.Click(At(Where(S.ValveTouchName)));
+                _play.WaitFor(() => Shell.Find(SinkNames.ValveTouch).GetComponent<BoxCollider2D>()!.enabled);
+                _play.Pointer.Click(At(Where(SinkNames.ValveTouch)));
                 break;
             case Mode.Table:
                 Shell.StartAt(_play.World, TableModeScene.Path);
@@ -40,7 +41,7 @@ public sealed class BinnedItemTests : IDisposable
                 EngineObject.FindObjectOfType<DevCleaningMode_Tidyvale>()!.Activate_RottenItems();
                 break;
         }
-        _play.WaitFor(() => GameObject.Find("DustBin") is not null);
+        _play.WaitFor(() => GameObject.Find(SinkNames.Bin) is not null);
         _play.Settle(1.2f);
         var items = mode switch
         {
@@ -63,7 +64,7 @@ public sealed class BinnedItemTests : IDisposable
             Assert.Equal(new Vector3(0f, height, 0f), bin.itemLocalPosition);
             Assert.Equal((new Vector3(1.2f, 1.2f, 0f), 52), (bin.itemLocalScale, bin.itemSortingOrder));
         }
-        var mouth = Where(mode == Mode.Table ? TableModeScene.BinMouthName : S.BinMouthName);
+        var mouth = Where(mode == Mode.Table ? TableModeScene.BinMouthName : SinkNames.BinMouth);
         var release = bin.controller!.sounds!.Sounds[releaseSlot];
         var binned = new List<GameObject>();
 

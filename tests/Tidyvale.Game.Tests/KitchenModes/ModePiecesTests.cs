@@ -248,13 +248,13 @@ public sealed class ModePiecesTests : IDisposable
         var holder = new GameObject("Holder");
         var next = new GameObject("Next");
         var other = next.AddComponent<TweenPreset>();
-        (other.id, other.kind, other.endVector, other.duration, other.autoPlay) = ("ColorON", TweenPresetKind.Scale, new Vector3(3, 3, 1), 0.2f, false);
+        (other.id, other.kind, other.endVector, other.duration, other.autoPlay) = (ModePresetIds.ColorON, TweenPresetKind.Scale, new Vector3(3, 3, 1), 0.2f, false);
         var moveIn = next.AddComponent<TweenPreset>();
-        (moveIn.id, moveIn.kind, moveIn.endVector, moveIn.duration, moveIn.autoPlay) = ("ColorOn", TweenPresetKind.Move, new Vector3(0, 5, 0), 0.2f, false);
+        (moveIn.id, moveIn.kind, moveIn.endVector, moveIn.duration, moveIn.autoPlay) = (ModePresetIds.ColorOn, TweenPresetKind.Move, new Vector3(0, 5, 0), 0.2f, false);
         moveIn.onComplete.AddConfiguredListener(_rig.Mode.Record("arrived"));
         var moveOut = holder.AddComponent<TweenPreset>();
         (moveOut.id, moveOut.kind, moveOut.endVector, moveOut.duration, moveOut.autoPlay) = ("MoveOut_TweezerOBJ", TweenPresetKind.Move, new Vector3(9, 0, 0), 0.2f, false);
-        moveOut.onComplete.AddConfiguredListener(() => ModePresets.Restart(next, "ColorOn"));
+        moveOut.onComplete.AddConfiguredListener(() => ModePresets.Restart(next, ModePresetIds.ColorOn));
         _rig.Step();
 
         ModePresets.Restart(holder, "MoveOut_TweezerOBJ");

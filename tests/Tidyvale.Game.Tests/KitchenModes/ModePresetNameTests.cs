@@ -19,9 +19,9 @@ public sealed class ModePresetNameTests : IDisposable
         var look = bubble.GetComponent<SpriteRenderer>()!;
         look.color = Color.white.WithAlpha(0f);
         var show = bubble.AddComponent<TweenPreset>();
-        (show.id, show.kind, show.endFloat, show.duration, show.autoPlay) = ("ColorON", TweenPresetKind.Fade, 1f, 0.2f, false);
+        (show.id, show.kind, show.endFloat, show.duration, show.autoPlay) = (ModePresetIds.ColorON, TweenPresetKind.Fade, 1f, 0.2f, false);
         var grow = bubble.AddComponent<TweenPreset>();
-        (grow.id, grow.kind, grow.endVector, grow.duration, grow.autoPlay) = ("ScaleOn", TweenPresetKind.Scale, new Vector3(2f, 2f, 1f), 0.2f, false);
+        (grow.id, grow.kind, grow.endVector, grow.duration, grow.autoPlay) = (ModePresetIds.ScaleOn, TweenPresetKind.Scale, new Vector3(2f, 2f, 1f), 0.2f, false);
         bubble.SetActive(true);
         return (bubble, look);
     }
@@ -31,7 +31,7 @@ public sealed class ModePresetNameTests : IDisposable
     {
         var (bubble, look) = Bubble();
 
-        var failure = WatchLogAttribute.Run(() => ModePresets.Restart(bubble, "ColorOn"));
+        var failure = WatchLogAttribute.Run(() => ModePresets.Restart(bubble, ModePresetIds.ColorOn));
 
         Assert.Contains("[Error] Bubble: no tween preset \"ColorOn\"", failure);
         _rig.Step(20);
@@ -46,8 +46,8 @@ public sealed class ModePresetNameTests : IDisposable
         try
         {
             LogWatch.Expect(LogLevel.Warning, "Bubble: no tween preset \"ColorOn\"; the step goes on without it");
-            ModePresets.Restart(bubble, "ColorOn");
-            ModePresets.Restart(bubble, "ScaleOn");
+            ModePresets.Restart(bubble, ModePresetIds.ColorOn);
+            ModePresets.Restart(bubble, ModePresetIds.ScaleOn);
         }
         finally
         {
@@ -57,7 +57,7 @@ public sealed class ModePresetNameTests : IDisposable
 
         Assert.Equal(new Vector3(2f, 2f, 1f), bubble.transform.localScale);
         Assert.Equal(0f, look.color.a);
-        ModePresets.Restart(bubble, "ColorON");
+        ModePresets.Restart(bubble, ModePresetIds.ColorON);
         _rig.Step(20);
         Assert.Equal(1f, look.color.a);
     }

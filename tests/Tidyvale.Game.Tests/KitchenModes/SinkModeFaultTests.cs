@@ -27,17 +27,17 @@ public sealed class SinkModeFaultTests : IDisposable
         var mode = Open();
         mode.MoveIn_SuperCleanerOBJ();
         _play.Settle();
-        var home = Where(S.SuperCleanerName);
+        var home = Where(SinkNames.SuperCleaner);
         var putDown = mode.sounds!.Sounds[ModeSoundBank.PutDown];
         _play.Pointer.Press(At(home)).MoveTo(At(new Vector3(4f, 3.5f, 0f)), 6).Release();
-        Assert.Equal(home, Where(S.SuperCleanerName));
+        Assert.Equal(home, Where(SinkNames.SuperCleaner));
         Assert.True(putDown.isPlaying);
         Assert.False(mode.state!.Flag(SinkCleaningManager_VQ.ItemFlag(1)));
 
         // Dragged fast, straight across the basin in two frames: the frame that lands inside fires the row.
         _play.Pointer.Press(At(home)).MoveTo(At(S.BasinAt), 2).Release();
         Assert.True(mode.state.Flag(SinkCleaningManager_VQ.ItemFlag(1)));
-        Assert.Null(Shell.Find(S.SuperCleanerName).GetComponent<ToolDrag>());
+        Assert.Null(Shell.Find(SinkNames.SuperCleaner).GetComponent<ToolDrag>());
     }
 
     [Fact]
@@ -45,12 +45,12 @@ public sealed class SinkModeFaultTests : IDisposable
     {
         var mode = Open();
         mode.Animate_SinkWater_RightAndLeft();
-        var relays = new[] { mode.Sink_OBJS[5], mode.Sink_OBJS[6] }.Select(s => s.GetComponent<AnimationCompleted_SC_VQ>()!).ToArray();
-        _play.World.Runtime.RunUntil(() => mode.Tweezer_OBJS[0].activeSelf, 300);
-        mode.Tweezer_OBJS[0].SetActive(false);
+        var relays = new[] { mode.Sink_OBJS[SinkNames.Sink.WaterLeft], mode.Sink_OBJS[SinkNames.Sink.WaterRight] }.Select(s => s.GetComponent<AnimationCompleted_SC_VQ>()!).ToArray();
+        _play.World.Runtime.RunUntil(() => mode.Tweezer_OBJS[SinkNames.Holder].activeSelf, 300);
+        mode.Tweezer_OBJS[SinkNames.Holder].SetActive(false);
         foreach (var relay in relays) relay.SinkWater_AnimationsCompleted();
-        Assert.False(mode.Tweezer_OBJS[0].activeSelf);
-        Assert.False(mode.Sink_OBJS[5].GetComponent<Animator>()!.enabled);
+        Assert.False(mode.Tweezer_OBJS[SinkNames.Holder].activeSelf);
+        Assert.False(mode.Sink_OBJS[SinkNames.Sink.WaterLeft].GetComponent<Animator>()!.enabled);
     }
 
     [Fact]

@@ -19,7 +19,7 @@ public sealed class SinkRacketTests : IDisposable
         var mode = SinkCleaning_Tidyvale.instance!;
         mode.SetGarbageItems_ForRacket();
         _play.Settle();
-        var racket = Shell.Find(S.RacketName).transform;
+        var racket = Shell.Find(SinkNames.Racket).transform;
         var head = Where(SinkCleaningManager_VQ.RacketTrigger) - racket.position;
 
         // The head brought down from above the row onto the crumb at its end, just outside its neighbour's reach.

@@ -24,10 +24,10 @@ public sealed class SinkRustCleanerTests : IDisposable
         var mode = SinkCleaning_Tidyvale.instance!;
         mode.MoveIn_RustCleanerOBJ();
         _play.Settle();
-        var cleaner = mode.RustCleaner_OBJS[1];
+        var cleaner = mode.RustCleaner_OBJS[SinkNames.Tool];
         var animator = cleaner.GetComponent<Animator>()!;
-        var holder = mode.RustCleaner_OBJS[0].transform;
-        var rust = mode.SinkValve_OBJs[1].GetComponent<SpriteRenderer>()!;
+        var holder = mode.RustCleaner_OBJS[SinkNames.Holder].transform;
+        var rust = mode.SinkValve_OBJs[SinkNames.Valve.Rust].GetComponent<SpriteRenderer>()!;
         var home = holder.position;
 
         _play.Pointer.Press(At(cleaner.transform.position)).MoveTo(At(S.TapAt), 8).Release();

@@ -1,3 +1,4 @@
+using Tidyvale.Game.Level_01.Common;
 using Tidyvale.Content.Scenes.KitchenHub;
 using Tidyvale.Content.Scenes.KitchenModes;
 using Tidyvale.Engine.Effects;
@@ -77,12 +78,12 @@ public sealed class StoveBurnerPlayThroughTests : IDisposable
 
         mark = heard.Mark;
         _play.DragTool(B.ToolNames[7], B.StandAt);
-        _play.WaitFor(() => GameObject.Find(ModeSceneParts.NextName) is not null);
+        _play.WaitFor(() => GameObject.Find(ModeObjectNames.Next) is not null);
         Assert.Equal(mode.SpritesMasks_BurnerStand_Rusty_2.Count, heard.SlotsSince(mark).Count(s => s == StoveBurner_SoundManager_VQ.MaskOn));
         heard.AssertSlots(mark, StoveBurner_SoundManager_VQ.CleanerDone, StoveBurner_SoundManager_VQ.CleanerDone2);
         Assert.All(mode.SpritesMasks_BurnerStand_Rusty_2, spot => Assert.True(spot.GetComponent<SpriteMask>()!.enabled));
 
-        _play.Pointer.Click(Shell.Find(ModeSceneParts.NextName));
+        _play.Pointer.Click(Shell.Find(ModeObjectNames.Next));
         Assert.Equal(1, _play.Stored(KitchenHubProgress.CurrentModeKey));
         _play.Arrive(ScenePaths.StoveSelection);
     }

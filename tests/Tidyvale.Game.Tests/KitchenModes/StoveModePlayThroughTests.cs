@@ -82,11 +82,11 @@ public sealed class StoveModePlayThroughTests : IDisposable
         _play.DragTool(Tool(10), S.GlassAt);
         Assert.True(Seen.OnPicture(mode.CleanStove_OBJS[7]), "the new glass does not show");
         heard.AssertSlots(mark, stove + StoveCleaning_SoundManager_VQ.MirrorFitted);
-        _play.WaitFor(() => GameObject.Find(Content.Scenes.KitchenModes.ModeSceneParts.NextName) is not null);
+        _play.WaitFor(() => GameObject.Find(ModeObjectNames.Next) is not null);
         heard.AssertSlots(mark, StoveCleaning_SoundManager_VQ.StepDone);
         Assert.True(state.Particles[3].isPlaying, "no sparkles at the end");
 
-        _play.Pointer.Click(Shell.Find(Content.Scenes.KitchenModes.ModeSceneParts.NextName));
+        _play.Pointer.Click(Shell.Find(ModeObjectNames.Next));
         Assert.True(state.LoadingOBJ!.activeSelf);
         Assert.Equal(1, _play.Stored(KitchenHubProgress.CurrentModeKey));
         Assert.False(PlayerPrefs.HasKey(KitchenHubProgress.StoveSelectedKey));

@@ -1,3 +1,4 @@
+using Tidyvale.Game.Level_01.Common;
 using Tidyvale.Content.Scenes.KitchenHub;
 using Tidyvale.Content.Scenes.KitchenModes;
 using Tidyvale.Engine.Rendering;
@@ -33,12 +34,12 @@ public sealed class StoveSelectionPlayThroughTests : IDisposable
     public void TheLastIconPressed_IsStoredOnNext_AndTheHubShowsThatStove(int[] icons, int stored, string art)
     {
         Open();
-        Assert.Null(GameObject.Find(ModeSceneParts.NextName));
-        foreach (var icon in icons) _play.Pointer.Click(Shell.Find(ModeSceneParts.IconName("Stove", icon - 1)));
+        Assert.Null(GameObject.Find(ModeObjectNames.Next));
+        foreach (var icon in icons) _play.Pointer.Click(Shell.Find(ModeObjectNames.Icon("Stove", icon - 1)));
         Assert.Equal(art, Preview);
         Assert.Equal(1, _play.Stored(KitchenHubProgress.CurrentModeKey));
 
-        _play.Pointer.Click(Shell.Find(ModeSceneParts.NextName));
+        _play.Pointer.Click(Shell.Find(ModeObjectNames.Next));
         Assert.Equal(stored, _play.Stored(KitchenHubProgress.StoveSelectedKey));
         Assert.Equal(2, _play.Stored(KitchenHubProgress.CurrentModeKey));
 
@@ -59,7 +60,7 @@ public sealed class StoveSelectionPlayThroughTests : IDisposable
 
         foreach (var icon in new[] { 1, 0 })
         {
-            var picked = Shell.Find(ModeSceneParts.IconName("Stove", icon));
+            var picked = Shell.Find(ModeObjectNames.Icon("Stove", icon));
             _play.Pointer.Click(picked);
             var highlight = Shell.Find(Content.Building.ChoiceStrip.HighlightName).GetComponent<RectTransform>()!;
             Assert.Equal(picked.GetComponent<RectTransform>()!.anchoredPosition, highlight.anchoredPosition);
@@ -73,7 +74,7 @@ public sealed class StoveSelectionPlayThroughTests : IDisposable
         var burst = StoveSelectionManager_VQ.instance!.Particles[3];
         mode.StoveIcon_ButtonClicked(3);
         Assert.Equal("Art/KitchenHub/StoveNew1.svg", Preview);
-        Assert.True(Shell.Find(ModeSceneParts.NextName).activeSelf);
+        Assert.True(Shell.Find(ModeObjectNames.Next).activeSelf);
         Assert.True(burst.isPlaying);
         mode.NextButtonClicked();
         Assert.Equal(2, _play.Stored(KitchenHubProgress.StoveSelectedKey));

@@ -269,30 +269,30 @@ public sealed class TableModeSeenTests : IDisposable
         // The three panels: each pick shows on the set at once with its sound, and the panel's Next takes the panel away.
         foreach (var (what, icon, piece, hint) in new[] { ("Cushions", 2, 5, "Pick the cushions"), ("BabyChair", 1, 7, "Pick a baby chair"), ("Decoration", 2, 6, "Pick a decoration") })
         {
-            var panel = Shell.Child("Canvas", what + "Selection");
+            var panel = Shell.Child("Canvas", ModeObjectNames.Panel(what));
             Until(() => panel.activeInHierarchy, $"the {what} panel never opens");
             Assert.Equal(hint, Hint);
-            Assert.Null(GameObject.Find(TableModeScene.PanelNextName(what)));
+            Assert.Null(GameObject.Find(ModeObjectNames.PanelNext(what)));
             var mark = _heard.Mark;
-            _pointer.Click(Shell.Find(ModeSceneParts.IconName(what, icon - 1)));
+            _pointer.Click(Shell.Find(ModeObjectNames.Icon(what, icon - 1)));
             Assert.True(OnPicture(TN[piece]), $"the {what} picked does not show on the set");
             Assert.Equal($"Art/KitchenHub/{what}{icon}.svg", SpriteOf(TN[piece]));
             Heard(mark, Sounds.StepDone);
             mark9 = _heard.Mark;
-            var panelNext = Shell.Find(TableModeScene.PanelNextName(what));
+            var panelNext = Shell.Find(ModeObjectNames.PanelNext(what));
             _pointer.Click(panelNext);
             Until(() => !panel.activeInHierarchy && !panelNext.activeInHierarchy, $"the {what} panel or its Next stays");
             Assert.True(OnPicture(TN[piece]), $"the {what} picked went with its panel");
         }
 
         // The mode's Next: shown with a cheer and sparkles; pressed, the loading panel opens and leads to the hub.
-        Until(() => GameObject.Find(ModeSceneParts.NextName) is not null, "no Next at the end");
+        Until(() => GameObject.Find(ModeObjectNames.Next) is not null, "no Next at the end");
         Heard(mark9, Sounds.Cheer, Sounds.ModeEnd);
         Assert.True(TableCleaningManager_VQ.instance!.FinalParticles[0].isPlaying, "no sparkles at the end");
         Assert.True(TaskBurst(0).isPlaying, "no sparkle on the set at the end");
         Assert.Equal("", Hint);
         Assert.Null(GameObject.Find(KitchenHubParts.LoadingPanelName));
-        _pointer.Click(Shell.Find(ModeSceneParts.NextName));
+        _pointer.Click(Shell.Find(ModeObjectNames.Next));
         Assert.True(TableCleaningManager_VQ.instance!.LoadingOBJ!.activeInHierarchy, "the loading panel does not open");
         Assert.Equal(TableCleaning_Tidyvale.ModeNumber, PlayerPrefs.GetInt(KitchenHubProgress.CurrentModeKey));
         Until(() => Shell.ActiveScene == KitchenHubScene.Path, "the hub never opens", 900);
@@ -335,14 +335,14 @@ public sealed class TableModeSeenTests : IDisposable
         open();
         _world.Step(2);
         var other = 3 - icon;
-        _pointer.Click(Shell.Find(ModeSceneParts.IconName(what, other - 1)));
-        _pointer.Click(Shell.Find(ModeSceneParts.IconName(what, icon - 1)));
+        _pointer.Click(Shell.Find(ModeObjectNames.Icon(what, other - 1)));
+        _pointer.Click(Shell.Find(ModeObjectNames.Icon(what, icon - 1)));
 
         Assert.True(OnPicture(TN[piece]), what + " does not show on the set");
         Assert.Equal($"Art/KitchenHub/{what}{icon}.svg", SpriteOf(TN[piece]));
         var burst = what switch { "Cushions" => TableCleaningManager_VQ.instance!.Cushion_Particles, "BabyChair" => TableCleaningManager_VQ.instance!.BabyChair_Particles, _ => TableCleaningManager_VQ.instance!.Decoration_Particles };
         Assert.All(burst, b => Assert.True(b.isPlaying, "no sparkles for the pick"));
-        _pointer.Click(Shell.Find(TableModeScene.PanelNextName(what)));
+        _pointer.Click(Shell.Find(ModeObjectNames.PanelNext(what)));
         Assert.Equal(icon, PlayerPrefs.GetInt(what + "_Selected"));
     }
 }

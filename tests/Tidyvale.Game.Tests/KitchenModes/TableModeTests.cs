@@ -111,13 +111,13 @@ public sealed class TableModeTests : IDisposable
 
         foreach (var (what, icon) in new[] { ("Cushions", 1), ("BabyChair", 0), ("Decoration", 1) })
         {
-            WaitFor(what + "Selection");
-            _pointer.Click(Shell.Find(ModeSceneParts.IconName(what, icon)));
-            _pointer.Click(Shell.Find(TableModeScene.PanelNextName(what)));
+            WaitFor(ModeObjectNames.Panel(what));
+            _pointer.Click(Shell.Find(ModeObjectNames.Icon(what, icon)));
+            _pointer.Click(Shell.Find(ModeObjectNames.PanelNext(what)));
         }
-        WaitFor(ModeSceneParts.NextName);
+        WaitFor(ModeObjectNames.Next);
         Assert.Equal("Art/KitchenHub/Cushions2.svg", Mode.TableNew_OBJS[5].GetComponent<SpriteRenderer>()!.sprite!.name);
-        _pointer.Click(Shell.Find(ModeSceneParts.NextName));
+        _pointer.Click(Shell.Find(ModeObjectNames.Next));
 
         var disk = _world.StoreOnDisk();
         Assert.Equal(2, disk.GetInt(KitchenHubProgress.CushionsSelectedKey));

@@ -17,14 +17,11 @@ public static class ModeSceneParts
 {
     public const string Art = "Art/KitchenModes/";
     public const string HubArt = "Art/KitchenHub/";
-    public const string NextName = "NextButton";
     public const int RoomOrder = 0, DirtOrder = 4, ItemOrder = 10, ToolOrder = 30, HintOrder = 60;
     public static readonly Vector3 OffRight = new(13f, 0f, 0f);
 
     /// <summary>How far a holder leaves: far enough that a tool left where it was dropped, across the picture, goes too.</summary>
     public static readonly Vector3 LeaveRight = new(28f, 0f, 0f);
-
-    public static string IconName(string what, int i) => $"{what}Icon{i + 1}";
 
     /// <summary>The camera, the level's shell services, music and a canvas for the panels.</summary>
     public static Transform Begin()
@@ -86,7 +83,7 @@ public static class ModeSceneParts
     {
         var holder = new GameObject(name);
         holder.transform.localPosition = at;
-        Preset(holder, "MoveIn", TweenPresetKind.LocalMove, 0.5f, at + OffRight, autoPlay: true, from: true);
+        Preset(holder, ModePresetIds.MoveIn, TweenPresetKind.LocalMove, 0.5f, at + OffRight, autoPlay: true, from: true);
         var leave = Preset(holder, moveOut, TweenPresetKind.LocalMove, 0.7f, at + LeaveRight);
         foreach (var step in next) leave.onComplete.AddConfiguredListener(step);
         ToolHint(holder);
@@ -194,7 +191,7 @@ public static class ModeSceneParts
     /// <summary>The Next button, hidden until the mode shows it.</summary>
     public static GameObject NextButton(Transform ui, Vector2 at, Action next)
     {
-        var button = UiBuilder.Button(ui, NextName, "Next", at, new Vector2(300, 100), "Art/UI/ButtonSage.svg", 52);
+        var button = UiBuilder.Button(ui, ModeObjectNames.Next, "Next", at, new Vector2(300, 100), "Art/UI/ButtonSage.svg", 52);
         button.transform.Find("Label")!.gameObject.GetComponent<Text>()!.color = Palette.Ink;
         button.onClick.AddConfiguredListener(next);
         button.gameObject.SetActive(false);
@@ -208,7 +205,7 @@ public static class ModeSceneParts
     /// </summary>
     public static GameObject ChoicePanel(Transform ui, string what, Vector2 at, string artPattern, Action<int> choose)
     {
-        var panel = UiBuilder.Image(ui, what + "Selection", at, ChoicePanelSize, "Art/UI/Panel.svg");
+        var panel = UiBuilder.Image(ui, ModeObjectNames.Panel(what), at, ChoicePanelSize, "Art/UI/Panel.svg");
         // Drawn before the pictures, so the chosen one stands on it.
         var highlight = UiBuilder.Panel(panel.transform, ChoiceStrip.HighlightName, Vector2.Zero, ChoiceBox + new Vector2(50, 50), "Art/UI/Panel.svg", Palette.Mustard with { a = 0.75f });
         highlight.raycastTarget = false;
@@ -219,7 +216,7 @@ public static class ModeSceneParts
             var art = string.Format(artPattern, icon);
             var size = UiBuilder.ArtSize(art);
             var place = new Vector2(-190 + i * 380, 0);
-            var button = UiBuilder.IconButton(panel.transform, IconName(what, i), place, size * MathF.Min(MathF.Min(0.8f, ChoiceBox.Y / size.Y), ChoiceBox.X / size.X), art);
+            var button = UiBuilder.IconButton(panel.transform, ModeObjectNames.Icon(what, i), place, size * MathF.Min(MathF.Min(0.8f, ChoiceBox.Y / size.Y), ChoiceBox.X / size.X), art);
             button.onClick.AddConfiguredListener(() =>
             {
                 highlight.rectTransform.anchoredPosition = place;
@@ -230,7 +227,7 @@ public static class ModeSceneParts
             });
         }
         // The hand taps the first picture until one is chosen.
-        HintFollowsWork.Tap(HintPart.Build(panel.transform, what + "ChoiceHint", Vector2.Zero), [panel.transform.Find(IconName(what, 0))!.gameObject],
+        HintFollowsWork.Tap(HintPart.Build(panel.transform, ModeObjectNames.ChoiceHint(what), Vector2.Zero), [panel.transform.Find(ModeObjectNames.Icon(what, 0))!.gameObject],
             _ => highlight.gameObject.activeSelf).WithItsHolder();
         panel.gameObject.SetActive(false);
         return panel.gameObject;

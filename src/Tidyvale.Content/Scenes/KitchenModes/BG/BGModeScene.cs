@@ -94,8 +94,8 @@ public sealed class BGModeScene
             var spot = Piece(foam.transform, $"FoamSpot{i + 1}", WallArt + "FoamSpot.svg", FoamAt(i), DirtOrder + 2);
             spot.GetComponent<SpriteRenderer>()!.color = Color.white.WithAlpha(0f);
             Collider(spot, body: true);
-            Preset(spot, "ScaleOn", TweenPresetKind.Scale, 0.35f, new Vector3(0.2f, 0.2f, 1f), from: true);
-            Preset(spot, "ColorOn", TweenPresetKind.Fade, 0.3f, endFloat: 1f);
+            Preset(spot, ModePresetIds.ScaleOn, TweenPresetKind.Scale, 0.35f, new Vector3(0.2f, 0.2f, 1f), from: true);
+            Preset(spot, ModePresetIds.ColorOn, TweenPresetKind.Fade, 0.3f, endFloat: 1f);
             Preset(spot, RinsedOff, TweenPresetKind.Fade, 0.5f, endFloat: 0f);
             return spot;
         })];
@@ -105,25 +105,25 @@ public sealed class BGModeScene
         {
             var spot = Piece(fungus.transform, $"Fungus{i + 1}", WallArt + "Fungus.svg", at, DirtOrder);
             Collider(spot, enabled: false, body: true);
-            Preset(spot, "ColorOff", TweenPresetKind.Fade, 0.4f, endFloat: 0f);
+            Preset(spot, ModePresetIds.ColorOff, TweenPresetKind.Fade, 0.4f, endFloat: 0f);
             return spot;
         })];
 
         var stain = Piece(null, "GreaseStain", WallArt + "GreaseStain.svg", StainAt, DirtOrder);
-        Preset(stain, "ColorOff", TweenPresetKind.Fade, 0.5f, endFloat: 0f);
+        Preset(stain, ModePresetIds.ColorOff, TweenPresetKind.Fade, 0.5f, endFloat: 0f);
         _mode.DragItem_TargetOjects = [stain];
 
         var drops = Hidden(Piece(null, "DetergentDrops", WallArt + "DetergentFoam.svg", StainAt, DirtOrder + 1));
         drops.GetComponent<SpriteRenderer>()!.color = Color.white.WithAlpha(0.6f);
         var allOff = Preset(drops, "ColorOff_AllDetergentDrops", TweenPresetKind.Fade, 0.6f, endFloat: 0f);
-        allOff.onComplete.AddConfiguredListener(() => { drops.SetActive(false); ModePresets.Restart(stain, "ColorOff"); });
+        allOff.onComplete.AddConfiguredListener(() => { drops.SetActive(false); ModePresets.Restart(stain, ModePresetIds.ColorOff); });
         _mode.DetergentDrops_OBJ = [drops, .. Enumerable.Range(0, 8).Select(k =>
         {
             var from = new Vector3(-1.2f + k * 0.34f, 0.9f - k % 3 * 0.2f, 0f);
             var drop = Piece(drops.transform, $"Drop{k + 1}", WallArt + "DetergentDrop.svg", from, DirtOrder + 2);
             drop.GetComponent<SpriteRenderer>()!.color = Color.white.WithAlpha(0f);
             Preset(drop, "Move_Drop", TweenPresetKind.LocalMove, 0.7f, from - new Vector3(0f, 1.3f, 0f)).ease = Ease.InQuad;
-            Preset(drop, "ColorOn", TweenPresetKind.Fade, 0.2f, endFloat: 1f);
+            Preset(drop, ModePresetIds.ColorOn, TweenPresetKind.Fade, 0.2f, endFloat: 1f);
             return drop;
         })];
 
@@ -134,9 +134,9 @@ public sealed class BGModeScene
             var bubble = Piece(bubbles.transform, $"WallBubble{i + 1}", WallArt + "WallBubble.svg", BubbleAt(i), DirtOrder + 3, 0.9f);
             bubble.GetComponent<SpriteRenderer>()!.color = Color.white.WithAlpha(0f);
             Collider(bubble, body: true);
-            Preset(bubble, "ScaleOn", TweenPresetKind.Scale, 0.3f, new Vector3(0.2f, 0.2f, 1f), from: true);
-            Preset(bubble, "ColorOn", TweenPresetKind.Fade, 0.25f, endFloat: 1f);
-            Preset(bubble, "ColorOff", TweenPresetKind.Fade, 0.3f, endFloat: 0f);
+            Preset(bubble, ModePresetIds.ScaleOn, TweenPresetKind.Scale, 0.3f, new Vector3(0.2f, 0.2f, 1f), from: true);
+            Preset(bubble, ModePresetIds.ColorOn, TweenPresetKind.Fade, 0.25f, endFloat: 1f);
+            Preset(bubble, ModePresetIds.ColorOff, TweenPresetKind.Fade, 0.3f, endFloat: 0f);
             return bubble;
         }).ToList();
     }
@@ -156,7 +156,7 @@ public sealed class BGModeScene
         var shower = Tool(4, WallArt + "Shower.svg", "MoveOut_Item5", WaterAt, new Vector2(1.6f, 1.0f), RinseTheRest, _mode.AtiveTrue_WaterDrops);
         var frame = _holders[4];
         (frame.transform.localPosition, frame.transform.localScale) = (ShowerFrameAt, ShowerFrameScale);
-        frame.GetComponents<TweenPreset>().First(p => p.id == "MoveIn").endVector = ShowerFrameAt + OffRight;
+        frame.GetComponents<TweenPreset>().First(p => p.id == ModePresetIds.MoveIn).endVector = ShowerFrameAt + OffRight;
         frame.GetComponents<TweenPreset>().First(p => p.id == "MoveOut_Item5").endVector = ShowerFrameAt + OffRight;
         (shower.transform.localPosition, shower.transform.localScale) = (new Vector3(BGCleaning_Tidyvale.ShowerMaxX, 0f, 0f), new Vector3(1f, 1f / ShowerFrameScale.Y, 1f));
         Piece(shower.transform, "Spray", WallArt + "ShowerSpray.svg", WaterAt, ToolOrder - 1, 0.8f);
@@ -165,7 +165,7 @@ public sealed class BGModeScene
     }
 
     /// <summary>The fade that takes a foam spot or bubble off the washed wall.</summary>
-    private const string RinsedOff = "ColorOff";
+    private const string RinsedOff = ModePresetIds.ColorOff;
 
     // Finished means clean: as the shower leaves, what its water did not reach (the first tool's foam, the bubbles
     // beyond the sixty it counts) runs off the clean wall too.

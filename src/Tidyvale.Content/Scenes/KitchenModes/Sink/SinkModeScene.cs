@@ -15,9 +15,6 @@ namespace Tidyvale.Content.Scenes.KitchenModes.Sink;
 public sealed class SinkModeScene
 {
     public const string Path = ScenePaths.SinkMode;
-    public const string SuperCleanerName = "SuperCleaner", TweezerName = "Tweezer", RustCleanerName = "RustCleaner", GlueName = "Glue";
-    public const string RacketName = "Racket", SoapName = "Soap", FoamName = "RustFoamTool", ValveTouchName = "ValveTouch";
-    public const string BinMouthName = "BinMouth";
     public const int RottenItemCount = 6;
 
     // The sink's bowl is let into the worktop (its floor from y -1.6 down to -3.4); the tap stands behind it.
@@ -99,7 +96,7 @@ public sealed class SinkModeScene
         _mode = go.AddComponent<SinkCleaning_Tidyvale>();
         (_mode.state, _mode.sounds) = (_state, _sounds);
         _mode.CurrentDrag_Pivot = new GameObject("CurrentDragPivot");
-        _mode.DragItems_Name = [SuperCleanerName, TweezerName, RacketName, RustCleanerName, GlueName];
+        _mode.DragItems_Name = [SinkNames.SuperCleaner, SinkNames.Tweezer, SinkNames.Racket, SinkNames.RustCleaner, SinkNames.Glue];
         _state.LoadingOBJ = KitchenHubParts.LoadingPanel(_ui, ScenePaths.KitchenHubName).gameObject;
         _state.Particles = Bursts(go.transform, 4, new Vector3(0f, 0f, 0f));
         _mode.Hint = HintPlate(_ui);
@@ -108,25 +105,26 @@ public sealed class SinkModeScene
     private void BuildRoom()
     {
         Piece(null, "Room", CloseUp + "Counter.svg", Vector3.Zero, RoomOrder);
-        var oldSink = Piece(null, "OldSink", CloseUp + "SinkOld.svg", SinkAt, RoomOrder + 1);
+        var oldSink = Piece(null, SinkNames.OldSink, CloseUp + "SinkOld.svg", SinkAt, RoomOrder + 1);
         Preset(oldSink, "Appear", TweenPresetKind.PunchScale, 0.5f, new Vector3(0.12f, 0.12f, 0f), autoPlay: true).onComplete.AddConfiguredListener(_mode.Start_GamePlay);
-        var newSink = Hidden(Piece(null, "NewSink", CloseUp + "SinkNew1.svg", SinkAt, RoomOrder + 1));
+        var newSink = Hidden(Piece(null, SinkNames.NewSink, CloseUp + "SinkNew1.svg", SinkAt, RoomOrder + 1));
         _mode.NewSink_OBJS = [newSink, newSink];
         _mode.SinkSprites = RoomLayout.Sprites(RoomLayout.Numbered(CloseUp, "SinkNew{0}.svg", 2)).ToList();
 
         var rust = Piece(oldSink.transform, "SinkRust", CloseUp + "SinkRust.svg", Vector3.Zero, DirtOrder);
-        Preset(rust, "ColorOff", TweenPresetKind.Fade, 0.8f);
+        Preset(rust, ModePresetIds.ColorOff, TweenPresetKind.Fade, 0.8f);
         var fungus = new[] { new Vector3(-6.0f, -3.1f, 0), new Vector3(2.0f, -3.0f, 0) }
             .Select((at, i) => Piece(null, $"Fungus{i + 1}", Art + "Fungus.svg", at, DirtOrder)).ToList();
         _mode.FungusOnSink_OBJS = fungus;
 
         var timer = new GameObject("SinkWaterTimer");
-        Preset(timer, "TimeDelay_SinkWater", TweenPresetKind.Scale, 0.8f, Vector3.One).onComplete.AddConfiguredListener(_mode.Animate_SinkWater_RightAndLeft);
+        Preset(timer, SinkNames.TimeDelay_SinkWater, TweenPresetKind.Scale, 0.8f, Vector3.One).onComplete.AddConfiguredListener(_mode.Animate_SinkWater_RightAndLeft);
         var spray1 = Effects.Sparkles(null!, "CleanerFoam", new Vector2(700, 160), DirtOrder + 3).gameObject;
         var spray2 = Effects.Sparkles(null!, "CleanerShine", new Vector2(700, 160), DirtOrder + 3).gameObject;
         spray1.transform.position = spray2.transform.position = BasinAt;
-        _mode.Sink_OBJS = Slots((0, oldSink), (2, rust), (5, Stream("WaterLeft", -0.2f, completes: true)), (6, Stream("WaterRight", 0.25f, completes: false)),
-            (7, timer), (8, spray1), (9, spray2));
+        _mode.Sink_OBJS = Slots((SinkNames.Sink.Old, oldSink), (SinkNames.Sink.Rust, rust),
+            (SinkNames.Sink.WaterLeft, Stream("WaterLeft", -0.2f, completes: true)), (SinkNames.Sink.WaterRight, Stream("WaterRight", 0.25f, completes: false)),
+            (SinkNames.Sink.WaterTimer, timer), (SinkNames.Sink.CleanerFoam, spray1), (SinkNames.Sink.CleanerShine, spray2));
 
         // The bees buzz about the sink and fly off when the racket comes.
         var bees = new[] { new Vector3(-6.2f, 2.4f, 0), new Vector3(1.6f, 3.0f, 0) }.Select((at, i) =>
@@ -134,7 +132,7 @@ public sealed class SinkModeScene
             // The flight carries the bee off; the bee itself hovers and flaps inside it.
             var flight = new GameObject($"BeeFlight{i + 1}");
             flight.transform.localPosition = at;
-            Preset(flight, "MoveBeeOutside", TweenPresetKind.LocalMove, 1.4f, at + new Vector3(i == 0 ? -8f : 12f, 6f, 0));
+            Preset(flight, ModePresetIds.MoveBeeOutside, TweenPresetKind.LocalMove, 1.4f, at + new Vector3(i == 0 ? -8f : 12f, 6f, 0));
             var bee = Piece(flight.transform, $"Bee{i + 1}", Art + "Bee1.svg", Vector3.Zero, ToolOrder + 5, 0.9f);
             var flap = bee.AddComponent<BeeAnimationScript>();
             (flap.Image1, flap.Image2) = (ArtLibrary.Shared.Sprite(Art + "Bee1.svg"), ArtLibrary.Shared.Sprite(Art + "Bee2.svg"));
@@ -164,14 +162,14 @@ public sealed class SinkModeScene
     {
         var tap = Piece(null, "Tap", CloseUp + "Tap.svg", TapAt, RoomOrder + 2);
         var tapRust = Piece(tap.transform, "TapRust", CloseUp + "TapRust.svg", Vector3.Zero, DirtOrder);
-        Preset(tapRust, "ColorOff", TweenPresetKind.Fade, 0.8f);
-        var touch = Piece(tap.transform, ValveTouchName, Art + "TapTouch.svg", HandleAt, DirtOrder + 1, 1.2f);
+        Preset(tapRust, ModePresetIds.ColorOff, TweenPresetKind.Fade, 0.8f);
+        var touch = Piece(tap.transform, SinkNames.ValveTouch, Art + "TapTouch.svg", HandleAt, DirtOrder + 1, 1.2f);
         Collider(touch, enabled: false);
         touch.AddComponent<SinkValveTouch>();
         var seal = Piece(tap.transform, "TapSeal", RoomLayout.Props + "Screw.svg", HandleAt, DirtOrder + 2, 0.6f);
-        Preset(seal, "ScaleOff", TweenPresetKind.Scale, 0.4f, Vector3.Zero);
+        Preset(seal, ModePresetIds.ScaleOff, TweenPresetKind.Scale, 0.4f, Vector3.Zero);
         var drip = Hidden(Piece(tap.transform, "TapDrip", Art + "WaterStream.svg", SpoutAt + new Vector3(0f, -0.4f, 0f), DirtOrder + 1, 0.25f));
-        _mode.SinkValve_OBJs = Slots((1, tapRust), (2, touch), (5, drip), (9, seal));
+        _mode.SinkValve_OBJs = Slots((SinkNames.Valve.Rust, tapRust), (SinkNames.Valve.Touch, touch), (SinkNames.Valve.Drip, drip), (SinkNames.Valve.Seal, seal));
         _mode.Hand_Indications = [TapHint(null, "ValveHand", touch)];
 
         var crack = Piece(tap.transform, "TapCrack", Art + "CrackLine.svg", CrackAt - TapAt, DirtOrder + 1, 0.6f);
@@ -179,7 +177,7 @@ public sealed class SinkModeScene
         glued.GetComponent<SpriteRenderer>()!.color = Color.white with { a = 0f };
         // Glued, the crack is a pale seam: the dark crack under it goes as the glue sets.
         Preset(crack, "Sealed", TweenPresetKind.Fade, 0.4f, endFloat: 0f);
-        Preset(glued, "ColorOn_GlueOnSink", TweenPresetKind.Fade, 0.6f, endFloat: 1f).onComplete.AddConfiguredListener(() => ModePresets.Restart(crack, "Sealed"));
+        Preset(glued, SinkNames.ColorOn_GlueOnSink, TweenPresetKind.Fade, 0.6f, endFloat: 1f).onComplete.AddConfiguredListener(() => ModePresets.Restart(crack, "Sealed"));
         _mode.GlueOnSink_OBJS = [glued, glued];
         _mode.DragItem_TargetOjects = [Target("CleanerArea", BasinAt, new Vector2(3f, 1.2f)), null!, tapRust, crack];
     }
@@ -195,23 +193,23 @@ public sealed class SinkModeScene
     // order 52 put them in its mouth, above the work and below the hints.
     private void BuildBin()
     {
-        var bin = new GameObject("DustBin");
+        var bin = new GameObject(SinkNames.Bin);
         (bin.transform.localPosition, bin.transform.localScale) = (BinAt, new Vector3(BinScale, BinScale, 1f));
         Piece(bin.transform, "BinLook", HubArt + "Dustbin.svg", Vector3.Zero, ItemOrder - 2, 1f / BinScale);
-        Preset(bin, "MoveIn", TweenPresetKind.LocalMove, 0.5f, BinAt + OffRight, autoPlay: true, from: true);
+        Preset(bin, ModePresetIds.MoveIn, TweenPresetKind.LocalMove, 0.5f, BinAt + OffRight, autoPlay: true, from: true);
         Preset(bin, Dustbin.MoveOutPreset, TweenPresetKind.LocalMove, 0.6f, BinAt + OffRight, delay: 1f).onComplete.AddConfiguredListener(_mode.SetGarbageItems_ForRacket);
-        var mouth = Trigger(bin.transform, BinMouthName, BinnedItemAt, new Vector2(1.8f, 1f) / BinScale);
+        var mouth = Trigger(bin.transform, SinkNames.BinMouth, BinnedItemAt, new Vector2(1.8f, 1f) / BinScale);
         mouth.AddComponent<SinkCleaning_CollisionScript_VQ>();
         // The bin's hint carries the first item in and goes as the bin takes it; a second carries in the rest.
         var items = new List<GameObject>();
-        var hint = CarryHint(bin.transform, "BinHint", items, mouth, shown: true);
+        var hint = CarryHint(bin.transform, SinkNames.BinHint, items, mouth, shown: true);
         CarryHint(bin.transform, "BinNextHint", items, mouth, shown: true, waits: () => hint.activeSelf);
-        foreach (var h in new[] { "BinHint", "BinNextHint" }) bin.transform.Find(h)!.localScale = Vector3.One / BinScale;
+        foreach (var h in new[] { SinkNames.BinHint, "BinNextHint" }) bin.transform.Find(h)!.localScale = Vector3.One / BinScale;
         var dustbin = bin.AddComponent<Dustbin>();
         (dustbin.controller, dustbin.hint, dustbin.itemsToCollect) = (_mode, hint, RottenItemCount);
         (dustbin.itemLocalPosition, dustbin.itemLocalScale, dustbin.itemSortingOrder) = (BinnedItemAt, new Vector3(1.2f, 1.2f, 0f), BinnedItemOrder);
         bin.SetActive(false);
-        _mode.DustBin_OBJS = Slots((0, bin), (3, hint));
+        _mode.DustBin_OBJS = Slots((0, bin), (SinkNames.BinHintSlot, hint));
 
         _mode.RottenItems_OBJS = RottenAt.Select((at, i) =>
         {
@@ -236,55 +234,55 @@ public sealed class SinkModeScene
         {
             var piece = Piece(garbage.transform, $"Crumb{i + 1}", CloseUp + "Crumb.svg", at, DirtOrder + 1);
             Collider(piece, enabled: false);
-            Preset(piece, "Item_InRacket", TweenPresetKind.Scale, 0.3f, new Vector3(0.5f, 0.5f, 1f));
+            Preset(piece, SinkNames.Item_InRacket, TweenPresetKind.Scale, 0.3f, new Vector3(0.5f, 0.5f, 1f));
             // Swept into the racket's head, a little apart from the crumbs caught before, so it leaves with the racket.
-            Preset(piece, "Item_InRacket", TweenPresetKind.LocalMove, 0.3f, new Vector3((i % 3 - 1) * 0.2f, (i / 3 - 1) * 0.15f, 0f)).ease = Ease.OutQuad;
+            Preset(piece, SinkNames.Item_InRacket, TweenPresetKind.LocalMove, 0.3f, new Vector3((i % 3 - 1) * 0.2f, (i / 3 - 1) * 0.15f, 0f)).ease = Ease.OutQuad;
             return piece;
         }).ToList();
 
-        var holder = Holder("RacketHolder", TrayAt, "MoveOut_RacketOBJ", _mode.MoveIn_SuperCleanerOBJ);
-        var racket = Piece(holder.transform, RacketName, Art + "Racket.svg", Vector3.Zero, ToolOrder);
+        var holder = Holder("RacketHolder", TrayAt, SinkNames.MoveOut_RacketOBJ, _mode.MoveIn_SuperCleanerOBJ);
+        var racket = Piece(holder.transform, SinkNames.Racket, Art + "Racket.svg", Vector3.Zero, ToolOrder);
         Collider(racket);
         // Each catch pops the racket and shakes it in the player's hand. The presets sit on the holder, where the
         // catch restarts them, but move the racket about its own middle: swinging the holder would throw the held
         // racket about the tray, far away, and sweep up the crumbs beside the one caught.
-        Preset(holder, SinkCleaning_Tidyvale.RacketPopPreset, TweenPresetKind.PunchScale, 0.25f, new Vector3(0.08f, 0.08f, 0f)).target = racket.transform;
-        Preset(holder, SinkCleaning_Tidyvale.RacketShakePreset, TweenPresetKind.PunchRotation, 0.3f, new Vector3(0f, 0f, 12f)).target = racket.transform;
+        Preset(holder, SinkNames.Set_MoveEffect, TweenPresetKind.PunchScale, 0.25f, new Vector3(0.08f, 0.08f, 0f)).target = racket.transform;
+        Preset(holder, SinkNames.Set_RotateEffect, TweenPresetKind.PunchRotation, 0.3f, new Vector3(0f, 0f, 12f)).target = racket.transform;
         racket.AddComponent<SinkCleaning_Drag2_VQ>();
         var head = Trigger(racket.transform, SinkCleaningManager_VQ.RacketTrigger, new Vector3(0f, 0.5f, 0f), new Vector2(1.3f, 1.3f));
         head.AddComponent<SinkCleaning_CollisionScript2_VQ>();
         var rim = new GameObject("RacketRim", racket.transform);
         rim.AddComponent<BoxCollider2D>().size = new Vector2(1.4f, 0.2f);
         _mode.Racket_OBJS = [holder, racket, rim];
-        _mode.HandIndications = Slots((1, HintOf(holder)), (2, new GameObject("placeholder")));
+        _mode.HandIndications = Slots((SinkNames.RacketHand, HintOf(holder)), (SinkNames.SuperCleanerHand, new GameObject("placeholder")));
     }
 
     private void BuildSuperCleaner()
     {
-        var holder = Holder("SuperCleanerHolder", TrayAt, "MoveOut_SuperCleaner", _mode.TimeDelay_SinkWater);
-        var cleaner = Piece(holder.transform, SuperCleanerName, RoomLayout.Tools + "SprayBottle.svg", Vector3.Zero, ToolOrder);
+        var holder = Holder("SuperCleanerHolder", TrayAt, SinkNames.MoveOut_SuperCleaner, _mode.TimeDelay_SinkWater);
+        var cleaner = Piece(holder.transform, SinkNames.SuperCleaner, RoomLayout.Tools + "SprayBottle.svg", Vector3.Zero, ToolOrder);
         Collider(cleaner);
         cleaner.AddComponent<SinkCleaning_Drag2_VQ>();
         Clips(cleaner,
-            Working(SinkCleaning_Tidyvale.SuperCleanerState1, 1.2f)
+            Working(SinkNames.SuperCleanerAnimation_SC_VQ, 1.2f)
                 .Event(0.3f, nameof(ModeAnimationRelay.PlaySpraySound))
                 .Event(1.2f, nameof(AnimationCompleted_SC_VQ.SuperCleaner_Animation1_Completed)),
-            new AnimationClip(SinkCleaning_Tidyvale.SuperCleanerState2, 1.2f)
+            new AnimationClip(SinkNames.SuperCleanerAnimation2_SC_VQ, 1.2f)
                 .Positions("", (0f, Vector3.Zero), (0.4f, new Vector3(-1.5f, 0f, 0f)), (0.8f, new Vector3(1.5f, 0f, 0f)), (1.2f, Vector3.Zero))
                 .Event(0.2f, nameof(ModeAnimationRelay.PlaySpraySound))
                 .Event(1.2f, nameof(AnimationCompleted_SC_VQ.SuperCleaner_Animation2_Completed)));
         cleaner.AddComponent<AnimationCompleted_SC_VQ>().controller = _mode;
         _mode.SuperCleaner_OBJS = [holder, cleaner];
-        _mode.HandIndications[2] = HintOf(holder);
+        _mode.HandIndications[SinkNames.SuperCleanerHand] = HintOf(holder);
     }
 
     private void BuildTweezer()
     {
         var spinach = Piece(null, "Spinach", Art + "Spinach.svg", SpinachAt, DirtOrder + 2);
         _mode.Spinach = spinach;
-        _mode.DragItem_TargetOjects[1] = spinach;
-        var holder = Holder("TweezerHolder", TrayAt, "MoveOut_TweezerOBJ", _mode.Activate_BubblesOnSink, () => _mode.SoapTool_OBJS[0].SetActive(true));
-        var tweezer = Piece(holder.transform, TweezerName, Art + "Tweezer.svg", Vector3.Zero, ToolOrder);
+        _mode.DragItem_TargetOjects[SinkNames.Rows.TweezerTarget] = spinach;
+        var holder = Holder("TweezerHolder", TrayAt, SinkNames.MoveOut_TweezerOBJ, _mode.Activate_BubblesOnSink, () => _mode.SoapTool_OBJS[0].SetActive(true));
+        var tweezer = Piece(holder.transform, SinkNames.Tweezer, Art + "Tweezer.svg", Vector3.Zero, ToolOrder);
         Collider(tweezer);
         tweezer.AddComponent<SinkCleaning_Drag2_VQ>();
         var picked = Hidden(Piece(tweezer.transform, "SpinachPicked", Art + "Spinach.svg", new Vector3(0f, -1.1f, 0f), ToolOrder + 1, 0.5f));
@@ -292,26 +290,26 @@ public sealed class SinkModeScene
             .Positions("", (0f, Vector3.Zero), (0.4f, new Vector3(0f, 1.2f, 0f)), (1.0f, new Vector3(0f, 1.4f, 0f)))
             .Event(1.0f, nameof(AnimationCompleted_SC_VQ.Tweezer_AnimationCompleted)));
         tweezer.AddComponent<AnimationCompleted_SC_VQ>().controller = _mode;
-        _mode.Tweezer_OBJS = Slots((0, holder), (1, tweezer), (4, picked));
+        _mode.Tweezer_OBJS = Slots((SinkNames.Holder, holder), (SinkNames.Tool, tweezer), (SinkNames.TweezerPicked, picked));
     }
 
     private void BuildSoap()
     {
         var layer = Hidden(new GameObject("SinkBubbles"));
         layer.transform.localPosition = Vector3.Zero;
-        Preset(layer, "ColorOff_ALLSinkBubbles", TweenPresetKind.Scale, 0.6f, new Vector3(1f, 0f, 1f));
+        Preset(layer, SinkNames.ColorOff_ALLSinkBubbles, TweenPresetKind.Scale, 0.6f, new Vector3(1f, 0f, 1f));
         for (var i = 0; i < BubblesAt.Length; i++)
         {
             var bubble = Piece(layer.transform, $"Bubble{i + 1}", Art + "Bubble.svg", BubblesAt[i], DirtOrder + 4, 0.3f);
             bubble.GetComponent<SpriteRenderer>()!.color = Color.white with { a = 0f };
             Collider(bubble, body: true);
-            Preset(bubble, "ScaleOn", TweenPresetKind.Scale, 0.3f, new Vector3(1.2f, 1.2f, 1f));
-            Preset(bubble, "ColorOn", TweenPresetKind.Fade, 0.3f, endFloat: 1f);
+            Preset(bubble, ModePresetIds.ScaleOn, TweenPresetKind.Scale, 0.3f, new Vector3(1.2f, 1.2f, 1f));
+            Preset(bubble, ModePresetIds.ColorOn, TweenPresetKind.Fade, 0.3f, endFloat: 1f);
         }
         _mode.BubblesOnSink_OBJS = [layer];
 
-        var holder = Holder("SoapHolder", TrayAt, "MoveOut_SoapTool", _mode.MoveIn_RustCleanerOBJ);
-        var soap = Piece(holder.transform, SoapName, Art + "SoapBar.svg", Vector3.Zero, ToolOrder);
+        var holder = Holder("SoapHolder", TrayAt, SinkNames.MoveOut_SoapTool, _mode.MoveIn_RustCleanerOBJ);
+        var soap = Piece(holder.transform, SinkNames.Soap, Art + "SoapBar.svg", Vector3.Zero, ToolOrder);
         Collider(soap);
         soap.AddComponent<SinkCleaning_Drag2_VQ>();
         Trigger(soap.transform, SinkCleaningManager_VQ.SoapTrigger, Vector3.Zero, new Vector2(1.6f, 1f)).AddComponent<SinkCleaning_CollisionScript2_VQ>();
@@ -320,8 +318,8 @@ public sealed class SinkModeScene
 
     private void BuildRustTools()
     {
-        var holder = Holder("RustCleanerHolder", TrayAt, "MoveOut_RustCleanerOBJ", _mode.Active_RustFoamToolOBJS, _mode.Active_RustMaskOBJS);
-        var cleaner = Piece(holder.transform, RustCleanerName, RoomLayout.Tools + "SprayCan.svg", Vector3.Zero, ToolOrder);
+        var holder = Holder("RustCleanerHolder", TrayAt, SinkNames.MoveOut_RustCleanerOBJ, _mode.Active_RustFoamToolOBJS, _mode.Active_RustMaskOBJS);
+        var cleaner = Piece(holder.transform, SinkNames.RustCleaner, RoomLayout.Tools + "SprayCan.svg", Vector3.Zero, ToolOrder);
         Collider(cleaner);
         cleaner.AddComponent<SinkCleaning_Drag2_VQ>();
         // Played once: its animator stays on after the clip, which holds its last pose.
@@ -341,8 +339,8 @@ public sealed class SinkModeScene
         }
         _mode.RustMaskOBJS = [spots];
 
-        var foamHolder = Holder("RustFoamHolder", TrayAt, "MoveOut_RustFoamOBJ", _mode.MoveIn_GlueOBJ);
-        var foam = Piece(foamHolder.transform, FoamName, Art + "FoamPad.svg", Vector3.Zero, ToolOrder);
+        var foamHolder = Holder("RustFoamHolder", TrayAt, SinkNames.MoveOut_RustFoamOBJ, _mode.MoveIn_GlueOBJ);
+        var foam = Piece(foamHolder.transform, SinkNames.Foam, Art + "FoamPad.svg", Vector3.Zero, ToolOrder);
         Collider(foam);
         foam.AddComponent<SinkCleaning_Drag2_VQ>();
         Trigger(foam.transform, SinkCleaningManager_VQ.FoamTrigger, new Vector3(0f, -0.3f, 0f), new Vector2(1.6f, 0.8f)).AddComponent<SinkCleaning_CollisionScript2_VQ>();
@@ -351,8 +349,8 @@ public sealed class SinkModeScene
 
     private void BuildGlue()
     {
-        var holder = Holder("GlueHolder", TrayAt, "MoveOut_GlueOBJ", _mode.ActiveSinkSelection);
-        var glue = Piece(holder.transform, GlueName, RoomLayout.Tools + "Glue.svg", Vector3.Zero, ToolOrder);
+        var holder = Holder("GlueHolder", TrayAt, SinkNames.MoveOut_GlueOBJ, _mode.ActiveSinkSelection);
+        var glue = Piece(holder.transform, SinkNames.Glue, RoomLayout.Tools + "Glue.svg", Vector3.Zero, ToolOrder);
         Collider(glue);
         glue.AddComponent<SinkCleaning_Drag2_VQ>();
         Clips(glue, Working("GlueCrack", 1.2f, swing: 10f)
@@ -364,7 +362,7 @@ public sealed class SinkModeScene
 
     private void BuildChoice()
     {
-        _mode.SinkSelectionOBJ = ChoicePanel(_ui, "Sink", new Vector2(460, -250), CloseUp + "SinkNew{0}.svg", _mode.SinkIcon_ButtonClicked);
+        _mode.SinkSelectionOBJ = ChoicePanel(_ui, SinkNames.Choice, new Vector2(460, -250), CloseUp + "SinkNew{0}.svg", _mode.SinkIcon_ButtonClicked);
         _mode.NextButtons = [NextButton(_ui, new Vector2(460, -470), _mode.NextButtonClicked)];
     }
 }

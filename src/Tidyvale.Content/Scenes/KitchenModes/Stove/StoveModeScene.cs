@@ -92,7 +92,7 @@ public sealed class StoveModeScene
         Preset(clean, "Rotate_CleanStove", TweenPresetKind.PunchScale, 0.4f, new Vector3(0.05f, 0.05f, 0f));
         var cleanImage = FadingIn(clean.transform, "StoveClean", HubArt + "StoveNew1.svg", Vector3.Zero, DirtOrder + 2, Color.white with { a = 0f }, scale: StoveScale);
         var broken = Piece(clean.transform, "BrokenGlass", Art + "OvenGlassBroken.svg", GlassAt - StoveAt, DirtOrder + 3, StoveScale);
-        Preset(broken, "ColorOn", TweenPresetKind.Fade, 0.3f, endFloat: 1f);
+        Preset(broken, ModePresetIds.ColorOn, TweenPresetKind.Fade, 0.3f, endFloat: 1f);
         Preset(broken, "SetEffect_BokenMirror", TweenPresetKind.PunchScale, 0.3f, new Vector3(0.1f, 0.1f, 0f));
         Preset(broken, "Move_BokenMirror", TweenPresetKind.LocalMove, 0.8f, GlassAt - StoveAt + new Vector3(0f, -8f, 0f));
         Preset(broken, "Rotate_BokenMirror", TweenPresetKind.LocalRotate, 0.8f, new Vector3(0f, 0f, 50f));
@@ -124,9 +124,9 @@ public sealed class StoveModeScene
         {
             var f = Piece(null, $"Foam{k + 1}", Art + "FoamDot.svg", at, DirtOrder + 1, 1.4f);
             f.GetComponent<SpriteRenderer>()!.color = Color.white with { a = 0f };
-            Preset(f, "ScaleOn", TweenPresetKind.PunchScale, 0.3f, new Vector3(0.3f, 0.3f, 0f));
-            Preset(f, "ColorOn", TweenPresetKind.Fade, 0.3f, endFloat: 1f);
-            Preset(f, "ColorOff", TweenPresetKind.Fade, 0.4f, endFloat: 0f);
+            Preset(f, ModePresetIds.ScaleOn, TweenPresetKind.PunchScale, 0.3f, new Vector3(0.3f, 0.3f, 0f));
+            Preset(f, ModePresetIds.ColorOn, TweenPresetKind.Fade, 0.3f, endFloat: 1f);
+            Preset(f, ModePresetIds.ColorOff, TweenPresetKind.Fade, 0.4f, endFloat: 0f);
             return f;
         }).ToList();
         _mode.BubblesOnFungus_OBJS = [new GameObject("UnusedSlot0"), .. foam];
@@ -149,7 +149,7 @@ public sealed class StoveModeScene
     {
         var image = Hidden(Piece(parent, name, art, at, order, scale));
         image.GetComponent<SpriteRenderer>()!.color = tint;
-        Preset(image, "ColorOn", TweenPresetKind.Fade, 0.6f, endFloat: 1f);
+        Preset(image, ModePresetIds.ColorOn, TweenPresetKind.Fade, 0.6f, endFloat: 1f);
         return image;
     }
 
@@ -171,7 +171,7 @@ public sealed class StoveModeScene
             .Event(0.3f, nameof(Relay.PlaySound_HammerHitting)).Event(0.35f, nameof(Relay.SetEffect_BokenMirror)).Event(0.8f, nameof(Relay.PlaySound_BrokenItem))
             .Event(0.85f, nameof(Relay.Move_BokenMirror)).Event(1.4f, nameof(Relay.Hammer_AnimationCompleted)));
         var button = Tool(7, Art + "Knob.svg", "MoveOut_StoveButtonOBJ", _mode.SetActiveTrue_Item9, hint: false);
-        Preset(button, "SetEffect", TweenPresetKind.PunchScale, 0.3f, new Vector3(0.2f, 0.2f, 0f));
+        Preset(button, ModePresetIds.SetEffect, TweenPresetKind.PunchScale, 0.3f, new Vector3(0.2f, 0.2f, 0f));
         var buttonHints = new GameObject("StoveButtonHints");
         buttonHints.SetActive(false);
         var socketHints = SocketsAt.Select((at, j) => Piece(buttonHints.transform, $"SocketHint{j + 1}", RoomLayout.Props + "Sparkle.svg", at + new Vector3(0.45f, 0.45f, 0f), HintOrder, 0.6f)).ToList();

@@ -100,7 +100,7 @@ public sealed class StoveBurnerScene
             {
                 var item = Piece(null, $"Rotten{r.Item1}{i + 1}", Art + r.Item1 + ".svg", r.Item2, DirtOrder + 3);
                 Preset(item, "RotateEffect", TweenPresetKind.LocalRotate, 0.5f, new Vector3(0f, 0f, 200f));
-                Preset(item, "MoveOut", TweenPresetKind.LocalMove, 0.6f, r.Item2 + new Vector3(0f, -7f, 0f));
+                Preset(item, ModePresetIds.MoveOut, TweenPresetKind.LocalMove, 0.6f, r.Item2 + new Vector3(0f, -7f, 0f));
                 return item;
             }).ToArray();
         _mode.RottenItems_OBJS = [new GameObject("UnusedSlot0"), .. rotten];
@@ -127,9 +127,9 @@ public sealed class StoveBurnerScene
             var bubble = Piece(bubbles.transform, $"Bubble{i + 1}", Art + "Bubble.svg", at, DirtOrder + 4, 0.3f);
             bubble.GetComponent<SpriteRenderer>()!.color = Color.white with { a = 0f };
             Collider(bubble, body: true);
-            Preset(bubble, "ScaleOn", TweenPresetKind.Scale, 0.3f, new Vector3(1.3f, 1.3f, 1f));
-            Preset(bubble, "ColorOn", TweenPresetKind.Fade, 0.3f, endFloat: 1f);
-            Preset(bubble, "ColorOff", TweenPresetKind.Fade, 0.4f, endFloat: 0f);
+            Preset(bubble, ModePresetIds.ScaleOn, TweenPresetKind.Scale, 0.3f, new Vector3(1.3f, 1.3f, 1f));
+            Preset(bubble, ModePresetIds.ColorOn, TweenPresetKind.Fade, 0.3f, endFloat: 1f);
+            Preset(bubble, ModePresetIds.ColorOff, TweenPresetKind.Fade, 0.4f, endFloat: 0f);
             return bubble;
         }).ToList();
     }

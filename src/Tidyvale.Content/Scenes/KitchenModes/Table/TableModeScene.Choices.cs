@@ -1,3 +1,4 @@
+using Tidyvale.Game.Level_01.Common;
 using Tidyvale.Content.Assets;
 using static Tidyvale.Content.Scenes.KitchenModes.ModeSceneParts;
 
@@ -7,7 +8,6 @@ namespace Tidyvale.Content.Scenes.KitchenModes.Table;
 public sealed partial class TableModeScene
 {
     public static readonly Vector2 PanelAt = new(520, 60), PanelNextAt = new(520, -240);
-    public static string PanelNextName(string what) => what + "Next";
 
     private void BuildChoices()
     {
@@ -28,14 +28,14 @@ public sealed partial class TableModeScene
     {
         var panel = ChoicePanel(_ui, what, PanelAt, HubArt + what + "{0}.svg", choose);
         var panelNext = NextButton(_ui, PanelNextAt, next);
-        panelNext.name = PanelNextName(what);
-        Preset(panel, "MoveOut", TweenPresetKind.AnchorPos, 0.4f, new Vector3(PanelAt.X + 1400f, PanelAt.Y, 0f)).onComplete.AddConfiguredListener(() =>
+        panelNext.name = ModeObjectNames.PanelNext(what);
+        Preset(panel, ModePresetIds.MoveOut, TweenPresetKind.AnchorPos, 0.4f, new Vector3(PanelAt.X + 1400f, PanelAt.Y, 0f)).onComplete.AddConfiguredListener(() =>
         {
             panel.SetActive(false);
             then();
         });
-        Preset(panelNext, "MoveOut", TweenPresetKind.AnchorPos, 0.4f, new Vector3(PanelNextAt.X + 1400f, PanelNextAt.Y, 0f)).onComplete
+        Preset(panelNext, ModePresetIds.MoveOut, TweenPresetKind.AnchorPos, 0.4f, new Vector3(PanelNextAt.X + 1400f, PanelNextAt.Y, 0f)).onComplete
             .AddConfiguredListener(() => panelNext.SetActive(false));
-        return [panel, panel.transform.Find(IconName(what, 0))!.gameObject, panel.transform.Find(IconName(what, 1))!.gameObject, panelNext];
+        return [panel, panel.transform.Find(ModeObjectNames.Icon(what, 0))!.gameObject, panel.transform.Find(ModeObjectNames.Icon(what, 1))!.gameObject, panelNext];
     }
 }

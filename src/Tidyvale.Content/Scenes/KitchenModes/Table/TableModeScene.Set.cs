@@ -54,7 +54,7 @@ public sealed partial class TableModeScene
         for (var i = 0; i <= 14; i++)
         {
             if (i == 3 || tc[i] is not { } piece) continue;
-            FadeIn(piece, "ColorON");
+            FadeIn(piece, ModePresetIds.ColorON);
             if (i is 0 or 1 or 5 or 6) FadeOut(piece);
         }
         _mode.TableClean_OBJS = Slots(tc.Select((go, i) => (i, go)).Where(p => p.go is not null).Select(p => (p.i, p.go!)).ToArray());
@@ -63,13 +63,13 @@ public sealed partial class TableModeScene
         var tn = new GameObject?[8];
         tn[1] = Faded(Piece(null, "TablePainted", K + "TableClean.svg", TableAt, RoomOrder + 7, TableScale), Paint);
         tn[2] = Faded(Piece(null, "BenchPainted", K + "Bench.svg", BenchAt, RoomOrder + 8, TableScale), Paint);
-        FadeIn(tn[1]!, "ColorOn");
-        FadeIn(tn[2]!, "ColorOn");
+        FadeIn(tn[1]!, ModePresetIds.ColorOn);
+        FadeIn(tn[2]!, ModePresetIds.ColorOn);
         tn[3] = Piece(null, "Crack", RoomLayout.Props + "Crack1.svg", CrackAt, DirtOrder + 8);
         FadeOut(tn[3]!);
         // Glued, the crack is a pale seam, as the sink's and the stove's are: no dark crack left on the finished table.
         tn[4] = Faded(Piece(null, "CrackFilled", Art + "GlueLine.svg", CrackAt, DirtOrder + 8));
-        FadeIn(tn[4]!, "ColorON");
+        FadeIn(tn[4]!, ModePresetIds.ColorON);
         tn[5] = Hidden(Piece(null, "CushionsNew", K + "Cushions1.svg", BenchAt + new Vector3(0f, 0.55f, 0f), DirtOrder + 10, TableScale * 0.95f));
         tn[6] = Hidden(Piece(null, "DecorationNew", K + "Decoration1.svg", TableAt + new Vector3(0f, 2.6f, 0f), DirtOrder + 10));
         tn[7] = Hidden(Piece(null, "BabyChairNew", K + "BabyChair1.svg", BabyChairAt, DirtOrder + 10));
@@ -79,8 +79,8 @@ public sealed partial class TableModeScene
     private static GameObject Cover(string name, Vector3 at, float scale = 1f)
     {
         var cover = Faded(Piece(null, name, TableArt + "CoverPiece.svg", at, DirtOrder + 8, scale));
-        Preset(cover, "ColorOff", TweenPresetKind.Fade, 0.5f, endFloat: 0f);
-        Preset(cover, "MoveOut", TweenPresetKind.LocalMove, 0.6f, at + new Vector3(0.6f, -1.5f, 0f)).ease = Ease.InQuad;
+        Preset(cover, ModePresetIds.ColorOff, TweenPresetKind.Fade, 0.5f, endFloat: 0f);
+        Preset(cover, ModePresetIds.MoveOut, TweenPresetKind.LocalMove, 0.6f, at + new Vector3(0.6f, -1.5f, 0f)).ease = Ease.InQuad;
         return cover;
     }
 

@@ -1,3 +1,4 @@
+using Tidyvale.Game.Level_01.Common;
 using Tidyvale.Engine.Animation;
 using Tidyvale.Game.Level_01.Table;
 using static Tidyvale.Content.Scenes.KitchenModes.ModeSceneParts;
@@ -59,7 +60,7 @@ public sealed partial class TableModeScene
             .Event(0.7f, nameof(AnimationCompleted_TC_VQ.PlayWaterDropSound))
             .Event(1.5f, nameof(AnimationCompleted_TC_VQ.CleanTable))
             .Event(3.0f, nameof(AnimationCompleted_TC_VQ.ShowerTool_AnimationCompleted)));
-        showerHolder.GetComponents<TweenPreset>().First(p => p.id == "MoveIn").onComplete.AddConfiguredListener(() => shower.GetComponent<Animator>()!.enabled = true);
+        showerHolder.GetComponents<TweenPreset>().First(p => p.id == ModePresetIds.MoveIn).onComplete.AddConfiguredListener(() => shower.GetComponent<Animator>()!.enabled = true);
         m.ShowerTool_OBJS = [showerHolder, shower];
     }
 

@@ -16,7 +16,7 @@ public sealed partial class TableModeScene
             var bee = Piece(null, $"Bee{i + 1}", TableArt + "Bee.svg", at, ToolOrder - 2, 0.8f);
             var hover = Preset(bee, "Hover", TweenPresetKind.LocalMove, 0.7f, at + new Vector3(0.3f, 0.25f, 0f), autoPlay: true);
             (hover.loops, hover.loopType, hover.ease) = (-1, LoopType.Yoyo, Ease.InOutSine);
-            Preset(bee, "MoveBeeOutside", TweenPresetKind.Move, 1.2f, new Vector3(i == 0 ? -12f : 12f, 6f, 0f)).ease = Ease.InQuad;
+            Preset(bee, ModePresetIds.MoveBeeOutside, TweenPresetKind.Move, 1.2f, new Vector3(i == 0 ? -12f : 12f, 6f, 0f)).ease = Ease.InQuad;
             return bee;
         }).ToArray();
         _mode.BeeAnimation_OBJS = Slots((1, bees[0]), (2, bees[1]));
@@ -36,14 +36,14 @@ public sealed partial class TableModeScene
         {
             var spot = Faded(Piece(foam.transform, $"TableFoam{i + 1}", WallArt + "FoamSpot.svg", FoamAt(i), DirtOrder + 11));
             Collider(spot, body: true);
-            Preset(spot, "ScaleOn", TweenPresetKind.Scale, 0.35f, new Vector3(0.2f, 0.2f, 1f), from: true);
-            FadeIn(spot, "ColorOn");
+            Preset(spot, ModePresetIds.ScaleOn, TweenPresetKind.Scale, 0.35f, new Vector3(0.2f, 0.2f, 1f), from: true);
+            FadeIn(spot, ModePresetIds.ColorOn);
             // The group has no picture of its own: its fade-out fades each spot.
             FadeOut(foam).target = spot.GetComponent<SpriteRenderer>();
         }
         _mode.BubblesOBJS = [foam];
         var full = Hidden(Faded(Piece(null, "FoamOverSet", WallArt + "DetergentFoam.svg", TableAt + new Vector3(0f, -0.6f, 0f), DirtOrder + 12, 2.4f)));
-        FadeIn(full, "ColorOn", 0.9f);
+        FadeIn(full, ModePresetIds.ColorOn, 0.9f);
         FadeOut(full);
         _mode.BubblesOn_FullTableSet = full;
 
@@ -59,7 +59,7 @@ public sealed partial class TableModeScene
         var bin = Hidden(new GameObject(BinName));
         (bin.transform.localPosition, bin.transform.localScale) = (BinAt, new Vector3(BinScale, BinScale, 1f));
         Piece(bin.transform, "BinLook", HubArt + "Dustbin.svg", Vector3.Zero, ItemOrder - 2, 1f / BinScale);
-        Preset(bin, "MoveIn", TweenPresetKind.LocalMove, 0.5f, BinAt + OffRight, autoPlay: true, from: true);
+        Preset(bin, ModePresetIds.MoveIn, TweenPresetKind.LocalMove, 0.5f, BinAt + OffRight, autoPlay: true, from: true);
         var leave = Preset(bin, Dustbin.MoveOutPreset, TweenPresetKind.LocalMove, 0.6f, BinAt + OffRight, delay: 1f);
         leave.onComplete.AddConfiguredListener(_mode.MoveOutSide_Bees);
         leave.onComplete.AddConfiguredListener(_mode.MoveIN_DragItem_1);

@@ -95,5 +95,5 @@ public sealed partial class TableModeScene
 
     private static void FadeIn(GameObject go, string id, float to = 1f) => Preset(go, id, TweenPresetKind.Fade, 0.6f, endFloat: to);
 
-    private static TweenPreset FadeOut(GameObject go, string id = "ColorOff") => Preset(go, id, TweenPresetKind.Fade, 0.5f, endFloat: 0f);
+    private static TweenPreset FadeOut(GameObject go, string id = ModePresetIds.ColorOff) => Preset(go, id, TweenPresetKind.Fade, 0.5f, endFloat: 0f);
 }

@@ -27,7 +27,7 @@ public sealed class SinkCleaning_CollisionScript2_VQ : CountingTrigger
                 OnPiece = piece =>
                 {
                     piece.transform.SetParent(transform, worldPositionStays: true);
-                    ModePresets.Restart(piece, "Item_InRacket");
+                    ModePresets.Restart(piece, SinkNames.Item_InRacket);
                     piece.GetComponent<SpriteRenderer>()!.sortingOrder = GarbageSortingOrder;
                 },
                 OnReached = mode.MoveOut_RacketObj,
@@ -40,8 +40,8 @@ public sealed class SinkCleaning_CollisionScript2_VQ : CountingTrigger
                 Pieces = mode.BubblesOnSink_OBJS[0].transform,
                 OnPiece = bubble =>
                 {
-                    ModePresets.Restart(bubble, "ScaleOn");
-                    ModePresets.Restart(bubble, "ColorOn");
+                    ModePresets.Restart(bubble, ModePresetIds.ScaleOn);
+                    ModePresets.Restart(bubble, ModePresetIds.ColorOn);
                 },
                 OnReached = mode.MoveOut_SoapToolOBJ,
             },

@@ -16,10 +16,10 @@ public sealed class SinkCleaning_Drag2_VQ : ToolDrag
             new(mode.DragItems_Name[name], mode.DragItem_TargetOjects[target], SinkCleaningManager_VQ.ItemFlag(k), step);
         rows =
         [
-            Row(0, 0, 1, mode.Item_1_Dragged),
-            Row(1, 1, 2, mode.Item_2_Dragged),
-            Row(3, 2, 3, mode.Item_3_Dragged),
-            Row(4, 3, 4, mode.Item_4_Dragged),
+            Row(SinkNames.Rows.SuperCleanerName, SinkNames.Rows.SuperCleanerTarget, 1, mode.Item_1_Dragged),
+            Row(SinkNames.Rows.TweezerName, SinkNames.Rows.TweezerTarget, 2, mode.Item_2_Dragged),
+            Row(SinkNames.Rows.RustCleanerName, SinkNames.Rows.RustCleanerTarget, 3, mode.Item_3_Dragged),
+            Row(SinkNames.Rows.GlueName, SinkNames.Rows.GlueTarget, 4, mode.Item_4_Dragged),
         ];
     }
 }

@@ -11,11 +11,7 @@ namespace Tidyvale.Game.Level_01.Sink;
 /// </summary>
 public sealed class SinkCleaning_Tidyvale : ModeStepController
 {
-    public const string SuperCleanerState1 = "SuperCleanerAnimation_SC_VQ";
-    public const string SuperCleanerState2 = "SuperCleanerAnimation2_SC_VQ";
     public const int ModeNumber = 1;
-    /// <summary>The racket holder's presets that each catch restarts: a pop and a shake of the held racket.</summary>
-    public const string RacketPopPreset = "Set_MoveEffect", RacketShakePreset = "Set_RotateEffect";
 
     public static SinkCleaning_Tidyvale? instance { get => Current.Value; private set => Current.Value = value; }
 
@@ -61,7 +57,7 @@ public sealed class SinkCleaning_Tidyvale : ModeStepController
     public void Start_GamePlay()
     {
         Hand_Indications[0].SetActive(true);
-        SinkValve_OBJs[2].GetComponent<BoxCollider2D>()!.enabled = true;
+        SinkValve_OBJs[SinkNames.Valve.Touch].GetComponent<BoxCollider2D>()!.enabled = true;
         sounds!.Play(SinkCleaning_SoundManager_VQ.Ambience);
         Say("Tap the tap to open it");
     }
@@ -70,9 +66,9 @@ public sealed class SinkCleaning_Tidyvale : ModeStepController
     {
         if (!FirstTime(nameof(ValveOpen_ButtonClciked))) return;
         Hand_Indications[0].SetActive(false);
-        SinkValve_OBJs[2].SetActive(false);
-        Restart(SinkValve_OBJs[9], "ScaleOff");
-        SinkValve_OBJs[5].SetActive(true);
+        SinkValve_OBJs[SinkNames.Valve.Touch].SetActive(false);
+        Restart(SinkValve_OBJs[SinkNames.Valve.Seal], ModePresetIds.ScaleOff);
+        SinkValve_OBJs[SinkNames.Valve.Drip].SetActive(true);
         sounds!.Play(ModeSoundBank.PickUp);
         sounds.Stop(SinkCleaning_SoundManager_VQ.Ambience);
         MoveDustbin_IN();
@@ -94,66 +90,66 @@ public sealed class SinkCleaning_Tidyvale : ModeStepController
             piece.GetComponent<SpriteRenderer>()!.sortingOrder = SinkCleaning_CollisionScript2_VQ.GarbageSortingOrder;
             piece.GetComponent<BoxCollider2D>()!.enabled = true;
         }
-        Racket_OBJS[0].SetActive(true);
-        Restart(BeeAnimation_OBJS[1], "MoveBeeOutside");
-        Restart(BeeAnimation_OBJS[2], "MoveBeeOutside");
+        Racket_OBJS[SinkNames.Holder].SetActive(true);
+        Restart(BeeAnimation_OBJS[SinkNames.FirstBee], ModePresetIds.MoveBeeOutside);
+        Restart(BeeAnimation_OBJS[SinkNames.SecondBee], ModePresetIds.MoveBeeOutside);
         Say("Sweep the crumbs up with the racket");
     }
 
     /// <summary>Every catch shakes the racket and hides its hint, the last one too.</summary>
     public void RacketCaught()
     {
-        Restart(Racket_OBJS[0], RacketPopPreset);
-        Restart(Racket_OBJS[0], RacketShakePreset);
-        HandIndications[1].SetActive(false);
+        Restart(Racket_OBJS[SinkNames.Holder], SinkNames.Set_MoveEffect);
+        Restart(Racket_OBJS[SinkNames.Holder], SinkNames.Set_RotateEffect);
+        HandIndications[SinkNames.RacketHand].SetActive(false);
     }
 
     public void MoveOut_RacketObj()
     {
-        TakeOutOfPlay(Racket_OBJS[1]);
-        Destroy(Racket_OBJS[2].GetComponent<BoxCollider2D>());
-        Restart(Racket_OBJS[0], "MoveOut_RacketOBJ");
+        TakeOutOfPlay(Racket_OBJS[SinkNames.Tool]);
+        Destroy(Racket_OBJS[SinkNames.RacketRim].GetComponent<BoxCollider2D>());
+        Restart(Racket_OBJS[SinkNames.Holder], SinkNames.MoveOut_RacketOBJ);
         Say("");
     }
 
     public void MoveIn_SuperCleanerOBJ()
     {
-        SuperCleaner_OBJS[0].SetActive(true);
+        SuperCleaner_OBJS[SinkNames.Holder].SetActive(true);
         Say("Spray the super cleaner into the sink");
     }
 
     public void Item_1_Dragged()
     {
-        HandIndications[2].SetActive(false);
-        PlayState(SuperCleaner_OBJS[1], SuperCleanerState1);
+        HandIndications[SinkNames.SuperCleanerHand].SetActive(false);
+        PlayState(SuperCleaner_OBJS[SinkNames.Tool], SinkNames.SuperCleanerAnimation_SC_VQ);
         Say("");
     }
 
     public void SuperCleaner_Animation1_Completed()
     {
         if (!FirstTime(nameof(SuperCleaner_Animation1_Completed))) return;
-        PlayState(SuperCleaner_OBJS[1], SuperCleanerState2);
-        Sink_OBJS[8].GetComponent<ParticleSystem>()!.Play();
+        PlayState(SuperCleaner_OBJS[SinkNames.Tool], SinkNames.SuperCleanerAnimation2_SC_VQ);
+        Sink_OBJS[SinkNames.Sink.CleanerFoam].GetComponent<ParticleSystem>()!.Play();
         sounds!.Play(SinkCleaning_SoundManager_VQ.Ambience);
     }
 
     public void SuperCleaner_Animation2_Completed()
     {
         if (!FirstTime(nameof(SuperCleaner_Animation2_Completed))) return;
-        SetAnimator(SuperCleaner_OBJS[1], false);
-        Restart(SuperCleaner_OBJS[0], "MoveOut_SuperCleaner");
-        Sink_OBJS[9].GetComponent<ParticleSystem>()!.Play();
+        SetAnimator(SuperCleaner_OBJS[SinkNames.Tool], false);
+        Restart(SuperCleaner_OBJS[SinkNames.Holder], SinkNames.MoveOut_SuperCleaner);
+        Sink_OBJS[SinkNames.Sink.CleanerShine].GetComponent<ParticleSystem>()!.Play();
     }
 
-    public void TimeDelay_SinkWater() => Restart(Sink_OBJS[7], "TimeDelay_SinkWater");
+    public void TimeDelay_SinkWater() => Restart(Sink_OBJS[SinkNames.Sink.WaterTimer], SinkNames.TimeDelay_SinkWater);
 
     public void Animate_SinkWater_RightAndLeft()
     {
         if (!FirstTime(nameof(Animate_SinkWater_RightAndLeft))) return;
-        Sink_OBJS[8].GetComponent<ParticleSystem>()!.Stop();
-        Sink_OBJS[9].GetComponent<ParticleSystem>()!.Stop();
-        SetAnimator(Sink_OBJS[5], true);
-        SetAnimator(Sink_OBJS[6], true);
+        Sink_OBJS[SinkNames.Sink.CleanerFoam].GetComponent<ParticleSystem>()!.Stop();
+        Sink_OBJS[SinkNames.Sink.CleanerShine].GetComponent<ParticleSystem>()!.Stop();
+        SetAnimator(Sink_OBJS[SinkNames.Sink.WaterLeft], true);
+        SetAnimator(Sink_OBJS[SinkNames.Sink.WaterRight], true);
         sounds!.Play(SinkCleaning_SoundManager_VQ.WaterRuns);
     }
 
@@ -161,65 +157,65 @@ public sealed class SinkCleaning_Tidyvale : ModeStepController
     public void SinkWater_AnimationsCompleted()
     {
         if (!FirstTime(nameof(SinkWater_AnimationsCompleted))) return;
-        FungusOnSink_OBJS[0].SetActive(false);
+        FungusOnSink_OBJS[SinkNames.Sink.Old].SetActive(false);
         FungusOnSink_OBJS[1].SetActive(false);
-        SetAnimator(Sink_OBJS[5], false);
-        SetAnimator(Sink_OBJS[6], false);
+        SetAnimator(Sink_OBJS[SinkNames.Sink.WaterLeft], false);
+        SetAnimator(Sink_OBJS[SinkNames.Sink.WaterRight], false);
         MoveIn_TweezerOBJ();
     }
 
     public void MoveIn_TweezerOBJ()
     {
-        Tweezer_OBJS[0].SetActive(true);
+        Tweezer_OBJS[SinkNames.Holder].SetActive(true);
         Say("Pick the spinach out with the tweezers");
     }
 
     public void Item_2_Dragged()
     {
         Spinach!.SetActive(false);
-        Tweezer_OBJS[4].SetActive(true);
-        SetAnimator(Tweezer_OBJS[1], true);
+        Tweezer_OBJS[SinkNames.TweezerPicked].SetActive(true);
+        SetAnimator(Tweezer_OBJS[SinkNames.Tool], true);
         Say("");
     }
 
     public void Tweezer_AnimationCompleted()
     {
         if (!FirstTime(nameof(Tweezer_AnimationCompleted))) return;
-        SetAnimator(Tweezer_OBJS[1], false);
-        Restart(Tweezer_OBJS[0], "MoveOut_TweezerOBJ");
+        SetAnimator(Tweezer_OBJS[SinkNames.Tool], false);
+        Restart(Tweezer_OBJS[SinkNames.Holder], SinkNames.MoveOut_TweezerOBJ);
     }
 
     public void Activate_BubblesOnSink()
     {
-        BubblesOnSink_OBJS[0].SetActive(true);
+        BubblesOnSink_OBJS[SinkNames.Sink.Old].SetActive(true);
         Say("Rub the soap all over the sink");
     }
 
     public void MoveOut_SoapToolOBJ()
     {
-        TakeOutOfPlay(SoapTool_OBJS[1]);
-        Restart(SoapTool_OBJS[0], "MoveOut_SoapTool");
-        Restart(BubblesOnSink_OBJS[0], "ColorOff_ALLSinkBubbles");
+        TakeOutOfPlay(SoapTool_OBJS[SinkNames.Tool]);
+        Restart(SoapTool_OBJS[SinkNames.Holder], SinkNames.MoveOut_SoapTool);
+        Restart(BubblesOnSink_OBJS[SinkNames.Sink.Old], SinkNames.ColorOff_ALLSinkBubbles);
         Say("");
     }
 
     public void MoveIn_RustCleanerOBJ()
     {
-        RustCleaner_OBJS[0].SetActive(true);
+        RustCleaner_OBJS[SinkNames.Holder].SetActive(true);
         Say("Spray the rust cleaner on the rusty tap");
     }
 
     public void Item_3_Dragged()
     {
-        SetAnimator(RustCleaner_OBJS[1], true);
+        SetAnimator(RustCleaner_OBJS[SinkNames.Tool], true);
         Say("");
     }
 
     public void Clean_Rust()
     {
         if (!FirstTime(nameof(Clean_Rust))) return;
-        Restart(SinkValve_OBJs[1], "ColorOff");
-        Restart(Sink_OBJS[2], "ColorOff");
+        Restart(SinkValve_OBJs[SinkNames.Valve.Rust], ModePresetIds.ColorOff);
+        Restart(Sink_OBJS[SinkNames.Sink.Rust], ModePresetIds.ColorOff);
     }
 
     // Unlike the other tools, the rust cleaner keeps its animator on after its clip: the clip plays once and
@@ -227,12 +223,12 @@ public sealed class SinkCleaning_Tidyvale : ModeStepController
     public void RustCleaner_AnimationCompleted()
     {
         if (!FirstTime(nameof(RustCleaner_AnimationCompleted))) return;
-        Restart(RustCleaner_OBJS[0], "MoveOut_RustCleanerOBJ");
+        Restart(RustCleaner_OBJS[SinkNames.Holder], SinkNames.MoveOut_RustCleanerOBJ);
     }
 
     public void Active_RustFoamToolOBJS()
     {
-        RustFoamTool_OBJS[0].SetActive(true);
+        RustFoamTool_OBJS[SinkNames.Holder].SetActive(true);
         Say("Rub the foam over every rust spot");
     }
 
@@ -240,8 +236,8 @@ public sealed class SinkCleaning_Tidyvale : ModeStepController
 
     public void MoveOut_RustFoamToolOBJ()
     {
-        Restart(RustFoamTool_OBJS[0], "MoveOut_RustFoamOBJ");
-        TakeOutOfPlay(RustFoamTool_OBJS[1]);
+        Restart(RustFoamTool_OBJS[SinkNames.Holder], SinkNames.MoveOut_RustFoamOBJ);
+        TakeOutOfPlay(RustFoamTool_OBJS[SinkNames.Tool]);
         state!.PlayParticles(3);
         sounds!.Play(SinkCleaning_SoundManager_VQ.Chosen);
         sounds.Play(SinkCleaning_SoundManager_VQ.FoamDone);
@@ -250,36 +246,36 @@ public sealed class SinkCleaning_Tidyvale : ModeStepController
 
     public void MoveIn_GlueOBJ()
     {
-        Glue_OBJS[0].SetActive(true);
+        Glue_OBJS[SinkNames.Holder].SetActive(true);
         Say("Glue the crack in the tap");
     }
 
     public void Item_4_Dragged()
     {
-        SetAnimator(Glue_OBJS[1], true);
+        SetAnimator(Glue_OBJS[SinkNames.Tool], true);
         Say("");
     }
 
     public void ActivateGlueOnSinkValve_Crack()
     {
         if (!FirstTime(nameof(ActivateGlueOnSinkValve_Crack))) return;
-        GlueOnSink_OBJS[0].SetActive(true);
-        Restart(GlueOnSink_OBJS[1], "ColorOn_GlueOnSink");
+        GlueOnSink_OBJS[SinkNames.Sink.Old].SetActive(true);
+        Restart(GlueOnSink_OBJS[SinkNames.GlueFade], SinkNames.ColorOn_GlueOnSink);
     }
 
     public void GlueOnSinkValveCrack_AnimationCompleted()
     {
         if (!FirstTime(nameof(GlueOnSinkValveCrack_AnimationCompleted))) return;
-        SetAnimator(Glue_OBJS[1], false);
-        Restart(Glue_OBJS[0], "MoveOut_GlueOBJ");
+        SetAnimator(Glue_OBJS[SinkNames.Tool], false);
+        Restart(Glue_OBJS[SinkNames.Holder], SinkNames.MoveOut_GlueOBJ);
     }
 
     public void ActiveSinkSelection()
     {
         SinkSelectionOBJ!.SetActive(true);
-        NewSink_OBJS[0].SetActive(true);
-        GlueOnSink_OBJS[0].SetActive(false);
-        Sink_OBJS[0].SetActive(false);
+        NewSink_OBJS[SinkNames.Sink.Old].SetActive(true);
+        GlueOnSink_OBJS[SinkNames.Sink.Old].SetActive(false);
+        Sink_OBJS[SinkNames.Sink.Old].SetActive(false);
         RustMaskOBJS[0].SetActive(false);
         state!.PlayParticles(2);
         sounds!.Play(SinkCleaning_SoundManager_VQ.PanelOpens);
@@ -290,7 +286,7 @@ public sealed class SinkCleaning_Tidyvale : ModeStepController
     public void SinkIcon_ButtonClicked(int i)
     {
         State.SinkSelected = i - 1;
-        if (i is 1 or 2) NewSink_OBJS[1].GetComponent<SpriteRenderer>()!.sprite = SinkSprites[i - 1];
+        if (i is 1 or 2) NewSink_OBJS[SinkNames.NewSinkLook].GetComponent<SpriteRenderer>()!.sprite = SinkSprites[i - 1];
         NextButtons[0].SetActive(true);
         state!.PlayParticles(0);
         sounds!.Play(SinkCleaning_SoundManager_VQ.Chosen);

@@ -89,8 +89,8 @@ public sealed class StoveCleaning_Tidyvale : ModeStepController
 
     private void ShowBubblesOn_Fungus(int k)
     {
-        Restart(BubblesOnFungus_OBJS[k], "ScaleOn");
-        Restart(BubblesOnFungus_OBJS[k], "ColorOn");
+        Restart(BubblesOnFungus_OBJS[k], ModePresetIds.ScaleOn);
+        Restart(BubblesOnFungus_OBJS[k], ModePresetIds.ColorOn);
         state!.SetFlag(SpotFlag(2, k));
         CheckAll_BubblesOnFungus();
     }
@@ -99,7 +99,7 @@ public sealed class StoveCleaning_Tidyvale : ModeStepController
 
     private void HideBubblesOn_Fungus(int k)
     {
-        Restart(BubblesOnFungus_OBJS[k], "ColorOff");
+        Restart(BubblesOnFungus_OBJS[k], ModePresetIds.ColorOff);
         state!.SetFlag(SpotFlag(3, k));
         CheckAll_BubblesOnFungus_Removed();
     }
@@ -139,8 +139,8 @@ public sealed class StoveCleaning_Tidyvale : ModeStepController
     {
         Indications_DragItems[5].SetActive(false);
         CleanStove_OBJS[1].SetActive(true);
-        Restart(CleanStove_OBJS[1], "ColorOn");
-        Restart(CleanStove_OBJS[2], "ColorOn");
+        Restart(CleanStove_OBJS[1], ModePresetIds.ColorOn);
+        Restart(CleanStove_OBJS[2], ModePresetIds.ColorOn);
     }
 
     public void Shower_AnimationCompleted()
@@ -202,7 +202,7 @@ public sealed class StoveCleaning_Tidyvale : ModeStepController
         button.GetComponent<BoxCollider2D>()!.enabled = true;
         button.transform.localPosition = Vector3.Zero;
         button.SetActive(true);
-        Restart(button, "SetEffect");
+        Restart(button, ModePresetIds.SetEffect);
     }
 
     public void Item_9_Dragged() => PlayState(DragItems[8], "GlueAnimation_StoveCleaning_VQ");
@@ -254,6 +254,6 @@ public sealed class StoveCleaning_Tidyvale : ModeStepController
     private static void ShowAndFadeIn(GameObject image)
     {
         image.SetActive(true);
-        Restart(image, "ColorOn");
+        Restart(image, ModePresetIds.ColorOn);
     }
 }

@@ -14,7 +14,7 @@ public sealed class TableCleaning_CollisionScript2_VQ : CountingTrigger
             new CountRule
             {
                 Name = TableCleaningManager_VQ.SoapTrigger, Number = 15, Pieces = mode.BubblesOBJS[0].transform,
-                OnPiece = spot => { ModePresets.Restart(spot, "ScaleOn"); ModePresets.Restart(spot, "ColorOn"); },
+                OnPiece = spot => { ModePresets.Restart(spot, ModePresetIds.ScaleOn); ModePresets.Restart(spot, ModePresetIds.ColorOn); },
                 OnReached = mode.MoveOut_SoapToolOBJ,
                 AfterEach = () => Debug.Log($"Current Bubbles Collision : {mode.state!.Count(TableCleaningManager_VQ.SoapTrigger)}"),
             },

@@ -75,8 +75,8 @@ public sealed partial class TableCleaning_Tidyvale
     private void Close(Panel panel)
     {
         if (!FirstTime("Close" + panel.Key)) return;
-        Restart(panel.Objects[3], "MoveOut");
-        Restart(panel.Objects[0], "MoveOut");
+        Restart(panel.Objects[3], ModePresetIds.MoveOut);
+        Restart(panel.Objects[0], ModePresetIds.MoveOut);
         Say("");
         KitchenHubProgress.Store((panel.Key, panel.Read()));
     }

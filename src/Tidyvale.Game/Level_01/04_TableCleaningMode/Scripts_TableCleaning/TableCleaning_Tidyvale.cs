@@ -56,8 +56,8 @@ public sealed partial class TableCleaning_Tidyvale : ModeStepController
 
     public void MoveOutSide_Bees()
     {
-        Restart(BeeAnimation_OBJS[1], "MoveBeeOutside");
-        Restart(BeeAnimation_OBJS[2], "MoveBeeOutside");
+        Restart(BeeAnimation_OBJS[1], ModePresetIds.MoveBeeOutside);
+        Restart(BeeAnimation_OBJS[2], ModePresetIds.MoveBeeOutside);
     }
 
     public void MoveIN_DragItem_1()
@@ -131,7 +131,7 @@ public sealed partial class TableCleaning_Tidyvale : ModeStepController
     {
         Say("");
         SetAnimator(BrushTool_OBJS[1], true);
-        Restart(BubblesOBJS[0], "ColorOff");
+        Restart(BubblesOBJS[0], ModePresetIds.ColorOff);
         sounds!.Play(Sounds.Rub);
         ActiveTrue_BubblesOn_FullTableSet();
     }
@@ -139,7 +139,7 @@ public sealed partial class TableCleaning_Tidyvale : ModeStepController
     public void ActiveTrue_BubblesOn_FullTableSet()
     {
         BubblesOn_FullTableSet!.SetActive(true);
-        Restart(BubblesOn_FullTableSet, "ColorOn");
+        Restart(BubblesOn_FullTableSet, ModePresetIds.ColorOn);
         sounds!.Play(Sounds.Rub);
     }
 
@@ -164,8 +164,8 @@ public sealed partial class TableCleaning_Tidyvale : ModeStepController
     public void CleanTable()
     {
         for (var i = 0; i <= 14; i++)
-            if (i != 3) Restart(TC[i], "ColorON");
-        Restart(BubblesOn_FullTableSet!, "ColorOff");
+            if (i != 3) Restart(TC[i], ModePresetIds.ColorON);
+        Restart(BubblesOn_FullTableSet!, ModePresetIds.ColorOff);
         SetActiveFalse_TableDirty();
     }
 
@@ -209,19 +209,19 @@ public sealed partial class TableCleaning_Tidyvale : ModeStepController
 
     public void CushionClean2_Cover1_ColorOff()
     {
-        Restart(TC[8], "ColorOff");
-        Restart(TC[9], "ColorOff");
-        Restart(TC[9], "MoveOut");
+        Restart(TC[8], ModePresetIds.ColorOff);
+        Restart(TC[9], ModePresetIds.ColorOff);
+        Restart(TC[9], ModePresetIds.MoveOut);
     }
 
     public void CushionClean3_Cover1_ColorOff()
     {
-        Restart(TC[11], "ColorOff");
-        Restart(TC[13], "MoveOut");
-        Restart(TC[13], "ColorOff");
+        Restart(TC[11], ModePresetIds.ColorOff);
+        Restart(TC[13], ModePresetIds.MoveOut);
+        Restart(TC[13], ModePresetIds.ColorOff);
     }
 
-    public void CushionClean3_Cover2_ColorOff() => Restart(TC[12], "ColorOff");
+    public void CushionClean3_Cover2_ColorOff() => Restart(TC[12], ModePresetIds.ColorOff);
 
     /// <summary>After the first cut the hand points at the other cover, while that cut is still to do.</summary>
     public void ScissorAnimation_1_AnimationCompleted()
@@ -247,8 +247,8 @@ public sealed partial class TableCleaning_Tidyvale : ModeStepController
         if (!FirstTime(nameof(Check_Scissor_BothAnimationsCompleted))) return;
         state.SetFlag(ItemFlag(3));
         TakeOutOfPlay(Scissor_OBJS[2]);
-        Restart(TC[5], "ColorOff");
-        Restart(TC[6], "ColorOff");
+        Restart(TC[5], ModePresetIds.ColorOff);
+        Restart(TC[6], ModePresetIds.ColorOff);
         Restart(Scissor_OBJS[0], "MoveOut_ScissorOBJ");
     }
 
@@ -299,14 +299,14 @@ public sealed partial class TableCleaning_Tidyvale : ModeStepController
 
     public void ColorOff_TableClean()
     {
-        Restart(TC[0], "ColorOff");
-        Restart(TC[1], "ColorOff");
+        Restart(TC[0], ModePresetIds.ColorOff);
+        Restart(TC[1], ModePresetIds.ColorOff);
     }
 
     public void ColorOn_TableNew()
     {
-        Restart(TN[1], "ColorOn");
-        Restart(TN[2], "ColorOn");
+        Restart(TN[1], ModePresetIds.ColorOn);
+        Restart(TN[2], ModePresetIds.ColorOn);
     }
 
     public void FurniturePaint_AnimationCompleted()
@@ -333,8 +333,8 @@ public sealed partial class TableCleaning_Tidyvale : ModeStepController
 
     public void TableClean_CrackFill()
     {
-        Restart(TN[3], "ColorOff");
-        Restart(TN[4], "ColorON");
+        Restart(TN[3], ModePresetIds.ColorOff);
+        Restart(TN[4], ModePresetIds.ColorON);
     }
 
     public void GlueAnim_AnimationCompleted()

@@ -19,25 +19,25 @@ public sealed class BGCleaning_CollisionScript_VQ : CountingTrigger
             new CountRule
             {
                 Name = BGCleaningManager_VQ.FoamTrigger, Number = 15, Pieces = mode.FoamSpots_OBJS[0].transform,
-                OnPiece = spot => { ModePresets.Restart(spot, "ScaleOn"); ModePresets.Restart(spot, "ColorOn"); },
+                OnPiece = spot => { ModePresets.Restart(spot, ModePresetIds.ScaleOn); ModePresets.Restart(spot, ModePresetIds.ColorOn); },
                 OnReached = mode.MoveOut_Item1,
             },
             new CountRule
             {
                 Name = BGCleaningManager_VQ.FungusTrigger, Number = 4, Pieces = mode.Fungus_OBJS[0].transform,
-                OnPiece = spot => ModePresets.Restart(spot, "ColorOff"),
+                OnPiece = spot => ModePresets.Restart(spot, ModePresetIds.ColorOff),
                 OnReached = mode.MoveOut_Item2,
             },
             new CountRule
             {
                 Name = BGCleaningManager_VQ.BubbleTrigger, Number = 80, Pieces = bubbles, DisableColliderOnly = true,
-                OnPiece = bubble => { ModePresets.Play(bubble, "ScaleOn"); ModePresets.Play(bubble, "ColorOn"); },
+                OnPiece = bubble => { ModePresets.Play(bubble, ModePresetIds.ScaleOn); ModePresets.Play(bubble, ModePresetIds.ColorOn); },
                 OnReached = mode.MoveOut_Item4,
             },
             new CountRule
             {
                 Name = BGCleaningManager_VQ.WaterTrigger, Number = 60, Pieces = bubbles,
-                OnPiece = bubble => ModePresets.Restart(bubble, "ColorOff"),
+                OnPiece = bubble => ModePresets.Restart(bubble, ModePresetIds.ColorOff),
                 OnReached = mode.MoveOut_Item5,
             },
         ];

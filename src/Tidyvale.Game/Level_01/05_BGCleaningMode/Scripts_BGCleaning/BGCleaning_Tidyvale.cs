@@ -103,7 +103,7 @@ public sealed class BGCleaning_Tidyvale : ModeStepController
     public void SetActiveTrue_DetergentDrop(int k)
     {
         Restart(DetergentDrops_OBJ[k], "Move_Drop");
-        Restart(DetergentDrops_OBJ[k], "ColorOn");
+        Restart(DetergentDrops_OBJ[k], ModePresetIds.ColorOn);
     }
 
     public void DetergentDrops_AnimationCompleted()

@@ -29,13 +29,13 @@ public sealed class StoveBurner_Collision_VQ : CountingTrigger
             new CountRule
             {
                 Name = Soap, Number = Bubbles, Pieces = mode.BubblesGroup!, DisableColliderOnly = true,
-                OnPiece = bubble => { ModePresets.Restart(bubble, "ScaleOn"); ModePresets.Restart(bubble, "ColorOn"); },
+                OnPiece = bubble => { ModePresets.Restart(bubble, ModePresetIds.ScaleOn); ModePresets.Restart(bubble, ModePresetIds.ColorOn); },
                 OnReached = mode.MoveOut_DragItem4,
             },
             new CountRule
             {
                 Name = Shower, Number = Bubbles, Pieces = mode.BubblesGroup!,
-                OnPiece = bubble => ModePresets.Restart(bubble, "ColorOff"),
+                OnPiece = bubble => ModePresets.Restart(bubble, ModePresetIds.ColorOff),
                 OnReached = mode.MoveOut_DragItem5,
             },
             new CountRule

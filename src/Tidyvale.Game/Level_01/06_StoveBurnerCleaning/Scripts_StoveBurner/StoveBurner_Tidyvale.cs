@@ -104,7 +104,7 @@ public sealed class StoveBurner_Tidyvale : ModeStepController
     private static void SweepAway(GameObject item)
     {
         Restart(item, "RotateEffect");
-        Restart(item, "MoveOut");
+        Restart(item, ModePresetIds.MoveOut);
     }
 
     public void Brush1_AnimationCompleted() => EndClip(0, "MoveOut_Item1");

@@ -9,7 +9,7 @@ public sealed class Dustbin : MonoBehaviour
 {
     public const string CounterName = "RottemItems_Count";
     public const string MoveOutPreset = "MoveOutside_Dustbin";
-    public const string ItemEffectPreset = "SetEffect";
+    public const string ItemEffectPreset = ModePresetIds.SetEffect;
     public const float ShakeDelay = 0.8f;
 
     public static readonly ShakeParameters TakeShake = new()
