@@ -38,8 +38,9 @@ internal static class GameHost
             return 2;
         }
 
-        // The glyphs are made while the window opens and the first scene is built.
+        // The glyphs are made, and on a first start the SVG library readied, while the window opens.
         var fonts = FontSet.Prepare();
+        Content.Assets.ArtLibrary.Shared.WarmUpRasteriser(onlyIfCacheIsEmpty: true);
         using var window = GameWindow.Open(options.WindowSize.width, options.WindowSize.height);
         if (window is null) return 1;
         var runtime = new GameRuntime(catalog, options.DataDir ?? DataFolder.Default());

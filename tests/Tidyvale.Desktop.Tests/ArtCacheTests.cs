@@ -1,5 +1,5 @@
-using Tidyvale.Engine.Logging;
 using Tidyvale.Content.Assets;
+using Tidyvale.Engine.Logging;
 
 namespace Tidyvale.Desktop.Tests;
 
@@ -16,6 +16,7 @@ public sealed class ArtCacheTests : IDisposable
         Directory.CreateDirectory(Path.Combine(_root, "Content", "Art"));
         _cache = new ArtCache(Path.Combine(_root, "cache"));
         WriteArt(Square);
+        Debug.ClearEntries();
     }
 
     public void Dispose() => Directory.Delete(_root, recursive: true);
@@ -26,12 +27,15 @@ public sealed class ArtCacheTests : IDisposable
 
     private static string KeyOf(string svg) => ArtCache.KeyOf(System.Text.Encoding.UTF8.GetBytes(svg));
 
+    private string Entry => _cache.EntryPath(KeyOf(Square));
+
+    private static string[] Warnings() => [.. Debug.Entries.Where(e => e.Level >= LogLevel.Warning).Select(e => e.Message)];
+
     [Fact]
     public void ArtRasterisedOnce_IsReadBackFromTheCache_ByANewLibrary()
     {
         var first = Load();
-        Assert.True(_cache.TryGetSize(KeyOf(Square), out var w, out var h));
-        Assert.Equal((8, 4), (w, h));
+        Assert.Equal(first, _cache.TryRead(KeyOf(Square), 8, 4));
 
         // Mark the stored entry, so a second start that reads it (instead of rasterising) shows the mark.
         var marked = (byte[])first.Clone();
@@ -39,6 +43,7 @@ public sealed class ArtCacheTests : IDisposable
         _cache.Write(KeyOf(Square), 8, 4, marked);
 
         Assert.Equal(1, Load()[0]);
+        Assert.Empty(Warnings());
     }
 
     [Fact]
@@ -52,25 +57,94 @@ public sealed class ArtCacheTests : IDisposable
         Assert.NotEqual(KeyOf(Square), KeyOf(Recoloured));
     }
 
-    [Theory]
-    [InlineData("torn")]
-    [InlineData("wrong magic")]
-    [InlineData("empty")]
-    public void ABrokenEntry_IsIgnoredAndRewritten(string damage)
+    [Fact]
+    public void AnEntry_IsStoredCompressed()
     {
+        // A room's wall: 1920x690 of flat colour and a few shapes, 5.3 MB as raw pixels.
+        var wall = Path.Combine(ContentPaths.Root, "Art", "Bedroom", "WallDirty.svg");
+        File.Copy(wall, Path.Combine(_root, "Content", "Art", "Square.svg"), overwrite: true);
+
+        var pixels = Load();
+
+        var stored = new FileInfo(_cache.EntryPath(ArtCache.KeyOf(File.ReadAllBytes(wall)))).Length;
+        Assert.Equal(1920 * 690 * 4, pixels.Length);
+        Assert.True(stored * 20 < pixels.Length, $"the entry holds {stored} bytes for {pixels.Length} bytes of pixels");
+    }
+
+    public static TheoryData<string> Damage() => ["cut short", "a byte past its end", "another magic", "empty", "noise", "a pixel byte flipped", "a header byte flipped", "another size"];
+
+    [Theory]
+    [MemberData(nameof(Damage))]
+    public void ADamagedEntry_IsDrawnAgainAndRewritten_WithOneWarning(string damage)
+    {
+        LogWatch.Expect(LogLevel.Warning, $"Art cache entry {Entry} is not usable");
         Load();
-        var entry = Directory.GetFiles(_cache.Folder, "*.rgba").Single();
-        var bytes = File.ReadAllBytes(entry);
-        File.WriteAllBytes(entry, damage switch
+        var bytes = File.ReadAllBytes(Entry);
+        File.WriteAllBytes(Entry, damage switch
         {
-            "torn" => bytes[..^5],
-            "wrong magic" => [0, .. bytes[1..]],
-            _ => [],
+            "cut short" => bytes[..^5],
+            "a byte past its end" => [.. bytes, 0],
+            "another magic" => [0, .. bytes[1..]],
+            "empty" => [],
+            "noise" => Noise(bytes.Length),
+            "a pixel byte flipped" => Flip(bytes, bytes.Length - 1),
+            "a header byte flipped" => Flip(bytes, 17),
+            _ => Flip(bytes, 4),
         });
 
-        Assert.False(_cache.TryGetSize(KeyOf(Square), out _, out _));
         Assert.Equal(0xF2, Load()[0]);
-        Assert.True(_cache.TryGetSize(KeyOf(Square), out _, out _));
+
+        var warning = Assert.Single(Warnings());
+        Assert.Contains($"Art cache entry {Entry} is not usable", warning);
+        Assert.Equal(0xF2, _cache.TryRead(KeyOf(Square), 8, 4)![0]);
+        Assert.Single(Warnings());
+    }
+
+    [Theory]
+    [InlineData("a named pipe")]
+    [InlineData("a link to a device")]
+    [InlineData("a folder")]
+    public async Task SomethingElseInAnEntrysPlace_IsNeverRead_AndTheArtIsDrawn(string what)
+    {
+        LogWatch.Expect(LogLevel.Warning, $"Art cache entry {Entry} is not usable");
+        if (what == "a folder") LogWatch.Expect(LogLevel.Warning, $"Art cache entry {Entry} could not be written");
+        Directory.CreateDirectory(_cache.Folder);
+        switch (what)
+        {
+            case "a named pipe":
+                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [Entry])) mkfifo.WaitForExit();
+                break;
+            case "a link to a device":
+                File.CreateSymbolicLink(Entry, "/dev/zero");
+                break;
+            default:
+                Directory.CreateDirectory(Entry);
+                break;
+        }
+
+        // A blocking open of the pipe, or a read of the device to its end, would never return.
+        var load = Task.Run(Load);
+        Assert.Same(load, await Task.WhenAny(load, Task.Delay(TimeSpan.FromSeconds(10))));
+
+        Assert.Equal(0xF2, (await load)[0]);
+        Assert.Contains(Warnings(), w => w.Contains($"Art cache entry {Entry} is not usable", StringComparison.Ordinal));
+        if (what != "a folder") Assert.Equal(0xF2, _cache.TryRead(KeyOf(Square), 8, 4)![0]);
+    }
+
+    [Fact]
+    public void TheFirstWrite_ClearsEntriesNoLongerRead_AndLongDeadLeftovers()
+    {
+        var folder = Directory.CreateDirectory(_cache.Folder).FullName;
+        string[] old = [Path.Combine(folder, "0a1b-r1.rgba"), Path.Combine(folder, "0a1b-r0" + ArtCache.Extension), Path.Combine(folder, "old.tva2.1.1.tmp")];
+        var fresh = Path.Combine(folder, "fresh.tva2.1.1.tmp");
+        foreach (var file in old.Append(fresh)) File.WriteAllBytes(file, [1, 2, 3]);
+        File.SetLastWriteTimeUtc(old[2], DateTime.UtcNow.AddDays(-2));
+
+        Load();
+
+        Assert.All(old, file => Assert.False(File.Exists(file), $"{Path.GetFileName(file)} is still there"));
+        Assert.True(File.Exists(fresh), "a write still under way in another game was removed");
+        Assert.True(File.Exists(Entry));
     }
 
     [Fact]
@@ -83,5 +157,20 @@ public sealed class ArtCacheTests : IDisposable
         var library = new ArtLibrary(Path.Combine(_root, "Content"), new ArtCache(Path.Combine(blocked, "art")));
 
         Assert.Equal(0xF2, library.Texture("Art/Square.svg").Pixels[0]);
+        Assert.Contains(Warnings(), w => w.Contains("could not be written", StringComparison.Ordinal));
+    }
+
+    private static byte[] Noise(int length)
+    {
+        var bytes = new byte[length];
+        new Random(7).NextBytes(bytes);
+        return bytes;
+    }
+
+    private static byte[] Flip(byte[] bytes, int at)
+    {
+        var copy = (byte[])bytes.Clone();
+        copy[at] ^= 0x40;
+        return copy;
     }
 }

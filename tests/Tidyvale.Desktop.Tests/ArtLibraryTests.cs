@@ -67,16 +67,52 @@ public sealed class ArtLibraryTests : IDisposable
     [InlineData("Art/Missing.svg", null)]
     public void BadArt_GivesACheckerAndAnError(string path, string? content)
     {
-        LogWatch.Expect(LogLevel.Error, $"Art '{path}' could not be loaded");
+        // A file whose root declares a size is found broken when it is rasterised, the rest as it is opened.
+        LogWatch.Expect(LogLevel.Error, $"Art '{path}' could not be");
         if (content is not null) Write(path, content);
 
         var texture = _library.Texture(path);
+        var corner = texture.GetPixel32(0, 0);
 
         Assert.True(Debug.Contains(LogLevel.Error, path), $"no error logged for {path}");
-        Assert.Equal(new Color32(255, 0, 255, 255), texture.GetPixel32(0, 0));
+        Assert.Equal(new Color32(255, 0, 255, 255), corner);
         Assert.Equal(new Color32(255, 255, 255, 255), texture.GetPixel32(8, 0));
         Assert.Equal(new Color32(255, 255, 255, 255), texture.GetPixel32(0, 8));
         Assert.Equal(new Color32(255, 0, 255, 255), texture.GetPixel32(8, 8));
+    }
+
+    [Fact]
+    public void EveryShippedDrawing_GetsTheSizeItIsDrawnAt_BeforeItIsParsed()
+    {
+        // A texture takes its size from the root's width and height at once; the drawing, parsed later, must
+        // fill exactly that, or the art would be squeezed or cut.
+        var shipped = new ArtLibrary(ContentPaths.Root);
+        var art = Directory.GetFiles(Path.Combine(ContentPaths.Root, "Art"), "*.svg", SearchOption.AllDirectories);
+        Assert.NotEmpty(art);
+        foreach (var file in art)
+        {
+            using var svg = new Svg.Skia.SKSvg();
+            var bounds = svg.Load(file)!.CullRect;
+            var texture = shipped.Texture(Path.GetRelativePath(ContentPaths.Root, file));
+            Assert.True(((int)MathF.Ceiling(bounds.Width - 0.001f), (int)MathF.Ceiling(bounds.Height - 0.001f)) == (texture.width, texture.height),
+                $"{file}: drawn at {bounds.Width}x{bounds.Height}, sized {texture.width}x{texture.height}");
+        }
+    }
+
+    [Theory]
+    [InlineData("width=\"40\" height=\"20\"", 40, 20)]
+    [InlineData("width=\"40px\" height=\" 20.5 \"", 40, 21)]
+    [InlineData("viewBox=\"0 0 30 10\"", 30, 10)]
+    [InlineData("width=\"100%\" height=\"100%\" viewBox=\"0 0 30 10\"", 30, 10)]
+    [InlineData("width=\"1in\" height=\"1in\"", 96, 96)]
+    public void ADocumentsSize_IsReadFromItsRoot_OrFromTheWholeDocument(string attributes, int width, int height)
+    {
+        Write("Art/Sized.svg", $"<svg xmlns=\"http://www.w3.org/2000/svg\" {attributes}><rect width=\"5\" height=\"5\"/></svg>");
+
+        var texture = _library.Texture("Art/Sized.svg");
+
+        Assert.Equal((width, height), (texture.width, texture.height));
+        Assert.Empty(Debug.Entries);
     }
 
     [Fact]

@@ -39,6 +39,32 @@ public sealed class ArtLibrary
 
     public bool Exists(string path) => File.Exists(FullPath(Normalize(path)));
 
+    /// <summary>
+    /// Parses and draws a tiny document on a worker, so the SVG library's own first-use cost (well over a
+    /// hundred milliseconds of loading and compiling) is paid before the first art is needed rather than by
+    /// the first frame that waits for it. Only worth it when art will be rasterised: <paramref name="onlyIfCacheIsEmpty"/>
+    /// skips it when the cache already holds entries, as on every start but the first.
+    /// </summary>
+    public void WarmUpRasteriser(bool onlyIfCacheIsEmpty)
+    {
+        if (onlyIfCacheIsEmpty && Cache is { } cache && cache.HasEntries()) return;
+        ThreadPool.UnsafeQueueUserWorkItem<object?>(static _ =>
+        {
+            try
+            {
+                using var svg = SvgRasterizer.Parse(WarmUpDocument, out var width, out var height);
+                SvgRasterizer.Rasterize(svg, width, height);
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                // Only a head start: real art reports its own problems.
+            }
+        }, null, preferLocal: false);
+    }
+
+    private static readonly byte[] WarmUpDocument =
+        """<svg xmlns="http://www.w3.org/2000/svg" width="4" height="4"><path d="M0,0 C1,2 3,2 4,4 Z" fill="#F28C7A" stroke="#5A3E2B" opacity="0.5"/></svg>"""u8.ToArray();
+
     public Texture2D Texture(string path)
     {
         var key = Normalize(path);
@@ -73,31 +99,28 @@ public sealed class ArtLibrary
     {
         var file = FullPath(key);
         if (!File.Exists(file)) return Placeholder(key, $"no file at {file}");
-        string? cacheKey = null;
-        if (Cache is { } cache)
-        {
-            try
-            {
-                cacheKey = ArtCache.KeyOf(File.ReadAllBytes(file));
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                return Placeholder(key, e.Message);
-            }
-            if (cache.TryGetSize(cacheKey, out var cachedWidth, out var cachedHeight))
-                return Start(key, new DeferredRaster(key, file, null, cachedWidth, cachedHeight, cache, cacheKey), cachedWidth, cachedHeight);
-        }
-        SKSvg svg;
-        int width, height;
+        byte[] document;
         try
         {
-            svg = SvgRasterizer.Parse(file, out width, out height);
+            document = File.ReadAllBytes(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return Placeholder(key, e.Message);
+        }
+        // The size the document declares is all a texture needs now; the drawing is parsed on the worker.
+        if (SvgSize.TryRead(document, out var width, out var height))
+            return Start(key, new DeferredRaster(key, document, null, width, height, Cache), width, height);
+        SKSvg svg;
+        try
+        {
+            svg = SvgRasterizer.Parse(document, out width, out height);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
             return Placeholder(key, e.Message);
         }
-        return Start(key, new DeferredRaster(key, file, svg, width, height, Cache, cacheKey), width, height);
+        return Start(key, new DeferredRaster(key, document, svg, width, height, Cache), width, height);
     }
 
     private static Texture2D Start(string key, DeferredRaster raster, int width, int height)
@@ -128,10 +151,10 @@ public sealed class ArtLibrary
     }
 
     /// <summary>
-    /// Makes the pixels once, whoever asks first: from the cache when the entry is there (a torn entry falls
-    /// back to rasterising), else by rasterising the parsed document, which is then let go.
+    /// Makes the pixels once, whoever asks first: from the cache when it holds a good entry for this document,
+    /// else by parsing (unless the main thread already did) and rasterising it, then storing the result.
     /// </summary>
-    private sealed class DeferredRaster(string key, string file, SKSvg? svg, int width, int height, ArtCache? cache, string? cacheKey)
+    private sealed class DeferredRaster(string key, byte[] document, SKSvg? svg, int width, int height, ArtCache? cache)
     {
         private readonly Lock _gate = new();
         private byte[]? _pixels;
@@ -141,13 +164,18 @@ public sealed class ArtLibrary
             lock (_gate)
             {
                 if (_pixels is not null) return _pixels;
-                if (svg is null && cache is not null && cacheKey is not null && cache.TryRead(cacheKey, width, height) is { } cached)
+                var cacheKey = cache is null ? null : ArtCache.KeyOf(document);
+                if (cacheKey is not null && cache!.TryRead(cacheKey, width, height) is { } cached)
+                {
+                    svg?.Dispose();
+                    svg = null;
                     return _pixels = cached;
+                }
                 try
                 {
-                    svg ??= SvgRasterizer.Parse(file, out _, out _);
+                    svg ??= SvgRasterizer.Parse(document, out _, out _);
                     _pixels = SvgRasterizer.Rasterize(svg, width, height);
-                    if (cache is not null && cacheKey is not null) cache.Write(cacheKey, width, height, _pixels);
+                    if (cacheKey is not null) cache!.Write(cacheKey, width, height, _pixels);
                 }
                 catch (Exception e) when (e is not OutOfMemoryException)
                 {

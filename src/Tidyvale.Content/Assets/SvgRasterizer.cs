@@ -11,12 +11,18 @@ internal static class SvgRasterizer
     public const int MaxSide = 8192;
 
     /// <summary>Parses a file; throws <see cref="InvalidDataException"/> when it is not usable art.</summary>
-    public static SKSvg Parse(string file, out int width, out int height)
+    public static SKSvg Parse(string file, out int width, out int height) => Parse(svg => svg.Load(file), out width, out height);
+
+    /// <summary>Parses a document read before.</summary>
+    public static SKSvg Parse(byte[] document, out int width, out int height) =>
+        Parse(svg => svg.Load(new MemoryStream(document, writable: false)), out width, out height);
+
+    private static SKSvg Parse(Func<SKSvg, SKPicture?> load, out int width, out int height)
     {
         var svg = new SKSvg();
         try
         {
-            var picture = svg.Load(file) ?? throw new InvalidDataException("not an SVG document");
+            var picture = load(svg) ?? throw new InvalidDataException("not an SVG document");
             // Without a declared size the library guesses from the drawing's bounds, and the sprite would
             // silently come out at the wrong size on screen.
             if (svg.SourceDocument is { } doc && doc.ViewBox.Equals(SvgViewBox.Empty)
@@ -67,5 +73,5 @@ internal static class SvgRasterizer
     private static bool IsZero(SvgUnit unit) => unit.Type != SvgUnitType.Percentage && unit.Value <= 0f;
 
     // Allow for float noise in the document size (180.00001 is 180 pixels, not 181).
-    private static int SideOf(float size) => float.IsFinite(size) ? (int)MathF.Ceiling(size - 0.001f) : 0;
+    internal static int SideOf(float size) => float.IsFinite(size) ? (int)MathF.Ceiling(size - 0.001f) : 0;
 }

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using Tidyvale.Content.Assets;
 using Tidyvale.Content.Dialogue;
 using EngineDebug = Tidyvale.Engine.Logging.Debug;
 
@@ -8,8 +9,9 @@ namespace Tidyvale.Desktop.Startup;
 
 /// <summary>
 /// Prepares on a background thread, while the first scenes show, what the first visit of a room would
-/// otherwise make in the frame that opens it: the popups' dialogue read and parsed, and the game's own code
-/// compiled. Compiling initialises no type and runs no game code.
+/// otherwise make in the frame that opens it: the popups' dialogue read and parsed, the SVG library readied
+/// (a room whose art is not in the cache yet rasterises it), and the game's own code compiled. Compiling
+/// initialises no type and runs no game code.
 /// </summary>
 internal static class BackgroundWarmup
 {
@@ -24,6 +26,7 @@ internal static class BackgroundWarmup
     private static void Run()
     {
         var watch = Stopwatch.StartNew();
+        ArtLibrary.Shared.WarmUpRasteriser(onlyIfCacheIsEmpty: false);
         try
         {
             DialogueAsset.Preload();
