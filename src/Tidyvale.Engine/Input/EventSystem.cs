@@ -70,11 +70,22 @@ public sealed class EventSystem
         _data.pointerCurrentRaycast = hit;
         UpdateHover(hit.gameObject);
 
-        if (pointer.wentDown) Press(hit, hitIsCollider);
+        if (pointer.wentDown)
+        {
+            // The frame sees a press where the pointer has got to; on a quick drag the button went down earlier, on
+            // the way here. A press on nothing that takes it keeps that way in mind until it turns into a drag.
+            _pressWay = TakesPress(hit, hitIsCollider) ? null : (pos - _data.delta, pos);
+            Press(hit, hitIsCollider);
+        }
 
         if (pointer.isDown || pointer.wentUp)
         {
             DropInactive();
+            if (_pressWay is { } way && pointer.isDown && Vector2.Distance(pos, _data.pressPosition) >= pixelDragThreshold)
+            {
+                _pressWay = null;
+                DragFromTheWay(way.From, way.To, pos);
+            }
             if (_data.pointerDrag is not null && !_data.dragging && Vector2.Distance(pos, _data.pressPosition) >= pixelDragThreshold)
             {
                 _data.dragging = true;
@@ -113,6 +124,35 @@ public sealed class EventSystem
         if (_mouseTarget is not null) SendMouse(_mouseTarget, static b => b.OnMouseDown());
     }
 
+    /// <summary>How many points of the pointer's way in the frame a press looks back along.</summary>
+    private const int WaySamples = 6;
+
+    private (Vector2 From, Vector2 To)? _pressWay;
+
+    private static bool TakesPress(RaycastResult hit, bool hitIsCollider) =>
+        hit.gameObject is { } target && (hitIsCollider || HasCollider(target) || Find<IPointerDownHandler>(target) is not null
+            || Find<IDragHandler>(target) is not null || Find<IPointerClickHandler>(target) is not null);
+
+    /// <summary>
+    /// A press that landed on nothing has become a drag: it is taken by the first thing to drag on the pointer's way in
+    /// the press's frame, from <paramref name="to"/> (where the press was seen) back to <paramref name="from"/> (where the
+    /// pointer stood before), as if pressed there; the drag then begins from there (to <paramref name="now"/>). A tap
+    /// never does this, so a quick click beside a button never clicks it.
+    /// </summary>
+    private void DragFromTheWay(Vector2 from, Vector2 to, Vector2 now)
+    {
+        for (var i = 0; i <= WaySamples; i++)
+        {
+            var at = Vector2.Lerp(to, from, i / (float)WaySamples);
+            if (!RaycastTop(at, out var earlier, out var isCollider) || Find<IDragHandler>(earlier.gameObject) is null) continue;
+            (_data.position, _data.delta) = (at, Vector2.Zero);
+            Press(earlier, isCollider);
+            _data.delta = now - at;
+            _data.position = now;
+            return;
+        }
+    }
+
     private static bool HasCollider(GameObject? go)
     {
         if (go is null) return false;
@@ -139,6 +179,7 @@ public sealed class EventSystem
         _data.dragging = false;
         _data.eligibleForClick = false;
         _mouseTarget = null;
+        _pressWay = null;
     }
 
     private void DropInactive()

@@ -5,6 +5,7 @@ using Tidyvale.Engine.Physics2D;
 using Tidyvale.Engine.Rendering;
 using Tidyvale.Game.Gameplay;
 using Tidyvale.Game.Tests.Bedroom;
+using Tidyvale.Game.Tests.Hints;
 
 namespace Tidyvale.Game.Tests.Gameplay;
 
@@ -76,6 +77,40 @@ public sealed class BedroomFeedbackTests : IDisposable
 
         Assert.True(waterDuringThePuzzle);
         Assert.False(room.floorWater!.activeInHierarchy);
+    }
+
+    // Five quick drags, as a player makes them: the button goes down on the pliers and the pointer is already past
+    // their edge by the frame that sees the press. Each takes the pliers up and works its spot.
+    [Theory]
+    [InlineData(60f, 0f)]
+    [InlineData(-70f, 20f)]
+    [InlineData(0f, 120f)]
+    [InlineData(55f, -100f)]
+    [InlineData(-40f, -110f)]
+    public void AQuickDragThatWentDownOnThePliers_TakesThemUp(float pastX, float pastY)
+    {
+        WalkUntil(() => GameObject.Find(BedroomSofaArea.PliersName) is { } p && p.GetComponent<Collider2D>()!.enabled);
+        LetGo();
+        _run.StepSeconds(1f);
+        var pliers = Shell.Find(BedroomSofaArea.PliersName);
+        var spot = Shell.Find(BedroomSofaArea.PliersTargets[0]);
+        var on = TestPointer.ScreenOf(pliers);
+        var seen = on + new Vector2(pastX, pastY);
+        Assert.False(HintProbe.TakesInputAt(pliers, seen), "the press is meant to be seen off the pliers");
+        var pointer = _run.World.Runtime.Pointer;
+        pointer.Feed(on, false);
+        _run.Step();
+
+        pointer.Feed(seen, true);
+        _run.Step();
+        var to = TestPointer.ScreenOf(spot) + new Vector2(pastX, pastY);
+        for (var i = 1; i <= 15; i++)
+        {
+            pointer.Feed(Vector2.Lerp(seen, to, Math.Min(1f, i / 10f)), true);
+            _run.Step();
+        }
+
+        Assert.False(spot.GetComponent<Collider2D>()!.enabled, "the pliers did not come to work the spot");
     }
 
     [Fact]
