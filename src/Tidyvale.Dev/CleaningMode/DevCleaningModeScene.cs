@@ -18,8 +18,6 @@ public sealed class DevCleaningModeScene
     public const string Path = "Tidyvale/Scenes/Dev/DevCleaningMode";
     public const string SpongeName = "Sponge";
     public const string BrushTriggerName = "BrushCollider";
-    public const string BinName = "DustBin";
-    public const string NextName = "NextButton";
     public static string ItemName(int i) => $"RottenItem{i + 1}";
     public static string SpotName(int i) => $"DirtSpot{i + 1}";
     public static string IconName(int i) => $"SinkIcon{i + 1}";
@@ -167,7 +165,7 @@ public sealed class DevCleaningModeScene
 
     private void BuildBin()
     {
-        var bin = Piece(null, BinName, Kitchen + "Dustbin.svg", BinAt, ItemOrder - 2);
+        var bin = Piece(null, ModeObjectNames.Bin, Kitchen + "Dustbin.svg", BinAt, ItemOrder - 2);
         Preset(bin, ModePresetIds.MoveIn, TweenPresetKind.LocalMove, 0.5f, BinAt + OffRight, autoPlay: true, from: true);
         Preset(bin, Dustbin.MoveOutPreset, TweenPresetKind.LocalMove, 0.6f, BinAt + OffRight, delay: 1f).onComplete.AddConfiguredListener(_mode.ActiveSinkSelection);
         var hint = Piece(bin.transform, "BinHint", RoomLayout.Ui + "Hand.svg", new Vector3(-1.4f, 1.6f, 0), ToolOrder + 2);
@@ -175,7 +173,7 @@ public sealed class DevCleaningModeScene
         var dustbin = bin.AddComponent<Dustbin>();
         (dustbin.controller, dustbin.hint, dustbin.itemsToCollect) = (_mode, hint, ItemsAt.Length);
         (dustbin.itemLocalPosition, dustbin.itemLocalScale, dustbin.itemSortingOrder) = (new Vector3(0, 0.9f, 0), new Vector3(0.7f, 0.7f, 1f), ItemOrder - 1);
-        var mouth = new GameObject("BinMouth", bin.transform);
+        var mouth = new GameObject(ModeObjectNames.BinMouth, bin.transform);
         mouth.transform.localPosition = new Vector3(0f, 0.9f, 0f);
         var trigger = mouth.AddComponent<BoxCollider2D>();
         (trigger.size, trigger.isTrigger) = (new Vector2(1.7f, 0.9f), true);
@@ -208,7 +206,7 @@ public sealed class DevCleaningModeScene
             var button = UiBuilder.IconButton(panel.transform, IconName(i), new Vector2(-180 + i * 360, -10), UiBuilder.ArtSize(art) * 0.7f, art);
             button.onClick.AddConfiguredListener(() => _mode.SinkIcon_ButtonClicked(icon));
         }
-        var next = UiBuilder.Button(_ui, NextName, "Next", new Vector2(420, -460), new Vector2(300, 100), "Art/UI/ButtonSage.svg", 52);
+        var next = UiBuilder.Button(_ui, ModeObjectNames.Next, "Next", new Vector2(420, -460), new Vector2(300, 100), "Art/UI/ButtonSage.svg", 52);
         next.transform.Find("Label")!.gameObject.GetComponent<Text>()!.color = Palette.Ink;
         next.onClick.AddConfiguredListener(() => SoundManager.Instance.Click());
         next.onClick.AddConfiguredListener(_mode.NextButtonClicked);

@@ -1,3 +1,4 @@
+using Tidyvale.Game.Level_01.Table;
 using Tidyvale.Game.Level_01.Common;
 using Tidyvale.Content.Scenes.KitchenHub;
 using Tidyvale.Content.Scenes.KitchenModes;
@@ -76,8 +77,8 @@ public sealed class KitchenHubWalkthrough(Action<Vector2, bool> setPointer) : Wa
         foreach (var f in Until(() => GameObject.Find(SinkNames.ValveTouch)?.GetComponent<BoxCollider2D>() is { enabled: true })) yield return f;
         foreach (var f in Tap(Where(SinkNames.ValveTouch))) yield return f;
         Stage = "sink: bin";
-        foreach (var f in Arrived(SinkNames.Bin)) yield return f;
-        var mouth = Where(SinkNames.BinMouth);
+        foreach (var f in Arrived(ModeObjectNames.Bin)) yield return f;
+        var mouth = Where(ModeObjectNames.BinMouth);
         foreach (var at in SinkModeScene.RottenAt)
             foreach (var f in Drag(at, mouth)) yield return f;
         Stage = "sink: tools";
@@ -148,15 +149,15 @@ public sealed class KitchenHubWalkthrough(Action<Vector2, bool> setPointer) : Wa
     {
         var mode = Game.Level_01.Table.TableCleaning_Tidyvale.instance!;
         Stage = "table: bin";
-        foreach (var f in Arrived(TableModeScene.BinName)) yield return f;
-        var mouth = Where(TableModeScene.BinMouthName);
+        foreach (var f in Arrived(ModeObjectNames.Bin)) yield return f;
+        var mouth = Where(ModeObjectNames.BinMouth);
         for (var i = 0; i < TableModeScene.ItemCount; i++)
             foreach (var f in Drag(TableModeScene.ItemAt(i), mouth)) yield return f;
 
         // One insect at a time: each pick's clip runs before the next, approached from above the set.
         Stage = "table: insects";
-        foreach (var f in Arrived(TableModeScene.ToolNames[0])) yield return f;
-        foreach (var f in Press(Screen(Where(TableModeScene.ToolNames[0])))) yield return f;
+        foreach (var f in Arrived(TableNames.Tools[0])) yield return f;
+        foreach (var f in Press(Screen(Where(TableNames.Tools[0])))) yield return f;
         foreach (var f in MoveTo(Screen(new Vector3(7.6f, 3.5f, 0f)), 6)) yield return f;
         foreach (var f in MoveTo(Screen(TableModeScene.InsectsAt[0] with { Y = 3.5f }), 10)) yield return f;
         foreach (var at in TableModeScene.InsectsAt)
@@ -167,14 +168,14 @@ public sealed class KitchenHubWalkthrough(Action<Vector2, bool> setPointer) : Wa
         foreach (var f in Release()) yield return f;
 
         Stage = "table: soap";
-        foreach (var f in RubTool(TableModeScene.ToolNames[1], Game.Level_01.Table.TableCleaningManager_VQ.SoapTrigger,
+        foreach (var f in RubTool(TableNames.Tools[1], Game.Level_01.Table.TableCleaningManager_VQ.SoapTrigger,
             Enumerable.Range(0, TableModeScene.FoamCount).Select(TableModeScene.FoamAt))) yield return f;
         Stage = "table: brush and shower";
-        foreach (var f in DropTool(TableModeScene.ToolNames[5], TableModeScene.TableAt)) yield return f;
+        foreach (var f in DropTool(TableNames.Tools[5], TableModeScene.TableAt)) yield return f;
 
         Stage = "table: scissors";
-        foreach (var f in Arrived(TableModeScene.ToolNames[2])) yield return f;
-        foreach (var f in Press(Screen(Where(TableModeScene.ToolNames[2])))) yield return f;
+        foreach (var f in Arrived(TableNames.Tools[2])) yield return f;
+        foreach (var f in Press(Screen(Where(TableNames.Tools[2])))) yield return f;
         foreach (var cover in new[] { 11, 8 })
         {
             foreach (var f in MoveTo(Screen(mode.TableClean_OBJS[cover].transform.position), 10)) yield return f;
@@ -187,8 +188,8 @@ public sealed class KitchenHubWalkthrough(Action<Vector2, bool> setPointer) : Wa
         foreach (var at in TableModeScene.CushionsAt)
             foreach (var f in Tap(at)) yield return f;
         Stage = "table: paint and glue";
-        foreach (var f in DropTool(TableModeScene.ToolNames[3], TableModeScene.TableAt)) yield return f;
-        foreach (var f in DropTool(TableModeScene.ToolNames[4], TableModeScene.CrackAt)) yield return f;
+        foreach (var f in DropTool(TableNames.Tools[3], TableModeScene.TableAt)) yield return f;
+        foreach (var f in DropTool(TableNames.Tools[4], TableModeScene.CrackAt)) yield return f;
 
         foreach (var (what, icon) in new[] { ("Cushions", 1), ("BabyChair", 0), ("Decoration", 1) })
         {

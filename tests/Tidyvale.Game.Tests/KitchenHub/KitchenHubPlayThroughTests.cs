@@ -65,14 +65,14 @@ public sealed class KitchenHubPlayThroughTests : IDisposable
 
         // The rotten items into the bin, which then leaves and offers the new sinks.
         _world.Runtime.RunSeconds(0.7f);
-        var mouth = Shell.Find("BinMouth").transform.position;
+        var mouth = Shell.Find(ModeObjectNames.BinMouth).transform.position;
         for (var i = 0; i < DevCleaningModeScene.ItemsAt.Length; i++)
             Pointer.Press(At(DevCleaningModeScene.ItemsAt[i])).MoveTo(At(mouth), 10).Hold(3).Release();
         Assert.Equal(3, state.Count(Dustbin.CounterName));
         WaitFor(() => GameObject.Find("SinkSelection") is not null);
 
         Pointer.Click(Shell.Find(DevCleaningModeScene.IconName(1)));
-        Pointer.Click(Shell.Find(DevCleaningModeScene.NextName));
+        Pointer.Click(Shell.Find(ModeObjectNames.Next));
         Assert.Equal(1, _world.StoreOnDisk().GetInt(KitchenHubProgress.CurrentModeKey));
         Assert.Equal(1, _world.StoreOnDisk().GetInt(KitchenHubProgress.SinkSelectedKey));
 

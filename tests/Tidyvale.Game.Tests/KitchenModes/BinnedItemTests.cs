@@ -1,3 +1,4 @@
+using Tidyvale.Game.Level_01.Table;
 using Tidyvale.Game.Level_01.Sink;
 using Tidyvale.Content.Scenes.KitchenModes.Table;
 using Tidyvale.Dev.CleaningMode;
@@ -41,7 +42,7 @@ public sealed class BinnedItemTests : IDisposable
                 EngineObject.FindObjectOfType<DevCleaningMode_Tidyvale>()!.Activate_RottenItems();
                 break;
         }
-        _play.WaitFor(() => GameObject.Find(SinkNames.Bin) is not null);
+        _play.WaitFor(() => GameObject.Find(ModeObjectNames.Bin) is not null);
         _play.Settle(1.2f);
         var items = mode switch
         {
@@ -64,7 +65,7 @@ public sealed class BinnedItemTests : IDisposable
             Assert.Equal(new Vector3(0f, height, 0f), bin.itemLocalPosition);
             Assert.Equal((new Vector3(1.2f, 1.2f, 0f), 52), (bin.itemLocalScale, bin.itemSortingOrder));
         }
-        var mouth = Where(mode == Mode.Table ? TableModeScene.BinMouthName : SinkNames.BinMouth);
+        var mouth = Where(ModeObjectNames.BinMouth);
         var release = bin.controller!.sounds!.Sounds[releaseSlot];
         var binned = new List<GameObject>();
 

@@ -40,9 +40,9 @@ public sealed class SinkModePlayThroughTests : IDisposable
         Assert.False(SinkCleaning_SoundManager_VQ.instance!.IsPlaying(SinkCleaning_SoundManager_VQ.Ambience), "the dripping goes on once the tap is open");
         Assert.True(Seen.OnPicture(mode.SinkValve_OBJs[SinkNames.Valve.Drip]), "the open tap does not show");
         Assert.Equal("Drag the rotten food into the bin", Hint);
-        _play.WaitFor(() => GameObject.Find(SinkNames.Bin) is not null);
+        _play.WaitFor(() => GameObject.Find(ModeObjectNames.Bin) is not null);
         _play.Settle();
-        var mouth = Where(SinkNames.BinMouth);
+        var mouth = Where(ModeObjectNames.BinMouth);
         foreach (var at in S.RottenAt) _play.Pointer.Press(At(at)).MoveTo(At(mouth), 10).Hold(3).Release();
         Assert.Equal(S.RottenItemCount, state.RottemItems_Count);
         Assert.All(mode.RottenItems_OBJS, item => Assert.Same(mode.DustBin_OBJS[0].transform, item.transform.parent));

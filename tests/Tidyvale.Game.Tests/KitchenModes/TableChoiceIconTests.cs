@@ -37,9 +37,9 @@ public sealed class TableChoiceIconTests : IDisposable
     {
         var (objects, onSet, particles, key) = panel switch
         {
-            Panel.Cushions => (Mode.CushionSelection_OBJS, Mode.TableNew_OBJS[5], State.Cushion_Particles, KitchenHubProgress.CushionsSelectedKey),
-            Panel.BabyChair => (Mode.BabyChairSelection_OBJS, Mode.TableNew_OBJS[7], State.BabyChair_Particles, KitchenHubProgress.BabyChairSelectedKey),
-            _ => (Mode.DecorationSelection_OBJS, Mode.TableNew_OBJS[6], State.Decoration_Particles, KitchenHubProgress.DecorationSelectedKey),
+            Panel.Cushions => (Mode.CushionSelection_OBJS, Mode.TableNew_OBJS[TableNames.Painted.Cushions], State.Cushion_Particles, KitchenHubProgress.CushionsSelectedKey),
+            Panel.BabyChair => (Mode.BabyChairSelection_OBJS, Mode.TableNew_OBJS[TableNames.Painted.BabyChair], State.BabyChair_Particles, KitchenHubProgress.BabyChairSelectedKey),
+            _ => (Mode.DecorationSelection_OBJS, Mode.TableNew_OBJS[TableNames.Painted.Decoration], State.Decoration_Particles, KitchenHubProgress.DecorationSelectedKey),
         };
         switch (panel)
         {

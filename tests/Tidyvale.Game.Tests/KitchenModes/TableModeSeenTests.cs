@@ -88,7 +88,7 @@ public sealed class TableModeSeenTests : IDisposable
     [Fact]
     public void EveryStep_ShowsWhatItDid_SaysWhatComesNext_AndSoundsIt()
     {
-        var bin = Mode.DustBin_OBJS[0];
+        var bin = Mode.DustBin_OBJS[TableNames.BinSlot];
         Assert.False(bin.activeSelf);
         Until(() => OnPicture(bin), "the bin never came in");
         Assert.Equal("Put the rotten food in the bin", Hint);
@@ -96,7 +96,7 @@ public sealed class TableModeSeenTests : IDisposable
         _world.Runtime.RunSeconds(0.6f);
 
         // Each rotten item: lifted it shows its lifted look with the pick-up sound; in the bin it stays lifted, inside it, with a sparkle.
-        var mouth = Shell.Find(TableModeScene.BinMouthName).transform.position;
+        var mouth = Shell.Find(ModeObjectNames.BinMouth).transform.position;
         for (var i = 0; i < TableModeScene.ItemCount; i++)
         {
             var item = Shell.Find($"RottenItem{i + 1}");
@@ -112,7 +112,7 @@ public sealed class TableModeSeenTests : IDisposable
             Assert.True(Vector3.Distance(new Vector3(0f, 2.5f, 0f), item.transform.localPosition) < 0.01f, $"item {i + 1} is not in the bin: {item.transform.localPosition}");
             Assert.Equal(52, item.GetComponent<SpriteRenderer>()!.sortingOrder);
             Assert.Same(pair.SpriteUp, item.GetComponent<SpriteRenderer>()!.sprite);
-            Assert.True(Mode.DustBin_OBJS[3].GetComponent<Engine.Effects.ParticleSystem>()!.isPlaying, "the bin sparkles");
+            Assert.True(Mode.DustBin_OBJS[TableNames.BinBurst].GetComponent<Engine.Effects.ParticleSystem>()!.isPlaying, "the bin sparkles");
             Assert.False(Mode.DustBin_OBJS[2].activeSelf, "the bin's hand is gone");
             NotHeard(mark, ModeSoundBank.PutDown);
         }
@@ -120,12 +120,12 @@ public sealed class TableModeSeenTests : IDisposable
         // The full bin leaves, and so do the bees; the tweezer comes in and the insects crawl.
         Left(bin);
         foreach (var bee in Mode.BeeAnimation_OBJS.Skip(1)) Left(bee);
-        ToolIn(Mode.Tweezer_OBJS[0]);
+        ToolIn(Mode.Tweezer_OBJS[TableNames.Holder]);
         Assert.Equal("Pick the bugs off with the tweezers", Hint);
         Assert.All(Mode.Insects_OBJS.Skip(1), bug => Assert.True(Moves(bug), bug.name + " does not crawl"));
 
         // Each insect picked leaves the table for a sparkle where it was, with the tweezer's snap; the fourth pick's clip sends the tweezer out.
-        var handle = Mode.Tweezer_OBJS[2];
+        var handle = Mode.Tweezer_OBJS[TableNames.Handle];
         _pointer.Press(At(handle.transform.position)).MoveTo(At(new Vector3(7.6f, 3.5f, 0f)), 4);
         for (var k = 1; k <= 4; k++)
         {
@@ -134,20 +134,20 @@ public sealed class TableModeSeenTests : IDisposable
             Assert.False(Mode.Insects_OBJS[k].activeInHierarchy, $"insect {k} is still on the table");
             Assert.True(OnPicture(Mode.Insects_OBJS_2[k]), $"insect {k}'s sparkle does not show");
             Heard(mark, Sounds.InsectPicked);
-            Assert.True(Moves(Mode.Tweezer_OBJS[1]), "the tweezer does not pick");
+            Assert.True(Moves(Mode.Tweezer_OBJS[TableNames.Tool]), "the tweezer does not pick");
             _pointer.Hold(50);
         }
         _pointer.Release();
-        NoLongerFollows(Mode.Tweezer_OBJS[2]);
-        Left(Mode.Tweezer_OBJS[2]);
+        NoLongerFollows(Mode.Tweezer_OBJS[TableNames.Handle]);
+        Left(Mode.Tweezer_OBJS[TableNames.Handle]);
 
         // The soap and its foam: every spot it passes swells into view; the fifteenth sends the soap out.
-        ToolIn(Mode.SoapTool_OBJS[0]);
+        ToolIn(Mode.SoapTool_OBJS[TableNames.Holder]);
         Assert.Equal("Rub the soap all over the table", Hint);
         var foam = Mode.BubblesOBJS[0].transform;
         Assert.True(foam.gameObject.activeInHierarchy);
         Assert.All(Enumerable.Range(0, foam.childCount), i => Assert.Equal(0f, Alpha(foam.GetChild(i).gameObject), 2));
-        _pointer.Press(At(Mode.SoapTool_OBJS[1].transform.position));
+        _pointer.Press(At(Mode.SoapTool_OBJS[TableNames.Tool].transform.position));
         var swelled = new HashSet<int>();
         for (var i = 0; i < TableModeScene.FoamCount; i++)
         {
@@ -158,29 +158,29 @@ public sealed class TableModeSeenTests : IDisposable
         Assert.Equal(TableModeScene.FoamCount, swelled.Count);
         Assert.True(GameWorld.Logged(LogLevel.Info, "Current Gameobject Collision : TableFoam1"));
         Assert.True(GameWorld.Logged(LogLevel.Info, "Current Bubbles Collision : 15"));
-        NoLongerFollows(Mode.SoapTool_OBJS[1]);
+        NoLongerFollows(Mode.SoapTool_OBJS[TableNames.Tool]);
         _world.Runtime.RunSeconds(0.7f);
         Assert.All(Enumerable.Range(0, foam.childCount), i => Assert.True(OnPicture(foam.GetChild(i).gameObject), $"foam spot {i + 1} does not show"));
-        Left(Mode.SoapTool_OBJS[1]);
+        Left(Mode.SoapTool_OBJS[TableNames.Tool]);
 
         // The brush spreads the foam over the whole set, rubbing twice; once its clip ends it leaves and the spots go with it.
-        ToolIn(Mode.BrushTool_OBJS[0]);
+        ToolIn(Mode.BrushTool_OBJS[TableNames.Holder]);
         Assert.Equal("Drag the brush onto the table", Hint);
         var mark2 = _heard.Mark;
-        Drop(Mode.BrushTool_OBJS[1], TableModeScene.TableAt);
+        Drop(Mode.BrushTool_OBJS[TableNames.Tool], TableModeScene.TableAt);
         Assert.Equal("", Hint);
         Assert.Equal(2, _heard.SlotsSince(mark2).Count(s => s == Sounds.Rub));
         _world.Runtime.RunSeconds(0.7f);
         Assert.True(OnPicture(Mode.BubblesOn_FullTableSet!), "the foam over the set does not show");
-        Assert.True(Moves(Mode.BrushTool_OBJS[1]), "the brush does not scrub");
-        Left(Mode.BrushTool_OBJS[1]);
+        Assert.True(Moves(Mode.BrushTool_OBJS[TableNames.Tool]), "the brush does not scrub");
+        Left(Mode.BrushTool_OBJS[TableNames.Tool]);
         Assert.False(foam.gameObject.activeInHierarchy, "the soap's foam spots stay");
 
         // The shower runs its water while it rinses; the washed set fades in over the dirty one, which goes with the foam.
         var mark3 = _heard.Mark;
-        ToolIn(Mode.ShowerTool_OBJS[0]);
+        ToolIn(Mode.ShowerTool_OBJS[TableNames.Holder]);
         Heard(mark3, Sounds.Shower);
-        Until(() => !Mode.TableSet_OBJS[1].activeInHierarchy, "the dirty set stays");
+        Until(() => !Mode.TableSet_OBJS[TableNames.DirtySet].activeInHierarchy, "the dirty set stays");
         _world.Runtime.RunSeconds(0.7f);
         Assert.All(Enumerable.Range(0, 15).Where(i => i != 3), i => Assert.True(OnPicture(TC[i]), TC[i].name + " of the washed set does not show"));
         Assert.False(OnPicture(Mode.BubblesOn_FullTableSet!), "the foam over the set stays");
@@ -189,30 +189,30 @@ public sealed class TableModeSeenTests : IDisposable
         Until(() => !Sounds.instance.IsPlaying(Sounds.Shower), "the water never stops");
         Heard(mark4, Sounds.Cheer, Sounds.StepDone);
         Assert.True(TaskBurst(0).isPlaying, "no sparkle when the shower is done");
-        Left(Mode.ShowerTool_OBJS[1]);
+        Left(Mode.ShowerTool_OBJS[TableNames.Tool]);
 
         // The scissors: the first cut drops cushion 3's cover, the hand then points at cushion 2's, whose cut drops it; the ties go last.
-        ToolIn(Mode.Scissor_OBJS[0]);
+        ToolIn(Mode.Scissor_OBJS[TableNames.Holder]);
         Assert.Equal("Cut the torn covers off the cushions", Hint);
-        var scissors = Mode.Scissor_OBJS[2];
-        var (cover9, cover13) = (TC[9].transform.position, TC[13].transform.position);
+        var scissors = Mode.Scissor_OBJS[TableNames.Handle];
+        var (cover9, cover13) = (TC[TableNames.Clean.Cover2b].transform.position, TC[TableNames.Clean.Cover3c].transform.position);
         var mark5 = _heard.Mark;
-        _pointer.Press(At(scissors.transform.position)).MoveTo(At(TC[11].transform.position), 8);
+        _pointer.Press(At(scissors.transform.position)).MoveTo(At(TC[TableNames.Clean.Cover3a].transform.position), 8);
         Heard(mark5, Sounds.Cut);
         _pointer.Hold(70).Release();
         foreach (var cover in new[] { 11, 12, 13 }) Assert.False(OnPicture(TC[cover]), TC[cover].name + " stays on cushion 3");
-        Assert.True(OnPicture(TC[8]), "cushion 2's cover went with the first cut");
-        Assert.True(OnPicture(Mode.Hand_Indications[7]), "no hand at the second cover");
+        Assert.True(OnPicture(TC[TableNames.Clean.Cover2a]), "cushion 2's cover went with the first cut");
+        Assert.True(OnPicture(Mode.Hand_Indications[TableNames.ScissorsHand]), "no hand at the second cover");
         var mark6 = _heard.Mark;
-        _pointer.Press(At(scissors.transform.position)).MoveTo(At(TC[8].transform.position), 8);
-        Assert.False(Mode.Hand_Indications[7].activeInHierarchy, "the hand stays once the second cut is made");
+        _pointer.Press(At(scissors.transform.position)).MoveTo(At(TC[TableNames.Clean.Cover2a].transform.position), 8);
+        Assert.False(Mode.Hand_Indications[TableNames.ScissorsHand].activeInHierarchy, "the hand stays once the second cut is made");
         Heard(mark6, Sounds.Cut);
         _pointer.Hold(70).Release();
         _world.Runtime.RunSeconds(0.7f);
         foreach (var cover in new[] { 5, 6, 8, 9 }) Assert.False(OnPicture(TC[cover]), TC[cover].name + " stays");
-        Assert.True(TC[9].transform.position.Y < cover9.Y - 1f && TC[13].transform.position.Y < cover13.Y - 1f, "the cut covers do not fall away");
+        Assert.True(TC[TableNames.Clean.Cover2b].transform.position.Y < cover9.Y - 1f && TC[TableNames.Clean.Cover3c].transform.position.Y < cover13.Y - 1f, "the cut covers do not fall away");
         NoLongerFollows(scissors);
-        Left(Mode.Scissor_OBJS[2]);
+        Left(Mode.Scissor_OBJS[TableNames.Handle]);
 
         // The cushions: each tapped flies off with its sound and its marker goes; the paint roller comes at the third, not before.
         Until(() => Enumerable.Range(15, 3).All(i => OnPicture(TC[i])), "no markers on the cushions");
@@ -220,50 +220,50 @@ public sealed class TableModeSeenTests : IDisposable
         for (var c = 0; c < 3; c++)
         {
             var mark = _heard.Mark;
-            var turned = TC[4 + 3 * c].transform.eulerAngles;
+            var turned = TC[TableNames.Clean.Cushion(c)].transform.eulerAngles;
             _pointer.Click(At(TableModeScene.CushionsAt[c]));
             Heard(mark, Sounds.CushionTapped);
-            Assert.False(TC[15 + c].activeInHierarchy, $"cushion {c + 1}'s marker stays");
+            Assert.False(TC[TableNames.Clean.CushionHand(c)].activeInHierarchy, $"cushion {c + 1}'s marker stays");
             // A second tap on the cushion flying off counts nothing.
             mark = _heard.Mark;
             _pointer.Click(At(TableModeScene.CushionsAt[c]));
             NotHeard(mark, Sounds.CushionTapped);
-            if (c < 2) Assert.False(Mode.FurniturePaint_OBJS[0].activeSelf, $"a cushion tapped twice brought the paint roller after {c + 1} cushions");
+            if (c < 2) Assert.False(Mode.FurniturePaint_OBJS[TableNames.Holder].activeSelf, $"a cushion tapped twice brought the paint roller after {c + 1} cushions");
             _world.Runtime.RunSeconds(0.7f);
-            Assert.False(OnPicture(TC[4 + 3 * c]), $"cushion {c + 1} stays on the bench");
-            if (c != 1) Assert.NotEqual(turned, TC[4 + 3 * c].transform.eulerAngles);
-            if (c < 2) Assert.False(Mode.FurniturePaint_OBJS[0].activeSelf, $"the paint roller came after {c + 1} cushions");
+            Assert.False(OnPicture(TC[TableNames.Clean.Cushion(c)]), $"cushion {c + 1} stays on the bench");
+            if (c != 1) Assert.NotEqual(turned, TC[TableNames.Clean.Cushion(c)].transform.eulerAngles);
+            if (c < 2) Assert.False(Mode.FurniturePaint_OBJS[TableNames.Holder].activeSelf, $"the paint roller came after {c + 1} cushions");
         }
 
         // The paint: the bucket comes with the roller; the washed set fades out as the painted one fades in, the baby chair appears.
-        ToolIn(Mode.FurniturePaint_OBJS[0]);
-        Assert.True(OnPicture(Mode.TableSet_OBJS[3]), "no paint bucket");
+        ToolIn(Mode.FurniturePaint_OBJS[TableNames.Holder]);
+        Assert.True(OnPicture(Mode.TableSet_OBJS[TableNames.PaintBucketShown]), "no paint bucket");
         Assert.Equal("Drag the paint roller onto the table", Hint);
         var mark7 = _heard.Mark;
-        Drop(Mode.FurniturePaint_OBJS[1], TableModeScene.TableAt);
+        Drop(Mode.FurniturePaint_OBJS[TableNames.Tool], TableModeScene.TableAt);
         Assert.Equal("", Hint);
-        Until(() => OnPicture(TN[7]), "the baby chair never appears");
+        Until(() => OnPicture(TN[TableNames.Painted.BabyChair]), "the baby chair never appears");
         Heard(mark7, Sounds.Spray, Sounds.Cheer, Sounds.StepDone);
         Assert.True(TaskBurst(2).isPlaying, "no sparkle when the painting is done");
-        Assert.False(Mode.TableSet_OBJS[2].activeInHierarchy, "the paint bucket stays");
+        Assert.False(Mode.TableSet_OBJS[TableNames.PaintBucketHidden].activeInHierarchy, "the paint bucket stays");
         _world.Runtime.RunSeconds(0.7f);
-        Assert.False(OnPicture(TC[0]) || OnPicture(TC[1]), "the washed set stays over the painted one");
-        Assert.True(OnPicture(TN[1]) && OnPicture(TN[2]), "the painted set does not show");
-        Left(Mode.FurniturePaint_OBJS[1]);
+        Assert.False(OnPicture(TC[TableNames.Clean.Table]) || OnPicture(TC[TableNames.Clean.Bench]), "the washed set stays over the painted one");
+        Assert.True(OnPicture(TN[TableNames.Painted.Table]) && OnPicture(TN[TableNames.Painted.Bench]), "the painted set does not show");
+        Left(Mode.FurniturePaint_OBJS[TableNames.Tool]);
 
         // The glue fills the crack; then the cushion panel opens.
-        ToolIn(Mode.Glue_OBJS[0]);
+        ToolIn(Mode.Glue_OBJS[TableNames.Holder]);
         Assert.Equal("Drag the glue onto the crack", Hint);
         var mark8 = _heard.Mark;
-        Drop(Mode.Glue_OBJS[1], TableModeScene.CrackAt);
+        Drop(Mode.Glue_OBJS[TableNames.Tool], TableModeScene.CrackAt);
         Assert.Equal("", Hint);
-        Until(() => OnPicture(TN[4]), "the filled crack never shows");
+        Until(() => OnPicture(TN[TableNames.Painted.CrackFilled]), "the filled crack never shows");
         _world.Runtime.RunSeconds(0.7f);
-        Assert.False(OnPicture(TN[3]), "the crack stays");
+        Assert.False(OnPicture(TN[TableNames.Painted.Crack]), "the crack stays");
         Until(() => _heard.SlotsSince(mark8).Contains(Sounds.Glued), "no sound when the glue is done");
         Heard(mark8, Sounds.StepDone, Sounds.Glued);
         Assert.True(TaskBurst(0).isPlaying, "no sparkle when the gluing is done");
-        Left(Mode.Glue_OBJS[1]);
+        Left(Mode.Glue_OBJS[TableNames.Tool]);
 
         var mark9 = 0;
         // The three panels: each pick shows on the set at once with its sound, and the panel's Next takes the panel away.
@@ -302,7 +302,7 @@ public sealed class TableModeSeenTests : IDisposable
     [Fact]
     public void ARottenItemLetGoAwayFromTheBin_GoesBackAndRestsAgain_WithItsPutDownSound()
     {
-        Until(() => OnPicture(Mode.DustBin_OBJS[0]), "the bin never came in");
+        Until(() => OnPicture(Mode.DustBin_OBJS[TableNames.BinSlot]), "the bin never came in");
         var item = Shell.Find("RottenItem1");
         var look = item.GetComponent<SpriteRenderer>()!;
         var pair = item.GetComponent<SpriteChangeUpDown_TC_VQ>()!;
@@ -330,7 +330,7 @@ public sealed class TableModeSeenTests : IDisposable
     [InlineData("Decoration", 2, 6)]
     public void APick_ShowsItsLookOnTheSet_TheLastOneWins_AndThePanelsNextStoresIt(string what, int icon, int piece)
     {
-        if (what == "BabyChair") TN[7].SetActive(true);
+        if (what == "BabyChair") TN[TableNames.Painted.BabyChair].SetActive(true);
         var open = what switch { "Cushions" => (Action)Mode.ActiveTrue_CushionSelection, "BabyChair" => Mode.ActiveTrue_BabyChairSelection, _ => Mode.ActiveTrue_DecorationSelection };
         open();
         _world.Step(2);

@@ -193,12 +193,12 @@ public sealed class SinkModeScene
     // order 52 put them in its mouth, above the work and below the hints.
     private void BuildBin()
     {
-        var bin = new GameObject(SinkNames.Bin);
+        var bin = new GameObject(ModeObjectNames.Bin);
         (bin.transform.localPosition, bin.transform.localScale) = (BinAt, new Vector3(BinScale, BinScale, 1f));
         Piece(bin.transform, "BinLook", HubArt + "Dustbin.svg", Vector3.Zero, ItemOrder - 2, 1f / BinScale);
         Preset(bin, ModePresetIds.MoveIn, TweenPresetKind.LocalMove, 0.5f, BinAt + OffRight, autoPlay: true, from: true);
         Preset(bin, Dustbin.MoveOutPreset, TweenPresetKind.LocalMove, 0.6f, BinAt + OffRight, delay: 1f).onComplete.AddConfiguredListener(_mode.SetGarbageItems_ForRacket);
-        var mouth = Trigger(bin.transform, SinkNames.BinMouth, BinnedItemAt, new Vector2(1.8f, 1f) / BinScale);
+        var mouth = Trigger(bin.transform, ModeObjectNames.BinMouth, BinnedItemAt, new Vector2(1.8f, 1f) / BinScale);
         mouth.AddComponent<SinkCleaning_CollisionScript_VQ>();
         // The bin's hint carries the first item in and goes as the bin takes it; a second carries in the rest.
         var items = new List<GameObject>();

@@ -1,3 +1,4 @@
+using Tidyvale.Game.Level_01.Table;
 using Tidyvale.Content.Assets;
 using Tidyvale.Game.Level_01.Common;
 using static Tidyvale.Content.Scenes.KitchenModes.ModeSceneParts;
@@ -24,55 +25,55 @@ public sealed partial class TableModeScene
             old.GetComponent<SpriteRenderer>()!.color = new Color(0.7f, 0.62f, 0.5f);
         }
         var paintBucket = Hidden(Piece(null, "PaintBucket", RoomLayout.Tools + "BucketPaint.svg", new Vector3(3.8f, -4.1f, 0f), ItemOrder - 1, 0.8f));
-        _mode.TableSet_OBJS = Slots((1, dirty), (2, paintBucket), (3, paintBucket));
+        _mode.TableSet_OBJS = Slots((TableNames.DirtySet, dirty), (TableNames.PaintBucketHidden, paintBucket), (TableNames.PaintBucketShown, paintBucket));
 
         // The washed set fades in over the dirty one: table, bench, a shine, the worn cushions with their covers.
-        var tc = new GameObject?[18];
-        tc[0] = Faded(Piece(null, "TableWashed", K + "TableClean.svg", TableAt, RoomOrder + 5, TableScale));
-        tc[1] = Faded(Piece(null, "BenchWashed", K + "Bench.svg", BenchAt, RoomOrder + 6, TableScale));
-        tc[2] = Faded(Piece(null, "Shine", RoomLayout.Props + "Sparkle.svg", TableAt + new Vector3(1.6f, 1.2f, 0f), DirtOrder + 6));
-        tc[14] = Faded(Piece(null, "Shine2", RoomLayout.Props + "Sparkle.svg", TableAt + new Vector3(-2.2f, -0.8f, 0f), DirtOrder + 6, 0.7f));
+        var tc = new GameObject?[TableNames.Clean.Count];
+        tc[TableNames.Clean.Table] = Faded(Piece(null, "TableWashed", K + "TableClean.svg", TableAt, RoomOrder + 5, TableScale));
+        tc[TableNames.Clean.Bench] = Faded(Piece(null, "BenchWashed", K + "Bench.svg", BenchAt, RoomOrder + 6, TableScale));
+        tc[TableNames.Clean.Shine] = Faded(Piece(null, "Shine", RoomLayout.Props + "Sparkle.svg", TableAt + new Vector3(1.6f, 1.2f, 0f), DirtOrder + 6));
+        tc[TableNames.Clean.Shine2] = Faded(Piece(null, "Shine2", RoomLayout.Props + "Sparkle.svg", TableAt + new Vector3(-2.2f, -0.8f, 0f), DirtOrder + 6, 0.7f));
         for (var c = 0; c < 3; c++)
         {
             var cushion = Faded(Piece(null, $"Cushion{c + 1}", TableArt + "OldCushion.svg", CushionsAt[c], DirtOrder + 7, 0.9f));
             Collider(cushion, enabled: false);
-            Preset(cushion, "LocalMove", TweenPresetKind.LocalMove, 0.6f, CushionsAt[c] + new Vector3(-2f + c * 2f, -6f, 0f)).ease = Ease.InBack;
-            Preset(cushion, "LocalRotate", TweenPresetKind.LocalRotate, 0.6f, new Vector3(0f, 0f, 80f - c * 80f));
+            Preset(cushion, TableNames.CushionFalls, TweenPresetKind.LocalMove, 0.6f, CushionsAt[c] + new Vector3(-2f + c * 2f, -6f, 0f)).ease = Ease.InBack;
+            Preset(cushion, TableNames.CushionTurns, TweenPresetKind.LocalRotate, 0.6f, new Vector3(0f, 0f, 80f - c * 80f));
             var slot = c + 1;
             cushion.AddComponent<TapArea>().onTap.AddConfiguredListener(() => Tap(slot));
-            tc[4 + 3 * c] = cushion;
-            tc[15 + c] = TapHint(null, $"CushionHand{c + 1}", cushion);
+            tc[TableNames.Clean.Cushion(c)] = cushion;
+            tc[TableNames.Clean.CushionHand(c)] = TapHint(null, $"CushionHand{c + 1}", cushion);
         }
         // Cushion 2's cover (TC 8, 9) and cushion 3's (TC 11, 12, 13), with a tie on each (TC 5, 6).
-        tc[8] = Cover("Cover2a", CushionsAt[1] + new Vector3(-0.45f, 0f, 0f));
-        tc[9] = Cover("Cover2b", CushionsAt[1] + new Vector3(0.45f, 0f, 0f));
-        tc[11] = Cover("Cover3a", CushionsAt[2] + new Vector3(-0.45f, 0f, 0f));
-        tc[12] = Cover("Cover3b", CushionsAt[2] + new Vector3(0.45f, 0f, 0f));
-        tc[13] = Cover("Cover3c", CushionsAt[2] + new Vector3(0f, 0.25f, 0f), 0.7f);
-        tc[5] = Faded(Piece(null, "Tie2", TableArt + "CoverTie.svg", CushionsAt[1] + new Vector3(0f, -0.1f, 0f), DirtOrder + 9, 0.6f));
-        tc[6] = Faded(Piece(null, "Tie3", TableArt + "CoverTie.svg", CushionsAt[2] + new Vector3(0f, -0.1f, 0f), DirtOrder + 9, 0.6f));
-        for (var i = 0; i <= 14; i++)
+        tc[TableNames.Clean.Cover2a] = Cover("Cover2a", CushionsAt[1] + new Vector3(-0.45f, 0f, 0f));
+        tc[TableNames.Clean.Cover2b] = Cover("Cover2b", CushionsAt[1] + new Vector3(0.45f, 0f, 0f));
+        tc[TableNames.Clean.Cover3a] = Cover("Cover3a", CushionsAt[2] + new Vector3(-0.45f, 0f, 0f));
+        tc[TableNames.Clean.Cover3b] = Cover("Cover3b", CushionsAt[2] + new Vector3(0.45f, 0f, 0f));
+        tc[TableNames.Clean.Cover3c] = Cover("Cover3c", CushionsAt[2] + new Vector3(0f, 0.25f, 0f), 0.7f);
+        tc[TableNames.Clean.Tie2] = Faded(Piece(null, "Tie2", TableArt + "CoverTie.svg", CushionsAt[1] + new Vector3(0f, -0.1f, 0f), DirtOrder + 9, 0.6f));
+        tc[TableNames.Clean.Tie3] = Faded(Piece(null, "Tie3", TableArt + "CoverTie.svg", CushionsAt[2] + new Vector3(0f, -0.1f, 0f), DirtOrder + 9, 0.6f));
+        for (var i = 0; i <= TableNames.Clean.LastFadedIn; i++)
         {
-            if (i == 3 || tc[i] is not { } piece) continue;
+            if (i == TableNames.Clean.NotFadedIn || tc[i] is not { } piece) continue;
             FadeIn(piece, ModePresetIds.ColorON);
-            if (i is 0 or 1 or 5 or 6) FadeOut(piece);
+            if (i is TableNames.Clean.Table or TableNames.Clean.Bench or TableNames.Clean.Tie2 or TableNames.Clean.Tie3) FadeOut(piece);
         }
         _mode.TableClean_OBJS = Slots(tc.Select((go, i) => (i, go)).Where(p => p.go is not null).Select(p => (p.i, p.go!)).ToArray());
 
         // The painted set, the crack and its glue, the chosen cushions, decoration and baby chair.
-        var tn = new GameObject?[8];
-        tn[1] = Faded(Piece(null, "TablePainted", K + "TableClean.svg", TableAt, RoomOrder + 7, TableScale), Paint);
-        tn[2] = Faded(Piece(null, "BenchPainted", K + "Bench.svg", BenchAt, RoomOrder + 8, TableScale), Paint);
-        FadeIn(tn[1]!, ModePresetIds.ColorOn);
-        FadeIn(tn[2]!, ModePresetIds.ColorOn);
-        tn[3] = Piece(null, "Crack", RoomLayout.Props + "Crack1.svg", CrackAt, DirtOrder + 8);
-        FadeOut(tn[3]!);
+        var tn = new GameObject?[TableNames.Painted.Count];
+        tn[TableNames.Painted.Table] = Faded(Piece(null, "TablePainted", K + "TableClean.svg", TableAt, RoomOrder + 7, TableScale), Paint);
+        tn[TableNames.Painted.Bench] = Faded(Piece(null, "BenchPainted", K + "Bench.svg", BenchAt, RoomOrder + 8, TableScale), Paint);
+        FadeIn(tn[TableNames.Painted.Table]!, ModePresetIds.ColorOn);
+        FadeIn(tn[TableNames.Painted.Bench]!, ModePresetIds.ColorOn);
+        tn[TableNames.Painted.Crack] = Piece(null, "Crack", RoomLayout.Props + "Crack1.svg", CrackAt, DirtOrder + 8);
+        FadeOut(tn[TableNames.Painted.Crack]!);
         // Glued, the crack is a pale seam, as the sink's and the stove's are: no dark crack left on the finished table.
-        tn[4] = Faded(Piece(null, "CrackFilled", Art + "GlueLine.svg", CrackAt, DirtOrder + 8));
-        FadeIn(tn[4]!, ModePresetIds.ColorON);
-        tn[5] = Hidden(Piece(null, "CushionsNew", K + "Cushions1.svg", BenchAt + new Vector3(0f, 0.55f, 0f), DirtOrder + 10, TableScale * 0.95f));
-        tn[6] = Hidden(Piece(null, "DecorationNew", K + "Decoration1.svg", TableAt + new Vector3(0f, 2.6f, 0f), DirtOrder + 10));
-        tn[7] = Hidden(Piece(null, "BabyChairNew", K + "BabyChair1.svg", BabyChairAt, DirtOrder + 10));
+        tn[TableNames.Painted.CrackFilled] = Faded(Piece(null, "CrackFilled", Art + "GlueLine.svg", CrackAt, DirtOrder + 8));
+        FadeIn(tn[TableNames.Painted.CrackFilled]!, ModePresetIds.ColorON);
+        tn[TableNames.Painted.Cushions] = Hidden(Piece(null, "CushionsNew", K + "Cushions1.svg", BenchAt + new Vector3(0f, 0.55f, 0f), DirtOrder + 10, TableScale * 0.95f));
+        tn[TableNames.Painted.Decoration] = Hidden(Piece(null, "DecorationNew", K + "Decoration1.svg", TableAt + new Vector3(0f, 2.6f, 0f), DirtOrder + 10));
+        tn[TableNames.Painted.BabyChair] = Hidden(Piece(null, "BabyChairNew", K + "BabyChair1.svg", BabyChairAt, DirtOrder + 10));
         _mode.TableNew_OBJS = Slots(tn.Select((go, i) => (i, go)).Where(p => p.go is not null).Select(p => (p.i, p.go!)).ToArray());
     }
 

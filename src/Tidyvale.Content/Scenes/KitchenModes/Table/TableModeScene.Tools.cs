@@ -12,46 +12,46 @@ public sealed partial class TableModeScene
     {
         var m = _mode;
         // Tweezer and scissors: a dragged handle with the animated tool inside it, which runs one clip per pick or cut.
-        var tweezer = Handled(0, TableArt + "Tweezer.svg", "MoveOut_TweezerOBJ", new Vector2(0.8f, 2.4f), m.MoveIN_DragItem_2, m.ActivateTrue_BubblesOnTableSet);
+        var tweezer = Handled(0, TableArt + "Tweezer.svg", TableNames.MoveOut_TweezerOBJ, new Vector2(0.8f, 2.4f), m.MoveIN_DragItem_2, m.ActivateTrue_BubblesOnTableSet);
         Clips(tweezer[1], Enumerable.Range(1, 4).Select(k =>
-            Working(k == 1 ? "TweezerAnimation_TC_VQ" : $"TweezerAnimation{k}_TC_VQ", 0.7f, swing: 18f).Event(0.7f, $"Tweezer_Animation{k}_Completed")).ToArray());
+            Working(TableNames.TweezerClip(k), 0.7f, swing: 18f).Event(0.7f, $"Tweezer_Animation{k}_Completed")).ToArray());
         m.Tweezer_OBJS = tweezer;
 
-        var scissors = Handled(2, TableArt + "Scissors.svg", "MoveOut_ScissorOBJ", new Vector2(2.4f, 1.4f), m.SetActiveTrue_BoxColliders_CushionCleans);
+        var scissors = Handled(2, TableArt + "Scissors.svg", TableNames.MoveOut_ScissorOBJ, new Vector2(2.4f, 1.4f), m.SetActiveTrue_BoxColliders_CushionCleans);
         Clips(scissors[1],
-            Working("ScissorAnimation1_TC_VQ", 1.0f, swing: 20f)
+            Working(TableNames.ScissorAnimation1_TC_VQ, 1.0f, swing: 20f)
                 .Event(0.4f, nameof(AnimationCompleted_TC_VQ.CushionClean3_Cover1_ColorOff))
                 .Event(0.6f, nameof(AnimationCompleted_TC_VQ.CushionClean3_Cover2_ColorOff))
                 .Event(1.0f, nameof(AnimationCompleted_TC_VQ.ScissorAnimation_1_AnimationCompleted)),
-            Working("ScissorAnimation2_TC_VQ", 1.0f, swing: 20f)
+            Working(TableNames.ScissorAnimation2_TC_VQ, 1.0f, swing: 20f)
                 .Event(0.5f, nameof(AnimationCompleted_TC_VQ.CushionClean2_Cover1_ColorOff))
                 .Event(1.0f, nameof(AnimationCompleted_TC_VQ.ScissorAnimation_2_AnimationCompleted)));
         m.Scissor_OBJS = scissors;
-        m.Hand_Indications = Slots((7, HintOf(scissors[0])));
+        m.Hand_Indications = Slots((TableNames.ScissorsHand, HintOf(scissors[TableNames.Holder])));
 
         // The soap counts foam spots with its collider; the others play one clip once dropped.
-        var soap = Plain(1, RoomLayout.Tools + "Sponge.svg", "MoveOut_SoapTool", m.MoveIN_DragItem_3);
+        var soap = Plain(1, RoomLayout.Tools + "Sponge.svg", TableNames.MoveOut_SoapTool, m.MoveIN_DragItem_3);
         Trigger(soap[1].transform, TableCleaningManager_VQ.SoapTrigger, Vector3.Zero, new Vector2(1.0f, 0.8f)).AddComponent<TableCleaning_CollisionScript2_VQ>();
         m.SoapTool_OBJS = soap;
 
-        var brush = Plain(5, WallArt + "ScrubBrush.svg", "MoveOut_BrushToolOBJ", m.MoveIN_DragItem_4);
+        var brush = Plain(5, WallArt + "ScrubBrush.svg", TableNames.MoveOut_BrushToolOBJ, m.MoveIN_DragItem_4);
         Animated(brush[1], Working("BrushScrub", 1.6f, swing: 16f).Event(0.2f, nameof(AnimationCompleted_TC_VQ.PlayRubSound))
             .Event(1.6f, nameof(AnimationCompleted_TC_VQ.BrushTool_AnimationCompleted)));
         m.BrushTool_OBJS = brush;
 
-        var paint = Plain(3, RoomLayout.Tools + "PaintRoller.svg", "MoveOut_FurniturePaintOBJ", m.MoveIN_DragItem_7);
+        var paint = Plain(3, RoomLayout.Tools + "PaintRoller.svg", TableNames.MoveOut_FurniturePaintOBJ, m.MoveIN_DragItem_7);
         Animated(paint[1], Working("Painting", 2.0f, swing: 12f).Event(0.2f, nameof(AnimationCompleted_TC_VQ.PlaySpraySound))
             .Event(0.6f, nameof(AnimationCompleted_TC_VQ.ColorOff_TableClean)).Event(0.8f, nameof(AnimationCompleted_TC_VQ.ColorOn_TableNew))
             .Event(2.0f, nameof(AnimationCompleted_TC_VQ.FurniturePaint_AnimationCompleted)));
         m.FurniturePaint_OBJS = paint;
 
-        var glue = Plain(4, RoomLayout.Tools + "Glue.svg", "MoveOut_GlueOBJ", m.ActiveTrue_CushionSelection);
+        var glue = Plain(4, RoomLayout.Tools + "Glue.svg", TableNames.MoveOut_GlueOBJ, m.ActiveTrue_CushionSelection);
         Animated(glue[1], Working("Gluing", 1.4f).Event(0.7f, nameof(AnimationCompleted_TC_VQ.TableClean_CrackFill))
             .Event(1.4f, nameof(AnimationCompleted_TC_VQ.GlueAnim_AnimationCompleted)));
         m.Glue_OBJS = glue;
 
         // The shower is not dragged: once in, it sweeps over the set on its own, rinsing it.
-        var showerHolder = Holder("ShowerHolder", ToolsAt, "MoveOut_ShowerToolOBJ", m.MoveIN_DragItem_5);
+        var showerHolder = Holder("ShowerHolder", ToolsAt, TableNames.MoveOut_ShowerToolOBJ, m.MoveIN_DragItem_5);
         var shower = Piece(showerHolder.transform, "TableShower", WallArt + "Shower.svg", Vector3.Zero, ToolOrder);
         Piece(shower.transform, "Spray", WallArt + "ShowerSpray.svg", new Vector3(0f, -1.6f, 0f), ToolOrder - 1, 0.8f);
         var over = TableAt - ToolsAt + new Vector3(0f, 2.6f, 0f);
@@ -67,8 +67,8 @@ public sealed partial class TableModeScene
     // [0] the holder, [1] the tool: dragged and animated in one.
     private static List<GameObject> Plain(int k, string art, string moveOut, params Action[] next)
     {
-        var holder = Holder($"{ToolNames[k]}Holder", ToolsAt, moveOut, next);
-        var tool = Piece(holder.transform, ToolNames[k], art, Vector3.Zero, ToolOrder);
+        var holder = Holder($"{TableNames.Tools[k]}Holder", ToolsAt, moveOut, next);
+        var tool = Piece(holder.transform, TableNames.Tools[k], art, Vector3.Zero, ToolOrder);
         Collider(tool);
         tool.AddComponent<TableCleaning_Drag2_VQ>();
         return [holder, tool];
@@ -77,10 +77,10 @@ public sealed partial class TableModeScene
     // [0] the holder, [1] the animated tool, [2] the dragged handle that carries it.
     private List<GameObject> Handled(int k, string art, string moveOut, Vector2 grip, params Action[] next)
     {
-        var holder = Holder($"{ToolNames[k]}Holder", ToolsAt, moveOut, next);
-        var handle = new GameObject(ToolNames[k], holder.transform);
+        var holder = Holder($"{TableNames.Tools[k]}Holder", ToolsAt, moveOut, next);
+        var handle = new GameObject(TableNames.Tools[k], holder.transform);
         handle.AddComponent<BoxCollider2D>().size = grip;
-        var animated = Piece(handle.transform, ToolNames[k] + "Look", art, Vector3.Zero, ToolOrder);
+        var animated = Piece(handle.transform, TableNames.Tools[k] + "Look", art, Vector3.Zero, ToolOrder);
         animated.AddComponent<AnimationCompleted_TC_VQ>().controller = _mode;
         handle.AddComponent<TableCleaning_Drag2_VQ>();
         return [holder, animated, handle];

@@ -19,7 +19,7 @@ public sealed partial class TableModeScene
             Preset(bee, ModePresetIds.MoveBeeOutside, TweenPresetKind.Move, 1.2f, new Vector3(i == 0 ? -12f : 12f, 6f, 0f)).ease = Ease.InQuad;
             return bee;
         }).ToArray();
-        _mode.BeeAnimation_OBJS = Slots((1, bees[0]), (2, bees[1]));
+        _mode.BeeAnimation_OBJS = Slots((TableNames.FirstBee, bees[0]), (TableNames.SecondBee, bees[1]));
 
         var insects = InsectsAt.Select((at, i) =>
         {
@@ -49,21 +49,21 @@ public sealed partial class TableModeScene
 
         _mode.DragItem_TargetOjects =
         [
-            .. insects, _mode.TableClean_OBJS[0], _mode.TableClean_OBJS[11], _mode.TableClean_OBJS[8],
-            _mode.TableNew_OBJS[3], _mode.TableSet_OBJS[1],
+            .. insects, _mode.TableClean_OBJS[TableNames.Clean.Table], _mode.TableClean_OBJS[TableNames.Clean.Cover3a], _mode.TableClean_OBJS[TableNames.Clean.Cover2a],
+            _mode.TableNew_OBJS[TableNames.Painted.Crack], _mode.TableSet_OBJS[TableNames.DirtySet],
         ];
     }
 
     private void BuildBin()
     {
-        var bin = Hidden(new GameObject(BinName));
+        var bin = Hidden(new GameObject(ModeObjectNames.Bin));
         (bin.transform.localPosition, bin.transform.localScale) = (BinAt, new Vector3(BinScale, BinScale, 1f));
         Piece(bin.transform, "BinLook", HubArt + "Dustbin.svg", Vector3.Zero, ItemOrder - 2, 1f / BinScale);
         Preset(bin, ModePresetIds.MoveIn, TweenPresetKind.LocalMove, 0.5f, BinAt + OffRight, autoPlay: true, from: true);
         var leave = Preset(bin, Dustbin.MoveOutPreset, TweenPresetKind.LocalMove, 0.6f, BinAt + OffRight, delay: 1f);
         leave.onComplete.AddConfiguredListener(_mode.MoveOutSide_Bees);
         leave.onComplete.AddConfiguredListener(_mode.MoveIN_DragItem_1);
-        var mouth = Trigger(bin.transform, BinMouthName, new Vector3(0f, 2.5f, 0f), new Vector2(4.6f, 2.4f));
+        var mouth = Trigger(bin.transform, ModeObjectNames.BinMouth, new Vector3(0f, 2.5f, 0f), new Vector2(4.6f, 2.4f));
         mouth.AddComponent<TableCleaning_CollisionScript_VQ>();
         // The bin's hint carries the first item in and goes as the bin takes it; a second carries in the rest.
         var items = new List<GameObject>();
@@ -75,7 +75,7 @@ public sealed partial class TableModeScene
         (dustbin.itemLocalPosition, dustbin.itemLocalScale, dustbin.itemSortingOrder) = (new Vector3(0f, 2.5f, 0f), new Vector3(1.2f, 1.2f, 0f), 52);
         var burst = Effects.Confetti(bin.transform, "BinBurst", ItemOrder + 1);
         burst.transform.localPosition = new Vector3(0f, 2.5f, 0f);
-        _mode.DustBin_OBJS = Slots((0, bin), (2, hint), (3, burst.gameObject));
+        _mode.DustBin_OBJS = Slots((TableNames.BinSlot, bin), (TableNames.BinHint, hint), (TableNames.BinBurst, burst.gameObject));
 
         for (var i = 0; i < ItemCount; i++)
         {

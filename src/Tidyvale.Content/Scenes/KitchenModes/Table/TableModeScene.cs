@@ -15,10 +15,8 @@ namespace Tidyvale.Content.Scenes.KitchenModes.Table;
 public sealed partial class TableModeScene
 {
     public const string Path = ScenePaths.TableMode;
-    public static readonly string[] ToolNames = ["Tweezer", "SoapTool", "Scissors", "PaintRoller", "GlueTube", "TableBrush"];
     public const string TableArt = Art + "Table/";
     public const string WallArt = Art + "BG/";
-    public const string BinName = "DustBin", BinMouthName = "BinMouth";
     public const int ItemCount = 10, FoamCount = 15;
 
     public static readonly Vector3 TableAt = new(-3f, -0.6f, 0f), BenchAt = new(-3f, -3.0f, 0f), BabyChairAt = new(-7.3f, -1.6f, 0f);
@@ -60,7 +58,7 @@ public sealed partial class TableModeScene
         _mode = go.AddComponent<TableCleaning_Tidyvale>();
         (_mode.state, _mode.sounds) = (_state, bank);
         _mode.CurrentDrag_Pivot = new GameObject("CurrentDragPivot");
-        _mode.DragItems_Name = ToolNames.ToList();
+        _mode.DragItems_Name = TableNames.Tools.ToList();
         _mode.Hint = HintPlate(_ui);
         _state.LoadingOBJ = KitchenHubParts.LoadingPanel(_ui, ScenePaths.KitchenHubName).gameObject;
         _state.Task_Particles = Bursts(go.transform, 3, TableAt);

@@ -10,7 +10,7 @@ public static class SinkNames
     // Tools, by the names their drop rows compare (N[k]) and the walkthrough drags by.
     public const string SuperCleaner = "SuperCleaner", Tweezer = "Tweezer", Racket = "Racket", RustCleaner = "RustCleaner", Glue = "Glue";
     public const string Soap = "Soap", Foam = "RustFoamTool", ValveTouch = "ValveTouch";
-    public const string Bin = "DustBin", BinMouth = "BinMouth", BinHint = "BinHint", OldSink = "OldSink", NewSink = "NewSink";
+    public const string BinHint = "BinHint", OldSink = "OldSink", NewSink = "NewSink";
     /// <summary>What the choice panel chooses (its name and its icons' follow from it).</summary>
     public const string Choice = "Sink";
 

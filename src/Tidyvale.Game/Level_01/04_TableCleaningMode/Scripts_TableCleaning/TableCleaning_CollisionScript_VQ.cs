@@ -8,6 +8,6 @@ public sealed class TableCleaning_CollisionScript_VQ : DustbinTrigger
     protected override void OnTriggerEnter2D(Collider2D other)
     {
         if (transform.parent?.GetComponent<Dustbin>() is not { } bin) base.OnTriggerEnter2D(other);
-        else if (bin.Take(other.gameObject)) TableCleaning_Tidyvale.instance!.DustBin_OBJS[3].GetComponent<Engine.Effects.ParticleSystem>()?.Play();
+        else if (bin.Take(other.gameObject)) TableCleaning_Tidyvale.instance!.DustBin_OBJS[TableNames.BinBurst].GetComponent<Engine.Effects.ParticleSystem>()?.Play();
     }
 }

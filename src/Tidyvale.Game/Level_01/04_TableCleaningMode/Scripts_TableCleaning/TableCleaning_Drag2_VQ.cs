@@ -15,7 +15,7 @@ public sealed class TableCleaning_Drag2_VQ : ToolDrag
         controller = mode;
         var n = mode.DragItems_Name;
         var t = mode.DragItem_TargetOjects;
-        var tweezer = mode.Tweezer_OBJS[2];
+        var tweezer = mode.Tweezer_OBJS[TableNames.Handle];
         DropSpot Insect(int k) => new(t[k - 1], ItemFlag(1, k), () => mode.Item_1_Dragged_k(k, tweezer));
         rows =
         [

@@ -57,7 +57,7 @@ public sealed partial class TableCleaning_Tidyvale
 
     private void Show(Panel panel, string hint)
     {
-        panel.Objects[0].SetActive(true);
+        panel.Objects[TableNames.ChoicePanel].SetActive(true);
         Say(hint);
     }
 
@@ -67,7 +67,7 @@ public sealed partial class TableCleaning_Tidyvale
         if (panel.ShowsObject) onSet.SetActive(true);
         if (i is 1 or 2 && i <= panel.Sprites.Count) onSet.GetComponent<SpriteRenderer>()!.sprite = panel.Sprites[i - 1];
         panel.Write(i);
-        panel.Objects[3].SetActive(true);
+        panel.Objects[TableNames.ChoiceNext].SetActive(true);
         foreach (var burst in panel.Bursts) burst.Play();
         sounds!.Play(Sounds.StepDone);
     }
@@ -75,8 +75,8 @@ public sealed partial class TableCleaning_Tidyvale
     private void Close(Panel panel)
     {
         if (!FirstTime("Close" + panel.Key)) return;
-        Restart(panel.Objects[3], ModePresetIds.MoveOut);
-        Restart(panel.Objects[0], ModePresetIds.MoveOut);
+        Restart(panel.Objects[TableNames.ChoiceNext], ModePresetIds.MoveOut);
+        Restart(panel.Objects[TableNames.ChoicePanel], ModePresetIds.MoveOut);
         Say("");
         KitchenHubProgress.Store((panel.Key, panel.Read()));
     }

@@ -50,19 +50,19 @@ public sealed partial class TableCleaning_Tidyvale : ModeStepController
 
     public void MoveDustbin_IN()
     {
-        DustBin_OBJS[0].SetActive(true);
+        DustBin_OBJS[TableNames.BinSlot].SetActive(true);
         Say("Put the rotten food in the bin");
     }
 
     public void MoveOutSide_Bees()
     {
-        Restart(BeeAnimation_OBJS[1], ModePresetIds.MoveBeeOutside);
-        Restart(BeeAnimation_OBJS[2], ModePresetIds.MoveBeeOutside);
+        Restart(BeeAnimation_OBJS[TableNames.FirstBee], ModePresetIds.MoveBeeOutside);
+        Restart(BeeAnimation_OBJS[TableNames.SecondBee], ModePresetIds.MoveBeeOutside);
     }
 
     public void MoveIN_DragItem_1()
     {
-        Tweezer_OBJS[0].SetActive(true);
+        Tweezer_OBJS[TableNames.Holder].SetActive(true);
         SeActiveTrue_Animator_Insects();
         Say("Pick the bugs off with the tweezers");
     }
@@ -78,7 +78,7 @@ public sealed partial class TableCleaning_Tidyvale : ModeStepController
         SetEnableFalse_BoxCollider(tweezer);
         Insects_OBJS[k].SetActive(false);
         Insects_OBJS_2[k].SetActive(true);
-        PlayState(Tweezer_OBJS[1], k == 1 ? "TweezerAnimation_TC_VQ" : $"TweezerAnimation{k}_TC_VQ");
+        PlayState(Tweezer_OBJS[TableNames.Tool], TableNames.TweezerClip(k));
         sounds!.Play(Sounds.InsectPicked);
     }
 
@@ -94,8 +94,8 @@ public sealed partial class TableCleaning_Tidyvale : ModeStepController
 
     private void TweezerDone()
     {
-        SetAnimator(Tweezer_OBJS[1], false);
-        SetEnableTrue_BoxCollider(Tweezer_OBJS[2]);
+        SetAnimator(Tweezer_OBJS[TableNames.Tool], false);
+        SetEnableTrue_BoxCollider(Tweezer_OBJS[TableNames.Handle]);
         CheckAll_InsectsRemoved();
     }
 
@@ -103,13 +103,13 @@ public sealed partial class TableCleaning_Tidyvale : ModeStepController
     {
         if (!Enumerable.Range(1, 4).All(k => state!.Flag(ItemFlag(1, k))) || !FirstTime(nameof(CheckAll_InsectsRemoved))) return;
         state!.SetFlag(ItemFlag(1));
-        TakeOutOfPlay(Tweezer_OBJS[2]);
-        Restart(Tweezer_OBJS[0], "MoveOut_TweezerOBJ");
+        TakeOutOfPlay(Tweezer_OBJS[TableNames.Handle]);
+        Restart(Tweezer_OBJS[TableNames.Holder], TableNames.MoveOut_TweezerOBJ);
     }
 
     public void MoveIN_DragItem_2()
     {
-        SoapTool_OBJS[0].SetActive(true);
+        SoapTool_OBJS[TableNames.Holder].SetActive(true);
         Say("Rub the soap all over the table");
     }
 
@@ -117,20 +117,20 @@ public sealed partial class TableCleaning_Tidyvale : ModeStepController
 
     public void MoveOut_SoapToolOBJ()
     {
-        TakeOutOfPlay(SoapTool_OBJS[1]);
-        Restart(SoapTool_OBJS[0], "MoveOut_SoapTool");
+        TakeOutOfPlay(SoapTool_OBJS[TableNames.Tool]);
+        Restart(SoapTool_OBJS[TableNames.Holder], TableNames.MoveOut_SoapTool);
     }
 
     public void MoveIN_DragItem_3()
     {
-        BrushTool_OBJS[0].SetActive(true);
+        BrushTool_OBJS[TableNames.Holder].SetActive(true);
         Say("Drag the brush onto the table");
     }
 
     public void BrushItem_Dragged()
     {
         Say("");
-        SetAnimator(BrushTool_OBJS[1], true);
+        SetAnimator(BrushTool_OBJS[TableNames.Tool], true);
         Restart(BubblesOBJS[0], ModePresetIds.ColorOff);
         sounds!.Play(Sounds.Rub);
         ActiveTrue_BubblesOn_FullTableSet();
@@ -145,42 +145,42 @@ public sealed partial class TableCleaning_Tidyvale : ModeStepController
 
     public void BrushTool_AnimationCompleted()
     {
-        SetAnimator(BrushTool_OBJS[1], false);
+        SetAnimator(BrushTool_OBJS[TableNames.Tool], false);
         MoveOut_BrushToolOBJ();
     }
 
     public void MoveOut_BrushToolOBJ()
     {
-        Restart(BrushTool_OBJS[0], "MoveOut_BrushToolOBJ");
+        Restart(BrushTool_OBJS[TableNames.Holder], TableNames.MoveOut_BrushToolOBJ);
         BubblesOBJS[0].SetActive(false);
     }
 
     public void MoveIN_DragItem_4()
     {
-        ShowerTool_OBJS[0].SetActive(true);
+        ShowerTool_OBJS[TableNames.Holder].SetActive(true);
         sounds!.Play(Sounds.Shower);
     }
 
     public void CleanTable()
     {
         for (var i = 0; i <= 14; i++)
-            if (i != 3) Restart(TC[i], ModePresetIds.ColorON);
+            if (i != TableNames.Clean.NotFadedIn) Restart(TC[i], ModePresetIds.ColorON);
         Restart(BubblesOn_FullTableSet!, ModePresetIds.ColorOff);
         SetActiveFalse_TableDirty();
     }
 
-    public void SetActiveFalse_TableDirty() => TableSet_OBJS[1].SetActive(false);
+    public void SetActiveFalse_TableDirty() => TableSet_OBJS[TableNames.DirtySet].SetActive(false);
 
     public void ShowerTool_AnimationCompleted()
     {
-        SetAnimator(ShowerTool_OBJS[1], false);
+        SetAnimator(ShowerTool_OBJS[TableNames.Tool], false);
         MoveOut_SowerToolOBJ();
     }
 
     public void MoveOut_SowerToolOBJ()
     {
         sounds!.Stop(Sounds.Shower);
-        Restart(ShowerTool_OBJS[0], "MoveOut_ShowerToolOBJ");
+        Restart(ShowerTool_OBJS[TableNames.Holder], TableNames.MoveOut_ShowerToolOBJ);
         State.Task_Particles[0].Play();
         sounds.Play(Sounds.Cheer);
         sounds.Play(Sounds.StepDone);
@@ -188,52 +188,52 @@ public sealed partial class TableCleaning_Tidyvale : ModeStepController
 
     public void MoveIN_DragItem_5()
     {
-        Scissor_OBJS[0].SetActive(true);
+        Scissor_OBJS[TableNames.Holder].SetActive(true);
         Say("Cut the torn covers off the cushions");
     }
 
-    public void Item_3_Dragged_1() => Cut("ScissorAnimation1_TC_VQ");
+    public void Item_3_Dragged_1() => Cut(TableNames.ScissorAnimation1_TC_VQ);
 
     public void Item_3_Dragged_2()
     {
-        Hand_Indications[7].SetActive(false);
-        Cut("ScissorAnimation2_TC_VQ");
+        Hand_Indications[TableNames.ScissorsHand].SetActive(false);
+        Cut(TableNames.ScissorAnimation2_TC_VQ);
     }
 
     private void Cut(string clip)
     {
-        SetEnableFalse_BoxCollider(Scissor_OBJS[2]);
-        PlayState(Scissor_OBJS[1], clip);
+        SetEnableFalse_BoxCollider(Scissor_OBJS[TableNames.Handle]);
+        PlayState(Scissor_OBJS[TableNames.Tool], clip);
         sounds!.Play(Sounds.Cut);
     }
 
     public void CushionClean2_Cover1_ColorOff()
     {
-        Restart(TC[8], ModePresetIds.ColorOff);
-        Restart(TC[9], ModePresetIds.ColorOff);
-        Restart(TC[9], ModePresetIds.MoveOut);
+        Restart(TC[TableNames.Clean.Cover2a], ModePresetIds.ColorOff);
+        Restart(TC[TableNames.Clean.Cover2b], ModePresetIds.ColorOff);
+        Restart(TC[TableNames.Clean.Cover2b], ModePresetIds.MoveOut);
     }
 
     public void CushionClean3_Cover1_ColorOff()
     {
-        Restart(TC[11], ModePresetIds.ColorOff);
-        Restart(TC[13], ModePresetIds.MoveOut);
-        Restart(TC[13], ModePresetIds.ColorOff);
+        Restart(TC[TableNames.Clean.Cover3a], ModePresetIds.ColorOff);
+        Restart(TC[TableNames.Clean.Cover3c], ModePresetIds.MoveOut);
+        Restart(TC[TableNames.Clean.Cover3c], ModePresetIds.ColorOff);
     }
 
-    public void CushionClean3_Cover2_ColorOff() => Restart(TC[12], ModePresetIds.ColorOff);
+    public void CushionClean3_Cover2_ColorOff() => Restart(TC[TableNames.Clean.Cover3b], ModePresetIds.ColorOff);
 
     /// <summary>After the first cut the hand points at the other cover, while that cut is still to do.</summary>
     public void ScissorAnimation_1_AnimationCompleted()
     {
-        SetAnimator(Scissor_OBJS[1], false);
+        SetAnimator(Scissor_OBJS[TableNames.Tool], false);
         Check_Scissor_BothAnimationsCompleted();
-        Hand_Indications[7].SetActive(!state!.Flag(ItemFlag(3, 2)));
+        Hand_Indications[TableNames.ScissorsHand].SetActive(!state!.Flag(ItemFlag(3, 2)));
     }
 
     public void ScissorAnimation_2_AnimationCompleted()
     {
-        SetAnimator(Scissor_OBJS[1], false);
+        SetAnimator(Scissor_OBJS[TableNames.Tool], false);
         Check_Scissor_BothAnimationsCompleted();
     }
 
@@ -241,23 +241,23 @@ public sealed partial class TableCleaning_Tidyvale : ModeStepController
     {
         if (!state!.Flag(ItemFlag(3, 1)) || !state.Flag(ItemFlag(3, 2)))
         {
-            SetEnableTrue_BoxCollider(Scissor_OBJS[2]);
+            SetEnableTrue_BoxCollider(Scissor_OBJS[TableNames.Handle]);
             return;
         }
         if (!FirstTime(nameof(Check_Scissor_BothAnimationsCompleted))) return;
         state.SetFlag(ItemFlag(3));
-        TakeOutOfPlay(Scissor_OBJS[2]);
-        Restart(TC[5], ModePresetIds.ColorOff);
-        Restart(TC[6], ModePresetIds.ColorOff);
-        Restart(Scissor_OBJS[0], "MoveOut_ScissorOBJ");
+        TakeOutOfPlay(Scissor_OBJS[TableNames.Handle]);
+        Restart(TC[TableNames.Clean.Tie2], ModePresetIds.ColorOff);
+        Restart(TC[TableNames.Clean.Tie3], ModePresetIds.ColorOff);
+        Restart(Scissor_OBJS[TableNames.Holder], TableNames.MoveOut_ScissorOBJ);
     }
 
     public void SetActiveTrue_BoxColliders_CushionCleans()
     {
         for (var c = 0; c < 3; c++)
         {
-            TC[15 + c].SetActive(true);
-            TC[4 + 3 * c].GetComponent<BoxCollider2D>()!.enabled = true;
+            TC[TableNames.Clean.CushionHand(c)].SetActive(true);
+            TC[TableNames.Clean.Cushion(c)].GetComponent<BoxCollider2D>()!.enabled = true;
         }
         Say("Tap the old cushions away");
     }
@@ -268,12 +268,12 @@ public sealed partial class TableCleaning_Tidyvale : ModeStepController
 
     private void CushionTapped(int c)
     {
-        var cushion = TC[4 + 3 * c];
+        var cushion = TC[TableNames.Clean.Cushion(c)];
         if (cushion.GetComponent<BoxCollider2D>() is not { enabled: true } box) return;
-        TC[15 + c].SetActive(false);
+        TC[TableNames.Clean.CushionHand(c)].SetActive(false);
         box.enabled = false;
-        Restart(cushion, "LocalMove");
-        Restart(cushion, "LocalRotate");
+        Restart(cushion, TableNames.CushionFalls);
+        Restart(cushion, TableNames.CushionTurns);
         state!.AddCount(CushionCounter);
         sounds!.Play(Sounds.CushionTapped);
         Check_AllCushionsRemoved();
@@ -286,34 +286,34 @@ public sealed partial class TableCleaning_Tidyvale : ModeStepController
 
     public void MoveIN_DragItem_6()
     {
-        FurniturePaint_OBJS[0].SetActive(true);
-        TableSet_OBJS[3].SetActive(true);
+        FurniturePaint_OBJS[TableNames.Holder].SetActive(true);
+        TableSet_OBJS[TableNames.PaintBucketShown].SetActive(true);
         Say("Drag the paint roller onto the table");
     }
 
     public void Item_4_Dragged()
     {
         Say("");
-        SetAnimator(FurniturePaint_OBJS[1], true);
+        SetAnimator(FurniturePaint_OBJS[TableNames.Tool], true);
     }
 
     public void ColorOff_TableClean()
     {
-        Restart(TC[0], ModePresetIds.ColorOff);
-        Restart(TC[1], ModePresetIds.ColorOff);
+        Restart(TC[TableNames.Clean.Table], ModePresetIds.ColorOff);
+        Restart(TC[TableNames.Clean.Bench], ModePresetIds.ColorOff);
     }
 
     public void ColorOn_TableNew()
     {
-        Restart(TN[1], ModePresetIds.ColorOn);
-        Restart(TN[2], ModePresetIds.ColorOn);
+        Restart(TN[TableNames.Painted.Table], ModePresetIds.ColorOn);
+        Restart(TN[TableNames.Painted.Bench], ModePresetIds.ColorOn);
     }
 
     public void FurniturePaint_AnimationCompleted()
     {
-        Restart(FurniturePaint_OBJS[0], "MoveOut_FurniturePaintOBJ");
-        TableSet_OBJS[2].SetActive(false);
-        TN[7].SetActive(true);
+        Restart(FurniturePaint_OBJS[TableNames.Holder], TableNames.MoveOut_FurniturePaintOBJ);
+        TableSet_OBJS[TableNames.PaintBucketHidden].SetActive(false);
+        TN[TableNames.Painted.BabyChair].SetActive(true);
         State.Task_Particles[2].Play();
         sounds!.Play(Sounds.Cheer);
         sounds.Play(Sounds.StepDone);
@@ -321,26 +321,26 @@ public sealed partial class TableCleaning_Tidyvale : ModeStepController
 
     public void MoveIN_DragItem_7()
     {
-        Glue_OBJS[0].SetActive(true);
+        Glue_OBJS[TableNames.Holder].SetActive(true);
         Say("Drag the glue onto the crack");
     }
 
     public void Item_5_Dragged()
     {
         Say("");
-        SetAnimator(Glue_OBJS[1], true);
+        SetAnimator(Glue_OBJS[TableNames.Tool], true);
     }
 
     public void TableClean_CrackFill()
     {
-        Restart(TN[3], ModePresetIds.ColorOff);
-        Restart(TN[4], ModePresetIds.ColorON);
+        Restart(TN[TableNames.Painted.Crack], ModePresetIds.ColorOff);
+        Restart(TN[TableNames.Painted.CrackFilled], ModePresetIds.ColorON);
     }
 
     public void GlueAnim_AnimationCompleted()
     {
-        SetAnimator(Glue_OBJS[1], false);
-        Restart(Glue_OBJS[0], "MoveOut_GlueOBJ");
+        SetAnimator(Glue_OBJS[TableNames.Tool], false);
+        Restart(Glue_OBJS[TableNames.Holder], TableNames.MoveOut_GlueOBJ);
         State.Task_Particles[0].Play();
         sounds!.Play(Sounds.StepDone);
         sounds.Play(Sounds.Glued);

@@ -2,11 +2,14 @@ namespace Tidyvale.Game.Level_01.Common;
 
 /// <summary>
 /// The names every cleaning mode's scene gives its shared parts, by which walkthroughs and tests find them: the
-/// Next button, and each choice panel ("{what}Selection") with its icons ("{what}Icon1", ...) and its own Next.
+/// Next button, the bin, and each choice panel ("{what}Selection") with its icons ("{what}Icon1", ...) and its own Next.
 /// </summary>
 public static class ModeObjectNames
 {
     public const string Next = "NextButton";
+
+    /// <summary>The bin rotten items go into, and its mouth (the trigger that takes them).</summary>
+    public const string Bin = "DustBin", BinMouth = "BinMouth";
 
     /// <summary>A choice panel, by what it chooses ("Sink", "Stove", "Cushions").</summary>
     public static string Panel(string what) => what + "Selection";
