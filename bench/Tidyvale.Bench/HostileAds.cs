@@ -23,19 +23,21 @@ internal static class HostileAds
         var started = DateTime.UtcNow;
         foreach (var name in HostileAdRun.Worlds)
         {
-            int runs = 0, grants = 0, watched = 0;
+            int runs = 0, grants = 0, watched = 0, impressions = 0, records = 0;
             for (var seed = 1; seed <= seeds; seed++, runs++)
             {
                 var outcome = PlayOnce(name, seed);
                 grants += outcome.Grants;
                 watched += outcome.RewardedWatched;
+                impressions += outcome.Impressions;
+                records += outcome.Records;
                 if (Problem(name, outcome) is { } problem)
                 {
                     findings++;
                     Console.WriteLine($"{name} seed {seed}: {problem} ({outcome})");
                 }
             }
-            Console.WriteLine($"{name}: {runs} runs, {watched} rewarded ads watched, {grants} rewards granted");
+            Console.WriteLine($"{name}: {runs} runs, {watched} rewarded ads watched, {grants} rewards granted, {impressions} paid impressions, {records} attribution records");
         }
         Console.WriteLine($"{findings} findings in {(DateTime.UtcNow - started).TotalSeconds:F0} s");
         return findings == 0 ? 0 : 1;
@@ -45,6 +47,7 @@ internal static class HostileAds
         o.Stuck is { } stage ? $"stuck at {stage}"
         : o.EndScene != HostileAdRun.HubScene() ? $"ended in {o.EndScene}"
         : o.Grants != o.RewardedWatched ? "rewards granted differ from rewarded ads watched"
+        : o.Records > o.Impressions ? "an impression recorded more than once"
         : o.FullScreenLeftUp ? "a full-screen ad left up"
         : o.BannersHeldHidden || !o.BannerWanted ? "the banner held hidden"
         : name != HostileAdRun.Failing && !o.BannerDrawn ? "no banner drawn at the end"

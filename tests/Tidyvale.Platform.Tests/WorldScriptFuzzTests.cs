@@ -2,6 +2,7 @@ using System.Text;
 using System.Text.Json.Nodes;
 using Tidyvale.Platform.World;
 using Tidyvale.Testing;
+using Xunit.Abstractions;
 
 namespace Tidyvale.Platform.Tests;
 
@@ -9,7 +10,7 @@ namespace Tidyvale.Platform.Tests;
 /// The world file fed malformed copies of a full one, and any number in any of its number fields: each read gives a
 /// usable world within every range, or the default with a log line.
 /// </summary>
-public sealed class WorldScriptFuzzTests : IDisposable
+public sealed class WorldScriptFuzzTests(ITestOutputHelper output) : IDisposable
 {
     private const int Mutations = 3000;
     private readonly string _folder = Directory.CreateTempSubdirectory("tidyvale-world-fuzz-").FullName;
@@ -101,6 +102,7 @@ public sealed class WorldScriptFuzzTests : IDisposable
                 Assert.True(value >= min && value <= max, $"{field} was taken as {value} from {chosen[field]}");
             }
         }
+        output.WriteLine($"{read} read within every range, {refused} refused with one line");
         Assert.True(read > 0 && refused > 0, $"{read} read, {refused} refused");
     }
 

@@ -6,6 +6,7 @@ using Tidyvale.Engine.Rendering;
 using Tidyvale.Engine.Scenes;
 using Tidyvale.Game.NQ_Ads;
 using Tidyvale.Platform.Ads;
+using Tidyvale.Platform.Attribution;
 using Tidyvale.Platform.World;
 
 namespace Tidyvale.Dev.Reliability;
@@ -26,8 +27,10 @@ public static class HostileAdRun
     /// <param name="Stuck">The walkthrough stage that ran out of frames, or null when both rooms finished.</param>
     /// <param name="Grants">Rewards the game received from its three asks.</param>
     /// <param name="RewardedWatched">Rewarded ads that were shown to the end.</param>
+    /// <param name="Impressions">Paid impressions the networks made (each one paid event, however often delivered).</param>
+    /// <param name="Records">Attribution records written: one per impression whose paid event has arrived, never more.</param>
     public sealed record Outcome(string? Stuck, string EndScene, int Grants, int RewardedWatched, bool BannersHeldHidden,
-        bool BannerWanted, bool BannerDrawn, bool FullScreenLeftUp, int Frames);
+        bool BannerWanted, bool BannerDrawn, bool FullScreenLeftUp, int Frames, int Impressions, int Records);
 
     /// <summary>The hostile world named <paramref name="name"/>, seeded.</summary>
     public static WorldScript Script(string name, int seed = 1)
@@ -75,7 +78,8 @@ public static class HostileAdRun
         kit.ShowAdaptiveBanner();
         runtime.RunSeconds(30);
         return new Outcome(stuck, SceneManager.GetActiveScene().path, grants, watched, kit.BannersHeldHidden, kit.BannerStatus,
-            Drawn(runtime.RenderList, "Banner ad"), sdk.Ads.FullScreen is not null, frames);
+            Drawn(runtime.RenderList, "Banner ad"), sdk.Ads.FullScreen is not null, frames, sdk.Max.Impressions + sdk.Admob.Impressions,
+            AttributionService.Of(runtime).Sent.ReadAll().Count);
     }
 
     /// <summary>Where the washroom's exit leads: the kitchen hub when the build holds it, else the main menu.</summary>

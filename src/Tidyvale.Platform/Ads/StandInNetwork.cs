@@ -12,6 +12,7 @@ public abstract class StandInNetwork
 {
     private readonly Func<WorldScript, AdNetworkScript> _script;
     private readonly int[] _loads = new int[5];
+    private int _impressions;
     private volatile bool _started;
     private int _startAsked;
 
@@ -30,6 +31,9 @@ public abstract class StandInNetwork
     public AdScreen Screen { get; }
     public AdNetworkScript Script => _script(World.Script);
     public bool IsStarted => _started;
+
+    /// <summary>How many paid impressions the network has made, each one paid event however often it is delivered (tests, the bench).</summary>
+    public int Impressions => Volatile.Read(ref _impressions);
 
     /// <summary>How many loads of the kind the network has answered (tests).</summary>
     public int LoadCount(AdKind kind) => Volatile.Read(ref _loads[(int)kind]);
@@ -68,6 +72,10 @@ public abstract class StandInNetwork
         return World.Roll(unit.FillRate) ? null : AdError.NoFill;
     }
 
-    internal AdValue PaidValue(AdKind kind) =>
-        new((long)Math.Round(Unit(kind).Revenue * 1_000_000), Script.Currency, "estimated");
+    /// <summary>The paid value of one new impression of <paramref name="kind"/>.</summary>
+    internal AdValue PaidValue(AdKind kind)
+    {
+        Interlocked.Increment(ref _impressions);
+        return new((long)Math.Round(Unit(kind).Revenue * 1_000_000), Script.Currency, "estimated");
+    }
 }

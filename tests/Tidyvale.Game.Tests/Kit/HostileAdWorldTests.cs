@@ -32,6 +32,8 @@ public sealed class HostileAdWorldTests
         Assert.Equal(1, PlayerPrefs.GetInt(WashroomController.KitchenKey));
         // However often or late the reward's callback came, each ad watched to the end grants once.
         Assert.Equal(outcome.RewardedWatched, outcome.Grants);
+        // However often a paid event came, its impression is recorded once (one may still be on its way at the end).
+        Assert.InRange(outcome.Records, Math.Max(0, outcome.Impressions - 3), outcome.Impressions);
         if (name != HostileAdRun.Failing) Assert.InRange(outcome.Grants, 1, 3);
         Assert.False(outcome.FullScreenLeftUp);
         Assert.False(outcome.BannersHeldHidden);
