@@ -69,10 +69,17 @@ def floor_backdrop():
           rect(1475, 100, 10, 200, 0, WARM, False), rect(1300, 195, 360, 10, 0, WARM, False),
           path('M1320,280 L1420,130 L1450,130 L1350,280 Z', '#FFFFFF', False, 0.35), rect(1260, 300, 440, 20, 6, WOOD, False)]
     b += [rect(0, 700, 1920, 24, 0, WOODD, False), rect(0, 700, 1920, 6, 0, '#FFFFFF', False, 0.2), rect(0, 724, 1920, 356, 0, WOODD, False)]
-    for y in range(724, 1080, 64):
-        for x in range(-(y // 64 % 2) * 130, 1920, 260):
-            b.append(rect(x + 2, y + 2, 256, 60, 8, WOOD, False))
-            b.append(rect(x + 16, y + 10, 110, 5, 2, '#FFFFFF', False, 0.2))
+    # long boards running across, narrower towards the wall, a shade darker at the back
+    y, row = 724, 0
+    while y < 1080:
+        hgt = 34 + row * 6
+        for x in range(-((row * 211) % 560), 1920, 560):
+            b.append(rect(x + 2, y + 2, 556, hgt - 3, 6, WOOD, False))
+            b.append(line(f'M{x + 40},{y + hgt * 0.55:.0f} L{x + 300},{y + hgt * 0.5:.0f}', WOODD, 2, 0.25))
+            b.append(rect(x + 20, y + 6, 180, 4, 2, '#FFFFFF', False, 0.16))
+        y += hgt
+        row += 1
+    b.append(rect(0, 724, 1920, 90, 0, '#000000', False, 0.08))
     save(C + 'floor.svg', 1920, 1080, b, (0, 0), 'close-up backdrop: wall to 330, tiles 330..700, skirting 700..724, boards from 724')
 
 
@@ -160,6 +167,114 @@ def tap():
     save(C + 'tap_rust.svg', TAP_W, TAP_H, b, None, 'rust over the tap, on the same footprint as tap.svg')
 
 
+# ---------------------------------------------------------------- the dining set
+TABLE_W, TABLE_H = 1000, 470
+BENCH_W, BENCH_H = 860, 230
+
+
+def table(dirty, rnd):
+    """The table seen from a little above: its top's surface, its front edge, four legs (the back two shorter and in
+    shade), a soft shadow on the floor."""
+    w, h = TABLE_W, TABLE_H
+    b = [shadow(w / 2, h - 14, w / 2 - 30, 14)]
+    for x, top, c in ((110, 120, WOODD), (w - 140, 120, WOODD)):                     # back legs, in shade
+        b.append(rect(x, top, 30, h - 90 - top, 8, c))
+    for x in (50, w - 100):                                                         # front legs
+        b.append(rect(x, 120, 50, h - 150, 10, WOOD))
+        b.append(rect(x + 8, 130, 10, h - 180, 5, '#FFFFFF', False, 0.3))
+    b.append(path(rrpath(6, 6, w - 12, 100, 18, 18, 8, 8), WOODL))                    # the top's surface
+    b.append(rect(30, 16, w * 0.45, 10, 5, '#FFFFFF', False, 0.5))
+    for y in (40, 72):
+        b.append(line(f'M40,{y} L{w - 40},{y}', WOOD, 3, 0.5))
+    b.append(path(rrpath(6, 96, w - 12, 34, 4, 4, 12, 12), WOOD))                     # its front edge
+    b.append(rect(16, 122, w - 32, 6, 3, '#000000', False, 0.15))
+    if dirty:
+        # spilt food and grime where plates stood, splashes down the front, muck round the legs' feet
+        b += grime(rnd, 9, (80, 20, w - 80, 90), (30, 70), (0.5, 0.75))
+        b += grime(rnd, 4, (60, 100, w - 60, 128), (20, 40), (0.4, 0.6))
+        for k in range(6):
+            x = rnd.uniform(60, w - 60)
+            b.append(ellipse(x, rnd.uniform(30, 80), rnd.uniform(18, 30), rnd.uniform(8, 12), 'none', f'stroke="{GRIME}" stroke-width="5"', 0.5))
+        for x in (75, w - 75):
+            b += grime(rnd, 2, (x - 40, h - 60, x + 40, h - 34), (20, 34), (0.5, 0.7))
+    return b
+
+
+def bench(dirty, rnd):
+    w, h = BENCH_W, BENCH_H
+    b = [shadow(w / 2, h - 12, w / 2 - 30, 12)]
+    for x in (60, w - 110):
+        b.append(rect(x, 60, 50, h - 80, 10, WOOD))
+        b.append(rect(x + 8, 70, 10, h - 110, 5, '#FFFFFF', False, 0.3))
+    b.append(path(rrpath(6, 20, w - 12, 44, 12, 12, 6, 6), WOODL))                    # the seat
+    b.append(path(rrpath(6, 58, w - 12, 20, 3, 3, 10, 10), WOOD))
+    b.append(rect(24, 28, w * 0.4, 8, 4, '#FFFFFF', False, 0.45))
+    if dirty:
+        b += grime(rnd, 6, (60, 26, w - 60, 60), (24, 50), (0.5, 0.75))
+        for x in (85, w - 85):
+            b += grime(rnd, 2, (x - 40, h - 50, x + 40, h - 26), (18, 30), (0.5, 0.7))
+    return b
+
+
+def set_foam(rnd):
+    """Foam the brush spreads over the whole set: lumpy suds over the table's top and along the bench's seat."""
+    b = []
+    for (x0, y0, x1, y1, n) in ((20, 20, 1020, 170, 70), (90, 300, 950, 400, 40)):
+        for _ in range(n):
+            x, y, r = rnd.uniform(x0, x1), rnd.uniform(y0, y1), rnd.uniform(18, 46)
+            b.append(circle(x, y, r, '#FFFFFF', f'stroke="{SKYD}" stroke-opacity="0.6" stroke-width="3"', 0.95))
+            b.append(circle(x - r * 0.35, y - r * 0.35, r * 0.22, '#FFFFFF', False))
+    return b
+
+
+def dining():
+    rnd = random.Random(53)
+    save(C + 'table.svg', TABLE_W, TABLE_H, table(False, rnd), None, 'the table close up: its top 6..130 (surface to 96, then its front edge), legs to 440, shadow at 456')
+    save(C + 'table_dirty.svg', TABLE_W, TABLE_H, table(True, rnd), None, 'the table as the mode finds it: spilt food, grime and rings on the top, muck round the feet')
+    save(C + 'bench.svg', BENCH_W, BENCH_H, bench(False, rnd), None, 'the bench in front of the table: its seat 20..78, legs to 210')
+    save(C + 'bench_dirty.svg', BENCH_W, BENCH_H, bench(True, rnd), None, 'the bench as the mode finds it')
+    save(C + 'set_foam.svg', 1040, 420, set_foam(rnd), None, 'suds over the whole set: the table top 20..170, the bench seat 300..400')
+
+
+# ---------------------------------------------------------------- the wall mode (Art/KitchenModes/BG)
+B = 'KitchenModes/BG/'
+# The grease the soap foams up, in world units from the picture's middle (100 px each, y up): splashed up from the
+# hob below, thickest low and in the middle. The scene's foam spots stand on the same places.
+GREASE = [(-3.1, -0.4), (-1.9, -1.3), (-0.6, -0.2), (0.7, -1.1), (1.9, -0.3), (-2.6, -2.3), (-1.1, -2.6), (0.3, -2.2),
+          (1.6, -2.5), (2.9, -1.6), (-4.3, -1.5), (-3.8, 0.9), (3.3, 0.6), (-0.2, 1.2), (4.3, -2.7)]
+
+
+def px(p):
+    return 960 + p[0] * 100, 540 - p[1] * 100
+
+
+def bg_wall(dirty):
+    rnd = random.Random(59)
+    tile, grout = ('#E9DCC0', '#B8A27E') if dirty else (TILE, '#D9CBB0')
+    b = [rect(0, 0, 1920, 1080, 0, grout, False)]
+    for row, y in enumerate(range(6, 920, 120)):
+        for x in range(6, 1920, 140):
+            c = mix(tile, GRIME, rnd.uniform(0.05, 0.18)) if dirty else tile
+            b.append(rect(x, y, 128, min(108, 914 - y), 10, c, False))
+            b.append(rect(x + 12, y + 10, 60, 7, 3, '#FFFFFF', False, 0.25 if dirty else 0.5))
+    b += [rect(0, 920, 1920, 24, 6, WOODD, False), rect(0, 930, 1920, 150, 0, WOOD, False), rect(0, 944, 1920, 8, 0, '#FFFFFF', False, 0.2)]
+    if dirty:
+        # old streaks down from the ceiling, grease splashed up from the hob, its drips running down
+        for k in range(16):
+            x = rnd.uniform(40, 1880)
+            b.append(line(f'M{x:.0f},0 C{x - 10:.0f},80 {x + 12:.0f},160 {x:.0f},{rnd.uniform(180, 420):.0f}', GRIME, rnd.uniform(8, 16), 0.22))
+        for g in GREASE:
+            x, y = px(g)
+            b.append(path(blob(x, y, rnd.uniform(60, 85), rnd.uniform(40, 55), rnd, 9, 0.3), GRIME, False, rnd.uniform(0.45, 0.62)))
+            for _ in range(4):
+                b.append(circle(x + rnd.uniform(-110, 110), y + rnd.uniform(-80, 60), rnd.uniform(5, 14), GRIME, False, 0.5))
+            b.append(line(f'M{x + rnd.uniform(-30, 30):.0f},{y + 30:.0f} L{x + rnd.uniform(-34, 34):.0f},{y + rnd.uniform(80, 130):.0f}', GRIME, 8, 0.4))
+        b += grime(rnd, 10, (300, 640, 1620, 900), (40, 90), (0.25, 0.4))
+        b.append(path('M300,80 L340,150 L310,200 L360,280', 'none', f'stroke="{INK}" stroke-width="6"', 0.7))
+    save(B + ('wall_dirty.svg' if dirty else 'wall_clean.svg'), 1920, 1080, b, (0, 0),
+         'the wall mode: tiles to 920, worktop below' + ('; grease splashed up from the hob, where the soap foams, streaks and a crack' if dirty else ', clean'))
+
+
 # ---------------------------------------------------------------- small dirt and bits
 def small():
     rnd = random.Random(47)
@@ -173,7 +288,7 @@ def small():
 
 def main():
     counter_backdrop(); floor_backdrop(); hob_backdrop()
-    sink(); tap(); small()
+    sink(); tap(); dining(); bg_wall(True); bg_wall(False); small()
 
 
 if __name__ == '__main__':

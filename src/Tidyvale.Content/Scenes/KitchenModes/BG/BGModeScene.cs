@@ -18,17 +18,38 @@ public sealed class BGModeScene
 
     public static readonly Vector3 ToolsAt = new(7.6f, -3.7f, 0f);
     public static readonly Vector3 StainAt = new(-1.5f, 0.6f, 0f);
-    public static readonly Vector3[] FungusAt = [new(-5.6f, 2.9f, 0), new(4.6f, 2.9f, 0), new(-5.6f, -3.1f, 0), new(4.4f, -3.1f, 0)];
+    // Mould grows in the wall's damp corners, under the ceiling and down by the worktop.
+    public static readonly Vector3[] FungusAt = [new(-7.9f, 3.2f, 0), new(7.7f, 3.1f, 0), new(-7.8f, -3.2f, 0), new(4.6f, -3.4f, 0)];
     public const int BubbleColumns = 10, BubbleRows = 8;
 
     /// <summary>The shower's holder: its box of (−15..−6, −1..27) spans the wall in the world.</summary>
     public static readonly Vector3 ShowerFrameAt = new(10.5f, -4.3f, 0f);
     public static readonly Vector3 ShowerFrameScale = new(1f, 0.3f, 1f);
 
-    /// <summary>The foam spot of row r and column c, over the grime drawn on the dirty wall.</summary>
-    public static Vector3 FoamAt(int i) => new(-4f + i % 5 * 2f, 2f - i / 5 * 2f, 0f);
+    // The grease the dirty wall shows, splashed up from the hob below (tools/art/kitchenmodes.py draws it on these places).
+    private static readonly Vector3[] Grease =
+    [
+        new(-3.1f, -0.4f, 0), new(-1.9f, -1.3f, 0), new(-0.6f, -0.2f, 0), new(0.7f, -1.1f, 0), new(1.9f, -0.3f, 0),
+        new(-2.6f, -2.3f, 0), new(-1.1f, -2.6f, 0), new(0.3f, -2.2f, 0), new(1.6f, -2.5f, 0), new(2.9f, -1.6f, 0),
+        new(-4.3f, -1.5f, 0), new(-3.8f, 0.9f, 0), new(3.3f, 0.6f, 0), new(-0.2f, 1.2f, 0), new(4.3f, -2.7f, 0),
+    ];
 
-    public static Vector3 BubbleAt(int i) => new(-4.5f + i % BubbleColumns, -3.4f + i / BubbleColumns * 0.8f, 0f);
+    /// <summary>The foam spot on grease spot i, where the soap raises it.</summary>
+    public static Vector3 FoamAt(int i) => Grease[i];
+
+    /// <summary>Bubble i, scattered about a loose staggered lattice over the greasy middle of the wall, never in rows.</summary>
+    public static Vector3 BubbleAt(int i)
+    {
+        var (column, row) = (i % BubbleColumns, i / BubbleColumns);
+        return new Vector3(-4.7f + column + row % 2 * 0.5f + (Jitter(i, 1) - 0.5f) * 0.6f, -3.4f + row * 0.8f + (Jitter(i, 2) - 0.5f) * 0.45f, 0f);
+    }
+
+    // A fixed pseudo-random share in [0, 1) for a bubble and an axis: the same scatter every time.
+    private static float Jitter(int i, int axis)
+    {
+        var v = MathF.Sin(i * 12.9898f + axis * 78.233f) * 43758.547f;
+        return v - MathF.Floor(v);
+    }
 
     /// <summary>Where each counting tool's trigger sits on it (the tool's working end).</summary>
     public static readonly Vector3 SoapHead = new(0f, 0f, 0f), ScraperHead = new(0f, 0.6f, 0f), BrushHead = new(0f, -0.3f, 0f), WaterAt = new(0f, -1.6f, 0f);

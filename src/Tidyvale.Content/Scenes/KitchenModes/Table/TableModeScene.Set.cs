@@ -11,17 +11,19 @@ public sealed partial class TableModeScene
     private static readonly Color Paint = new(0.72f, 0.9f, 0.76f);
     private const string K = HubArt;
 
+    /// <summary>The chosen decoration stands in the middle of the table's top.</summary>
+    public static readonly Vector3 DecorationOnTable = new(0f, 2.65f, 0f);
+
     private void BuildSet()
     {
-        Piece(null, "Room", K + "KitchenRoom.svg", Vector3.Zero, RoomOrder);
+        Piece(null, "Room", CloseUp + "Floor.svg", Vector3.Zero, RoomOrder);
 
         // The dirty set: the stained table, a grimy bench and its filthy cushions, hidden once the shower has washed it.
-        var dirty = Piece(null, "TableDirty", K + "TableDirty.svg", TableAt, RoomOrder + 2, TableScale);
-        var dirtyBench = Piece(dirty.transform, "BenchDirty", K + "Bench.svg", (BenchAt - TableAt) / TableScale, RoomOrder + 3);
-        dirtyBench.GetComponent<SpriteRenderer>()!.color = new Color(0.6f, 0.5f, 0.4f);
+        var dirty = Piece(null, "TableDirty", CloseUp + "TableDirty.svg", TableAt, RoomOrder + 2);
+        Piece(dirty.transform, "BenchDirty", CloseUp + "BenchDirty.svg", BenchAt - TableAt, RoomOrder + 3);
         foreach (var (at, i) in CushionsAt.Select((at, i) => (at, i)))
         {
-            var old = Piece(dirty.transform, $"CushionDirty{i + 1}", TableArt + "OldCushion.svg", (at - TableAt) / TableScale, RoomOrder + 4, 0.9f / TableScale);
+            var old = Piece(dirty.transform, $"CushionDirty{i + 1}", TableArt + "OldCushion.svg", at - TableAt, RoomOrder + 4, 0.9f);
             old.GetComponent<SpriteRenderer>()!.color = new Color(0.7f, 0.62f, 0.5f);
         }
         var paintBucket = Hidden(Piece(null, "PaintBucket", RoomLayout.Tools + "BucketPaint.svg", new Vector3(3.8f, -4.1f, 0f), ItemOrder - 1, 0.8f));
@@ -29,10 +31,10 @@ public sealed partial class TableModeScene
 
         // The washed set fades in over the dirty one: table, bench, a shine, the worn cushions with their covers.
         var tc = new GameObject?[TableNames.Clean.Count];
-        tc[TableNames.Clean.Table] = Faded(Piece(null, "TableWashed", K + "TableClean.svg", TableAt, RoomOrder + 5, TableScale));
-        tc[TableNames.Clean.Bench] = Faded(Piece(null, "BenchWashed", K + "Bench.svg", BenchAt, RoomOrder + 6, TableScale));
-        tc[TableNames.Clean.Shine] = Faded(Piece(null, "Shine", RoomLayout.Props + "Sparkle.svg", TableAt + new Vector3(1.6f, 1.2f, 0f), DirtOrder + 6));
-        tc[TableNames.Clean.Shine2] = Faded(Piece(null, "Shine2", RoomLayout.Props + "Sparkle.svg", TableAt + new Vector3(-2.2f, -0.8f, 0f), DirtOrder + 6, 0.7f));
+        tc[TableNames.Clean.Table] = Faded(Piece(null, "TableWashed", CloseUp + "Table.svg", TableAt, RoomOrder + 5));
+        tc[TableNames.Clean.Bench] = Faded(Piece(null, "BenchWashed", CloseUp + "Bench.svg", BenchAt, RoomOrder + 6));
+        tc[TableNames.Clean.Shine] = Faded(Piece(null, "Shine", RoomLayout.Props + "Sparkle.svg", TableAt + new Vector3(2.8f, 2.1f, 0f), DirtOrder + 6));
+        tc[TableNames.Clean.Shine2] = Faded(Piece(null, "Shine2", RoomLayout.Props + "Sparkle.svg", TableAt + new Vector3(-3.4f, 1.7f, 0f), DirtOrder + 6, 0.7f));
         for (var c = 0; c < 3; c++)
         {
             var cushion = Faded(Piece(null, $"Cushion{c + 1}", TableArt + "OldCushion.svg", CushionsAt[c], DirtOrder + 7, 0.9f));
@@ -62,17 +64,17 @@ public sealed partial class TableModeScene
 
         // The painted set, the crack and its glue, the chosen cushions, decoration and baby chair.
         var tn = new GameObject?[TableNames.Painted.Count];
-        tn[TableNames.Painted.Table] = Faded(Piece(null, "TablePainted", K + "TableClean.svg", TableAt, RoomOrder + 7, TableScale), Paint);
-        tn[TableNames.Painted.Bench] = Faded(Piece(null, "BenchPainted", K + "Bench.svg", BenchAt, RoomOrder + 8, TableScale), Paint);
+        tn[TableNames.Painted.Table] = Faded(Piece(null, "TablePainted", CloseUp + "Table.svg", TableAt, RoomOrder + 7), Paint);
+        tn[TableNames.Painted.Bench] = Faded(Piece(null, "BenchPainted", CloseUp + "Bench.svg", BenchAt, RoomOrder + 8), Paint);
         FadeIn(tn[TableNames.Painted.Table]!, ModePresetIds.ColorOn);
         FadeIn(tn[TableNames.Painted.Bench]!, ModePresetIds.ColorOn);
-        tn[TableNames.Painted.Crack] = Piece(null, "Crack", RoomLayout.Props + "Crack1.svg", CrackAt, DirtOrder + 8);
+        tn[TableNames.Painted.Crack] = Piece(null, "Crack", RoomLayout.Props + "Crack1.svg", CrackAt, DirtOrder + 8, 0.7f);
         FadeOut(tn[TableNames.Painted.Crack]!);
         // Glued, the crack is a pale seam, as the sink's and the stove's are: no dark crack left on the finished table.
         tn[TableNames.Painted.CrackFilled] = Faded(Piece(null, "CrackFilled", Art + "GlueLine.svg", CrackAt, DirtOrder + 8));
         FadeIn(tn[TableNames.Painted.CrackFilled]!, ModePresetIds.ColorON);
-        tn[TableNames.Painted.Cushions] = Hidden(Piece(null, "CushionsNew", K + "Cushions1.svg", BenchAt + new Vector3(0f, 0.55f, 0f), DirtOrder + 10, TableScale * 0.95f));
-        tn[TableNames.Painted.Decoration] = Hidden(Piece(null, "DecorationNew", K + "Decoration1.svg", TableAt + new Vector3(0f, 2.6f, 0f), DirtOrder + 10));
+        tn[TableNames.Painted.Cushions] = Hidden(Piece(null, "CushionsNew", K + "Cushions1.svg", BenchAt + new Vector3(0f, 1.3f, 0f), DirtOrder + 10, 1.8f));
+        tn[TableNames.Painted.Decoration] = Hidden(Piece(null, "DecorationNew", K + "Decoration1.svg", TableAt + DecorationOnTable, DirtOrder + 10));
         tn[TableNames.Painted.BabyChair] = Hidden(Piece(null, "BabyChairNew", K + "BabyChair1.svg", BabyChairAt, DirtOrder + 10));
         _mode.TableNew_OBJS = Slots(tn.Select((go, i) => (i, go)).Where(p => p.go is not null).Select(p => (p.i, p.go!)).ToArray());
     }

@@ -54,7 +54,7 @@ public sealed partial class TableModeScene
         var showerHolder = Holder("ShowerHolder", ToolsAt, TableNames.MoveOut_ShowerToolOBJ, m.MoveIN_DragItem_5);
         var shower = Piece(showerHolder.transform, "TableShower", WallArt + "Shower.svg", Vector3.Zero, ToolOrder);
         Piece(shower.transform, "Spray", WallArt + "ShowerSpray.svg", new Vector3(0f, -1.6f, 0f), ToolOrder - 1, 0.8f);
-        var over = TableAt - ToolsAt + new Vector3(0f, 2.6f, 0f);
+        var over = TableAt - ToolsAt + DecorationOnTable;
         Animated(shower, new AnimationClip("Rinse", 3.0f)
             .Positions("", (0f, Vector3.Zero), (0.6f, over + new Vector3(3f, 0f, 0f)), (1.5f, over - new Vector3(3f, 0f, 0f)), (2.4f, over + new Vector3(3f, 0f, 0f)), (3.0f, Vector3.Zero))
             .Event(0.7f, nameof(AnimationCompleted_TC_VQ.PlayWaterDropSound))

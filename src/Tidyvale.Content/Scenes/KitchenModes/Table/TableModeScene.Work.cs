@@ -11,13 +11,16 @@ public sealed partial class TableModeScene
 {
     private void BuildDirt()
     {
-        var bees = new[] { new Vector3(-6.2f, 3.1f, 0f), new Vector3(0.8f, 3.3f, 0f) }.Select((at, i) =>
+        var bees = new[] { new Vector3(-6.6f, 2.6f, 0f), new Vector3(1.9f, 2.6f, 0f) }.Select((at, i) =>
         {
-            var bee = Piece(null, $"Bee{i + 1}", TableArt + "Bee.svg", at, ToolOrder - 2, 0.8f);
-            var hover = Preset(bee, "Hover", TweenPresetKind.LocalMove, 0.7f, at + new Vector3(0.3f, 0.25f, 0f), autoPlay: true);
+            // The flight carries the bee off; the bee hovers inside it, so the hover never holds the flight back.
+            var flight = new GameObject($"BeeFlight{i + 1}");
+            flight.transform.localPosition = at;
+            Preset(flight, ModePresetIds.MoveBeeOutside, TweenPresetKind.Move, 1.2f, new Vector3(i == 0 ? -12f : 12f, 6f, 0f)).ease = Ease.InQuad;
+            var bee = Piece(flight.transform, $"Bee{i + 1}", TableArt + "Bee.svg", Vector3.Zero, ToolOrder - 2, 0.8f);
+            var hover = Preset(bee, "Hover", TweenPresetKind.LocalMove, 0.7f, new Vector3(0.3f, 0.25f, 0f), autoPlay: true);
             (hover.loops, hover.loopType, hover.ease) = (-1, LoopType.Yoyo, Ease.InOutSine);
-            Preset(bee, ModePresetIds.MoveBeeOutside, TweenPresetKind.Move, 1.2f, new Vector3(i == 0 ? -12f : 12f, 6f, 0f)).ease = Ease.InQuad;
-            return bee;
+            return flight;
         }).ToArray();
         _mode.BeeAnimation_OBJS = Slots((TableNames.FirstBee, bees[0]), (TableNames.SecondBee, bees[1]));
 
@@ -42,7 +45,7 @@ public sealed partial class TableModeScene
             FadeOut(foam).target = spot.GetComponent<SpriteRenderer>();
         }
         _mode.BubblesOBJS = [foam];
-        var full = Hidden(Faded(Piece(null, "FoamOverSet", WallArt + "DetergentFoam.svg", TableAt + new Vector3(0f, -0.6f, 0f), DirtOrder + 12, 2.4f)));
+        var full = Hidden(Faded(Piece(null, "FoamOverSet", CloseUp + "SetFoam.svg", FoamOverSetAt, DirtOrder + 12)));
         FadeIn(full, ModePresetIds.ColorOn, 0.9f);
         FadeOut(full);
         _mode.BubblesOn_FullTableSet = full;

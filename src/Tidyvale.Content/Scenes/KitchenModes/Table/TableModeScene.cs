@@ -19,16 +19,36 @@ public sealed partial class TableModeScene
     public const string WallArt = Art + "BG/";
     public const int ItemCount = 10, FoamCount = 15;
 
-    public static readonly Vector3 TableAt = new(-3f, -0.6f, 0f), BenchAt = new(-3f, -3.0f, 0f), BabyChairAt = new(-7.3f, -1.6f, 0f);
+    // The table stands on the boards with the bench in front of it: its top's surface from y 0.64 down to -0.36,
+    // the bench's seat at -2.3; whatever lies about lies on them or on the floor in front.
+    public static readonly Vector3 TableAt = new(-2.1f, -1.65f, 0f), BenchAt = new(-2.1f, -3.2f, 0f), BabyChairAt = new(-8.1f, -2.3f, 0f);
     public static readonly Vector3 ToolsAt = new(7.6f, -3.7f, 0f), BinAt = new(6.4f, -2.6f, 0f);
-    public static readonly Vector3[] InsectsAt = [new(-5.2f, 1.2f, 0), new(-3.7f, 0.1f, 0), new(-1.9f, 1.4f, 0), new(-0.6f, -0.3f, 0)];
-    public static readonly Vector3[] CushionsAt = [new(-5.1f, -2.3f, 0), new(-3f, -2.3f, 0), new(-0.9f, -2.3f, 0)];
-    public static readonly Vector3 CrackAt = new(-2.2f, 0.7f, 0f);
-    public const float TableScale = 1.6f, BinScale = 0.36f;
+    public static readonly Vector3[] InsectsAt = [new(-5.3f, -0.05f, 0), new(-3.5f, 0.35f, 0), new(-1.6f, 0.0f, 0), new(0.4f, 0.4f, 0)];
+    public static readonly Vector3[] CushionsAt = [new(-4.3f, -1.85f, 0), new(-2.1f, -1.85f, 0), new(0.1f, -1.85f, 0)];
+    public static readonly Vector3 CrackAt = new(-2.6f, 0.25f, 0f);
+    public const float BinScale = 0.36f;
 
-    public static Vector3 FoamAt(int i) => new(-5.6f + i % 5 * 1.3f, 1.3f - i / 5 * 1.2f, 0f);
+    // The soap raises foam where it is rubbed: over the table's top and along the bench's seat.
+    private static readonly Vector3[] FoamPlaces =
+    [
+        new(-6.2f, 0.15f, 0), new(-5.3f, 0.42f, 0), new(-4.6f, -0.05f, 0), new(-3.6f, 0.3f, 0), new(-2.7f, 0.0f, 0),
+        new(-1.9f, 0.45f, 0), new(-1.0f, 0.1f, 0), new(-0.1f, 0.38f, 0), new(0.8f, -0.02f, 0), new(1.8f, 0.25f, 0),
+        new(-5.5f, -2.35f, 0), new(-3.9f, -2.45f, 0), new(-2.1f, -2.3f, 0), new(-0.3f, -2.42f, 0), new(1.4f, -2.33f, 0),
+    ];
 
-    public static Vector3 ItemAt(int i) => i < 5 ? new Vector3(-5.4f + i * 1.2f, i % 2 == 0 ? 0.6f : -0.9f, 0f) : new Vector3(-6.8f + (i - 5) * 1.5f, -4.4f, 0f);
+    // Five rotten things left on the table's top, five dropped on the floor in front of the set.
+    private static readonly Vector3[] ItemPlaces =
+    [
+        new(-6.3f, 0.3f, 0), new(-4.4f, 0.15f, 0), new(-2.6f, 0.4f, 0), new(-0.6f, 0.3f, 0), new(1.5f, 0.15f, 0),
+        new(-7.0f, -4.4f, 0), new(-4.8f, -4.6f, 0), new(-2.9f, -4.3f, 0), new(0.2f, -4.6f, 0), new(2.4f, -4.4f, 0),
+    ];
+
+    public static Vector3 FoamAt(int i) => FoamPlaces[i];
+
+    public static Vector3 ItemAt(int i) => ItemPlaces[i];
+
+    private const string CloseUp = Art + "CloseUp/";
+    private static readonly Vector3 FoamOverSetAt = new(-2.1f, -1.1f, 0f);
 
     private TableCleaning_Tidyvale _mode = null!;
     private TableCleaningManager_VQ _state = null!;
@@ -64,7 +84,7 @@ public sealed partial class TableModeScene
         _state.Task_Particles = Bursts(go.transform, 3, TableAt);
         _state.Cushion_Particles = Bursts(go.transform, 3, BenchAt);
         _state.BabyChair_Particles = Bursts(go.transform, 1, BabyChairAt);
-        _state.Decoration_Particles = Bursts(go.transform, 1, TableAt + new Vector3(0f, 2.6f, 0f));
+        _state.Decoration_Particles = Bursts(go.transform, 1, TableAt + DecorationOnTable);
         _state.FinalParticles = Bursts(go.transform, 1, Vector3.Zero);
     }
 
