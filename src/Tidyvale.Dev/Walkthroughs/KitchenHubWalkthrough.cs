@@ -1,3 +1,7 @@
+using Tidyvale.Game.Level_01.StoveSelection;
+using Tidyvale.Game.Level_01.Wall;
+using Tidyvale.Game.Level_01.StoveBurner;
+using Tidyvale.Game.Level_01.Stove;
 using Tidyvale.Game.Level_01.Table;
 using Tidyvale.Game.Level_01.Common;
 using Tidyvale.Content.Scenes.KitchenHub;
@@ -99,14 +103,14 @@ public sealed class KitchenHubWalkthrough(Action<Vector2, bool> setPointer) : Wa
     // The stove, its burners and the stove choice, one after the other through their loading bars.
     private IEnumerable<object?> StoveToChoice()
     {
-        var tools = StoveModeScene.ToolNames;
+        var tools = StoveNames.Tools;
         Stage = "stove: web, fungus, rust";
         foreach (var f in DropTool(tools[0], StoveModeScene.WebAt)) yield return f;
         foreach (var f in RubTool(tools[1], tools[1], StoveModeScene.FungusAt)) yield return f;
         foreach (var f in RubTool(tools[2], tools[2], StoveModeScene.FungusAt)) yield return f;
         foreach (var f in DropTool(tools[3], StoveModeScene.GlassAt)) yield return f;
         foreach (var f in DropTool(tools[4], StoveModeScene.GlassAt)) yield return f;
-        foreach (var f in Until(() => GameObject.Find("StoveClean") is not null)) yield return f;
+        foreach (var f in Until(() => GameObject.Find(StoveNames.CleanStoveImage) is not null)) yield return f;
         foreach (var f in Hold(40)) yield return f;
         yield return new AreaDone("stove-midway");
         Stage = "stove: hammer, buttons, glue, stand, glass";
@@ -123,7 +127,7 @@ public sealed class KitchenHubWalkthrough(Action<Vector2, bool> setPointer) : Wa
         foreach (var f in Tap(StoveBurnerScene.BowlAt + new Vector3(1.6f, 0f, 0f))) yield return f;
         foreach (var f in Until(() => GameObject.Find("TopHand") is not null)) yield return f;
         foreach (var f in Tap(StoveBurnerScene.BowlAt)) yield return f;
-        var burnerTools = StoveBurnerScene.ToolNames;
+        var burnerTools = StoveBurnerNames.Tools;
         Stage = "burner: brush, scrapers, soap, shower";
         for (var k = 0; k < 3; k++)
             foreach (var f in DropTool(burnerTools[k], StoveBurnerScene.BowlAt)) yield return f;
@@ -137,11 +141,11 @@ public sealed class KitchenHubWalkthrough(Action<Vector2, bool> setPointer) : Wa
         foreach (var f in Next("burner")) yield return f;
 
         Stage = "stove choice";
-        foreach (var f in Until(() => Active.EndsWith(ScenePaths.StoveSelectionName, StringComparison.Ordinal) && GameObject.Find("StoveSelection") is not null)) yield return f;
+        foreach (var f in Until(() => Active.EndsWith(ScenePaths.StoveSelectionName, StringComparison.Ordinal) && GameObject.Find(ModeObjectNames.Panel(StoveSelectionNames.Choice)) is not null)) yield return f;
         foreach (var f in Hold(40)) yield return f;
         yield return new AreaDone("choice-midway");
-        foreach (var f in Click(ModeObjectNames.Icon("Stove", 1))) yield return f;
-        foreach (var f in Click(ModeObjectNames.Icon("Stove", 0))) yield return f;
+        foreach (var f in Click(ModeObjectNames.Icon(StoveSelectionNames.Choice, 1))) yield return f;
+        foreach (var f in Click(ModeObjectNames.Icon(StoveSelectionNames.Choice, 0))) yield return f;
         foreach (var f in Next("choice")) yield return f;
     }
 
@@ -204,7 +208,7 @@ public sealed class KitchenHubWalkthrough(Action<Vector2, bool> setPointer) : Wa
 
     private IEnumerable<object?> BG()
     {
-        var tools = BGModeScene.ToolNames;
+        var tools = BGNames.Tools;
         Stage = "wall: soap";
         foreach (var f in RubTool(tools[0], "DragItem_1", Enumerable.Range(0, 15).Select(BGModeScene.FoamAt))) yield return f;
         Stage = "wall: scraper";

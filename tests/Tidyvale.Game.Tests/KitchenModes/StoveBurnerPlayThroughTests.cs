@@ -28,9 +28,9 @@ public sealed class StoveBurnerPlayThroughTests : IDisposable
 
     private void TakeApart(StoveBurner_Tidyvale mode)
     {
-        _play.WaitFor(() => mode.RustyBurner_OBJS[1].GetComponent<PolygonCollider2D>()!.enabled);
+        _play.WaitFor(() => mode.RustyBurner_OBJS[StoveBurnerNames.Rusty.Stand].GetComponent<PolygonCollider2D>()!.enabled);
         _play.Pointer.Click(At(B.BowlAt + new Vector3(1.6f, 0f, 0f)));
-        _play.WaitFor(() => mode.RustyBurner_OBJS[6].GetComponent<PolygonCollider2D>() is { enabled: true });
+        _play.WaitFor(() => mode.RustyBurner_OBJS[StoveBurnerNames.Rusty.Top].GetComponent<PolygonCollider2D>() is { enabled: true });
         _play.Pointer.Click(At(B.BowlAt));
     }
 
@@ -45,18 +45,18 @@ public sealed class StoveBurnerPlayThroughTests : IDisposable
         var mark = heard.Mark;
         TakeApart(mode);
         // Each part lifted off flies away with its sound.
-        Seen.Left(_play.World, mode.RustyBurner_OBJS[1]);
-        Seen.Left(_play.World, mode.RustyBurner_OBJS[6]);
+        Seen.Left(_play.World, mode.RustyBurner_OBJS[StoveBurnerNames.Rusty.Stand]);
+        Seen.Left(_play.World, mode.RustyBurner_OBJS[StoveBurnerNames.Rusty.Top]);
         Assert.Equal(2, heard.SlotsSince(mark).Count(s => s == burner + StoveBurner_SoundManager_VQ.PartOff));
 
-        _play.DragTool(B.ToolNames[0], B.BowlAt);
+        _play.DragTool(StoveBurnerNames.Tools[0], B.BowlAt);
         Assert.False(mode.Indications_DragItems[0].activeInHierarchy, "the hand stays at the brush");
-        _play.DragTool(B.ToolNames[1], B.BowlAt);
-        Seen.Left(_play.World, mode.RustyBurner_OBJS[11]);
-        _play.DragTool(B.ToolNames[2], B.BowlAt);
+        _play.DragTool(StoveBurnerNames.Tools[1], B.BowlAt);
+        Seen.Left(_play.World, mode.RustyBurner_OBJS[StoveBurnerNames.Rusty.Fungus]);
+        _play.DragTool(StoveBurnerNames.Tools[2], B.BowlAt);
         Assert.All(mode.RottenItems_OBJS.Skip(1), item => Assert.True(item.transform.position.Y < -5f));
         Assert.All(mode.RottenItems_OBJS.Skip(1), item => Assert.False(Seen.OnPicture(item), item.name + " stays in the bowl"));
-        _play.WaitFor(() => mode.RustyBurner_OBJS[19].transform.parent == mode.DragItems[2].transform, 300);
+        _play.WaitFor(() => mode.RustyBurner_OBJS[StoveBurnerNames.Rusty.Patch(8)].transform.parent == mode.DragItems[2].transform, 300);
         Assert.All(Enumerable.Range(16, 4), n => Assert.Same(mode.DragItems[2].transform, mode.RustyBurner_OBJS[n].transform.parent));
 
         _play.Rub(M.Soap, M.Soap, B.BubblesAt);
@@ -71,13 +71,13 @@ public sealed class StoveBurnerPlayThroughTests : IDisposable
         _play.Rub(M.TopRustTool, M.TopRustTool, B.TopSpotsAt);
         heard.AssertSlots(mark, StoveBurner_SoundManager_VQ.StepDone, StoveBurner_SoundManager_VQ.TopDone);
         Assert.Equal(StoveBurner_Collision_VQ.TopSpots, state.BurnerTop_Masks_Count);
-        Assert.False(mode.RustyBurner_OBJS[6].activeSelf);
+        Assert.False(mode.RustyBurner_OBJS[StoveBurnerNames.Rusty.Top].activeSelf);
         _play.Rub(M.StandRustTool, M.StandRustTool, B.StandSpotsAt);
         Assert.Equal(StoveBurner_Collision_VQ.StandSpots, state.BurnerStand_Masks_Count);
-        Assert.False(mode.RustyBurner_OBJS[2].activeSelf);
+        Assert.False(mode.RustyBurner_OBJS[StoveBurnerNames.Rusty.StandRust(0)].activeSelf);
 
         mark = heard.Mark;
-        _play.DragTool(B.ToolNames[7], B.StandAt);
+        _play.DragTool(StoveBurnerNames.Tools[7], B.StandAt);
         _play.WaitFor(() => GameObject.Find(ModeObjectNames.Next) is not null);
         Assert.Equal(mode.SpritesMasks_BurnerStand_Rusty_2.Count, heard.SlotsSince(mark).Count(s => s == StoveBurner_SoundManager_VQ.MaskOn));
         heard.AssertSlots(mark, StoveBurner_SoundManager_VQ.CleanerDone, StoveBurner_SoundManager_VQ.CleanerDone2);
@@ -95,7 +95,7 @@ public sealed class StoveBurnerPlayThroughTests : IDisposable
         TakeApart(mode);
         // A second tap on the bowl where the cap was does nothing more: the cap's tap is gone with its collider.
         _play.Settle();
-        Assert.Null(mode.RustyBurner_OBJS[6].GetComponent<StoveBurner_ButtonScript_VQ>());
+        Assert.Null(mode.RustyBurner_OBJS[StoveBurnerNames.Rusty.Top].GetComponent<StoveBurner_ButtonScript_VQ>());
         mode.SetActiveTrue_Item4();
         _play.Rub(M.Soap, M.Soap, B.BubblesAt.Take(10));
         var soaped = mode.BubblesOnFungus_OBJS.Count(b => b.GetComponent<BoxCollider2D>() is { enabled: false });

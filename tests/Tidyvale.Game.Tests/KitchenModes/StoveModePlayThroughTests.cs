@@ -15,7 +15,7 @@ public sealed class StoveModePlayThroughTests : IDisposable
 
     public void Dispose() => _play.Dispose();
 
-    private static string Tool(int k) => S.ToolNames[k];
+    private static string Tool(int k) => StoveNames.Tools[k];
 
     [Fact]
     public void FromTheHub_EveryToolByPointer_ToNext_WhichWritesNoKey()
@@ -25,7 +25,7 @@ public sealed class StoveModePlayThroughTests : IDisposable
         _play.FromHub(S.Path);
         var mode = StoveCleaning_Tidyvale.instance!;
         var state = StoveCleaningManager_VQ.instance!;
-        var web = mode.RottenItems_OBJS[21];
+        var web = mode.RottenItems_OBJS[StoveNames.Web];
         var heard = _play.Heard;
         Listen(StoveCleaning_SoundManager_VQ.instance!);
         var stove = StoveCleaning_SoundManager_VQ.SharedSlots;
@@ -52,15 +52,15 @@ public sealed class StoveModePlayThroughTests : IDisposable
 
         // The rust cleaner and the steel sponge bring up the rusty looks, the shower the clean stove, the hammer knocks the broken glass off.
         _play.DragTool(Tool(3), S.GlassAt);
-        _play.See(() => Seen.OnPicture(mode.RustyStove_OBJS[2]), "the rust cleaner changes nothing");
+        _play.See(() => Seen.OnPicture(mode.RustyStove_OBJS[StoveNames.Rusty.FirstStage]), "the rust cleaner changes nothing");
         _play.DragTool(Tool(4), S.GlassAt);
-        _play.See(() => Seen.OnPicture(mode.RustyStove_OBJS[3]), "the steel sponge changes nothing");
-        _play.WaitFor(() => mode.CleanStove_OBJS[1].activeSelf);
-        _play.See(() => Seen.OnPicture(mode.CleanStove_OBJS[1]), "the clean stove never shows");
+        _play.See(() => Seen.OnPicture(mode.RustyStove_OBJS[StoveNames.Rusty.SecondStage]), "the steel sponge changes nothing");
+        _play.WaitFor(() => mode.CleanStove_OBJS[StoveNames.Clean.Image].activeSelf);
+        _play.See(() => Seen.OnPicture(mode.CleanStove_OBJS[StoveNames.Clean.Image]), "the clean stove never shows");
         mark = heard.Mark;
         _play.DragTool(Tool(6), S.GlassAt);
         Assert.True(state.Flag(StoveCleaningManager_VQ.ItemFlag(7)));
-        Seen.Left(_play.World, mode.CleanStove_OBJS[2]);
+        Seen.Left(_play.World, mode.CleanStove_OBJS[StoveNames.Clean.BrokenGlass]);
         heard.AssertSlots(mark, stove + StoveCleaning_SoundManager_VQ.HammerHit, stove + StoveCleaning_SoundManager_VQ.Breaking);
 
         // The one button, fitted three times, from the nearest socket on (a stroke over a free socket fits it there); each fitting hides it while it is held.
@@ -69,18 +69,18 @@ public sealed class StoveModePlayThroughTests : IDisposable
             _play.WaitFor(() => GameObject.Find(Tool(7)) is not null);
             _play.Settle();
             _play.Pointer.Press(At(Where(Tool(7)))).MoveTo(At(S.SocketsAt[socket]), 10).Hold(2).Release();
-            Assert.True(Seen.OnPicture(mode.CleanStove_OBJS[9 + socket]), $"no button in socket {socket + 1}");
+            Assert.True(Seen.OnPicture(mode.CleanStove_OBJS[StoveNames.Clean.Knob(socket + 1)]), $"no button in socket {socket + 1}");
             Assert.False(mode.StoveButtonIndications_OBJS[socket + 1].activeInHierarchy, $"socket {socket + 1}'s hand stays");
         }
         Assert.True(state.Flag(StoveCleaningManager_VQ.ItemFlag(8)));
 
         _play.DragTool(Tool(8), S.CrackAt);
-        _play.See(() => Seen.OnPicture(mode.CleanStove_OBJS[12]), "no glue on the crack");
+        _play.See(() => Seen.OnPicture(mode.CleanStove_OBJS[StoveNames.Clean.Glue]), "no glue on the crack");
         _play.DragTool(Tool(9), S.StandAt);
-        Assert.True(Seen.OnPicture(mode.CleanStove_OBJS[8]), "the stand does not show on the stove");
+        Assert.True(Seen.OnPicture(mode.CleanStove_OBJS[StoveNames.Clean.Stand]), "the stand does not show on the stove");
         mark = heard.Mark;
         _play.DragTool(Tool(10), S.GlassAt);
-        Assert.True(Seen.OnPicture(mode.CleanStove_OBJS[7]), "the new glass does not show");
+        Assert.True(Seen.OnPicture(mode.CleanStove_OBJS[StoveNames.Clean.NewGlass]), "the new glass does not show");
         heard.AssertSlots(mark, stove + StoveCleaning_SoundManager_VQ.MirrorFitted);
         _play.WaitFor(() => GameObject.Find(ModeObjectNames.Next) is not null);
         heard.AssertSlots(mark, StoveCleaning_SoundManager_VQ.StepDone);

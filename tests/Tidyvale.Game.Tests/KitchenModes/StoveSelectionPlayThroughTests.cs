@@ -25,7 +25,7 @@ public sealed class StoveSelectionPlayThroughTests : IDisposable
         return EngineObject.FindObjectOfType<StoveSelection_Tidyvale>()!;
     }
 
-    private static string Preview => Shell.Find(C.PreviewName).GetComponent<SpriteRenderer>()!.sprite!.name;
+    private static string Preview => Shell.Find(StoveSelectionNames.Preview).GetComponent<SpriteRenderer>()!.sprite!.name;
 
     [Theory]
     [InlineData(new[] { 2 }, 1, "Art/KitchenHub/StoveNew2.svg")]
@@ -35,7 +35,7 @@ public sealed class StoveSelectionPlayThroughTests : IDisposable
     {
         Open();
         Assert.Null(GameObject.Find(ModeObjectNames.Next));
-        foreach (var icon in icons) _play.Pointer.Click(Shell.Find(ModeObjectNames.Icon("Stove", icon - 1)));
+        foreach (var icon in icons) _play.Pointer.Click(Shell.Find(ModeObjectNames.Icon(StoveSelectionNames.Choice, icon - 1)));
         Assert.Equal(art, Preview);
         Assert.Equal(1, _play.Stored(KitchenHubProgress.CurrentModeKey));
 
@@ -60,7 +60,7 @@ public sealed class StoveSelectionPlayThroughTests : IDisposable
 
         foreach (var icon in new[] { 1, 0 })
         {
-            var picked = Shell.Find(ModeObjectNames.Icon("Stove", icon));
+            var picked = Shell.Find(ModeObjectNames.Icon(StoveSelectionNames.Choice, icon));
             _play.Pointer.Click(picked);
             var highlight = Shell.Find(Content.Building.ChoiceStrip.HighlightName).GetComponent<RectTransform>()!;
             Assert.Equal(picked.GetComponent<RectTransform>()!.anchoredPosition, highlight.anchoredPosition);

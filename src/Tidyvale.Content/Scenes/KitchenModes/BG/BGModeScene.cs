@@ -13,7 +13,6 @@ namespace Tidyvale.Content.Scenes.KitchenModes.BG;
 public sealed class BGModeScene
 {
     public const string Path = ScenePaths.BGMode;
-    public static readonly string[] ToolNames = ["WallSoap", "WallScraper", "Detergent", "BubbleBrush", "Shower"];
     public const string WallArt = Art + "BG/";
 
     public static readonly Vector3 ToolsAt = new(7.6f, -3.7f, 0f);
@@ -81,7 +80,7 @@ public sealed class BGModeScene
         _mode = go.AddComponent<BGCleaning_Tidyvale>();
         (_mode.state, _mode.sounds) = (_state, bank);
         _mode.CurrentDrag_Pivot = new GameObject("CurrentDragPivot");
-        _mode.DragItems_Name = ToolNames.ToList();
+        _mode.DragItems_Name = BGNames.Tools.ToList();
         _mode.Hint = HintPlate(_ui);
         _state.LoadingOBJ = KitchenHubParts.LoadingPanel(_ui, ScenePaths.KitchenHubName).gameObject;
         _state.Particles = Bursts(go.transform, 1, new Vector3(0f, 0f, 0f));
@@ -136,14 +135,14 @@ public sealed class BGModeScene
 
         var drops = Hidden(Piece(null, "DetergentDrops", WallArt + "DetergentFoam.svg", StainAt, DirtOrder + 1));
         drops.GetComponent<SpriteRenderer>()!.color = Color.white.WithAlpha(0.6f);
-        var allOff = Preset(drops, "ColorOff_AllDetergentDrops", TweenPresetKind.Fade, 0.6f, endFloat: 0f);
+        var allOff = Preset(drops, BGNames.ColorOff_AllDetergentDrops, TweenPresetKind.Fade, 0.6f, endFloat: 0f);
         allOff.onComplete.AddConfiguredListener(() => { drops.SetActive(false); ModePresets.Restart(stain, ModePresetIds.ColorOff); });
         _mode.DetergentDrops_OBJ = [drops, .. Enumerable.Range(0, 8).Select(k =>
         {
             var from = new Vector3(-1.2f + k * 0.34f, 0.9f - k % 3 * 0.2f, 0f);
             var drop = Piece(drops.transform, $"Drop{k + 1}", WallArt + "DetergentDrop.svg", from, DirtOrder + 2);
             drop.GetComponent<SpriteRenderer>()!.color = Color.white.WithAlpha(0f);
-            Preset(drop, "Move_Drop", TweenPresetKind.LocalMove, 0.7f, from - new Vector3(0f, 1.3f, 0f)).ease = Ease.InQuad;
+            Preset(drop, BGNames.Move_Drop, TweenPresetKind.LocalMove, 0.7f, from - new Vector3(0f, 1.3f, 0f)).ease = Ease.InQuad;
             Preset(drop, ModePresetIds.ColorOn, TweenPresetKind.Fade, 0.2f, endFloat: 1f);
             return drop;
         })];
@@ -164,21 +163,21 @@ public sealed class BGModeScene
 
     private void BuildTools()
     {
-        Tool(0, RoomLayout.Tools + "Sponge.svg", "MoveOut_Item1", SoapHead, new Vector2(1.2f, 0.8f), _mode.SeActiveTrue_BoxColliderz_FungusItems, _mode.MoveIn_Item2);
-        Tool(1, RoomLayout.Tools + "Scraper.svg", "MoveOut_Item2", ScraperHead, new Vector2(1.0f, 0.6f), _mode.MoveIn_Item3);
-        var detergent = Tool(2, WallArt + "Detergent.svg", "MoveOut_Item3", null, default, _mode.MoveIn_Item4);
+        Tool(0, RoomLayout.Tools + "Sponge.svg", ModePresetIds.MoveOut_Item(1), SoapHead, new Vector2(1.2f, 0.8f), _mode.SeActiveTrue_BoxColliderz_FungusItems, _mode.MoveIn_Item2);
+        Tool(1, RoomLayout.Tools + "Scraper.svg", ModePresetIds.MoveOut_Item(2), ScraperHead, new Vector2(1.0f, 0.6f), _mode.MoveIn_Item3);
+        var detergent = Tool(2, WallArt + "Detergent.svg", ModePresetIds.MoveOut_Item(3), null, default, _mode.MoveIn_Item4);
         var drip = Working("DetergentDrip", 2.8f, swing: 10f);
         for (var k = 1; k <= 8; k++) drip.Event(0.25f * k, $"SetActiveTrue_DetergentDrop{k}");
         drip.Event(2.8f, nameof(AnimationCompleted_BGCleaning_VQ.DetergentDrops_AnimationCompleted));
         Clips(detergent, drip);
         detergent.AddComponent<AnimationCompleted_BGCleaning_VQ>().controller = _mode;
-        Tool(3, WallArt + "ScrubBrush.svg", "MoveOut_Item4", BrushHead, new Vector2(1.3f, 0.7f), _mode.MoveIn_Item5);
+        Tool(3, WallArt + "ScrubBrush.svg", ModePresetIds.MoveOut_Item(4), BrushHead, new Vector2(1.3f, 0.7f), _mode.MoveIn_Item5);
 
-        var shower = Tool(4, WallArt + "Shower.svg", "MoveOut_Item5", WaterAt, new Vector2(1.6f, 1.0f), RinseTheRest, _mode.AtiveTrue_WaterDrops);
+        var shower = Tool(4, WallArt + "Shower.svg", ModePresetIds.MoveOut_Item(5), WaterAt, new Vector2(1.6f, 1.0f), RinseTheRest, _mode.AtiveTrue_WaterDrops);
         var frame = _holders[4];
         (frame.transform.localPosition, frame.transform.localScale) = (ShowerFrameAt, ShowerFrameScale);
         frame.GetComponents<TweenPreset>().First(p => p.id == ModePresetIds.MoveIn).endVector = ShowerFrameAt + OffRight;
-        frame.GetComponents<TweenPreset>().First(p => p.id == "MoveOut_Item5").endVector = ShowerFrameAt + OffRight;
+        frame.GetComponents<TweenPreset>().First(p => p.id == ModePresetIds.MoveOut_Item(5)).endVector = ShowerFrameAt + OffRight;
         (shower.transform.localPosition, shower.transform.localScale) = (new Vector3(BGCleaning_Tidyvale.ShowerMaxX, 0f, 0f), new Vector3(1f, 1f / ShowerFrameScale.Y, 1f));
         Piece(shower.transform, "Spray", WallArt + "ShowerSpray.svg", WaterAt, ToolOrder - 1, 0.8f);
         _mode.Items = _holders;
@@ -200,7 +199,7 @@ public sealed class BGModeScene
     private GameObject Tool(int k, string art, string moveOut, Vector3? head, Vector2 headSize, params Action[] next)
     {
         var holder = Holder($"Item{k + 1}", ToolsAt, moveOut, next);
-        var tool = Piece(holder.transform, ToolNames[k], art, Vector3.Zero, ToolOrder);
+        var tool = Piece(holder.transform, BGNames.Tools[k], art, Vector3.Zero, ToolOrder);
         Collider(tool);
         tool.AddComponent<BGCleaning_Drag_Tidyvale>();
         if (head is { } at)

@@ -17,7 +17,6 @@ public sealed class StoveModeScene
     public const string Path = ScenePaths.StoveMode;
 
     /// <summary>The tools' object names, in the order they are offered.</summary>
-    public static readonly string[] ToolNames = ["AirBlower", "Sponge", "Brush", "RustCleaner", "SteelSponge", "Shower", "Hammer", "StoveButton", "Glue", "StoveStand", "NewGlass"];
 
     public static readonly Vector3 StoveAt = new(-2.5f, -0.6f, 0f);
     public static readonly Vector3 TrayAt = new(6.4f, 0.6f, 0f);
@@ -71,7 +70,7 @@ public sealed class StoveModeScene
         _mode = go.AddComponent<StoveCleaning_Tidyvale>();
         (_mode.state, _mode.sounds) = (_state, sounds);
         _mode.CurrentDrag_Pivot = new GameObject("CurrentDragPivot");
-        _mode.DragItems_Name = [.. ToolNames];
+        _mode.DragItems_Name = [.. StoveNames.Tools];
         _state.LoadingOBJ = KitchenHubParts.LoadingPanel(_ui, ScenePaths.StoveBurnerModeName).gameObject;
         _state.Particles = Bursts(go.transform, 4, new Vector3(0f, 0.5f, 0f));
         HintPlate(_ui).text = "Clean the stove with each tool in turn";
@@ -82,20 +81,20 @@ public sealed class StoveModeScene
         Piece(null, "Room", HubArt + "KitchenRoom.svg", Vector3.Zero, RoomOrder);
         var rusty = Piece(null, "RustyStove", HubArt + "StoveDirty.svg", StoveAt, RoomOrder + 1, StoveScale);
         Preset(rusty, "Appear", TweenPresetKind.PunchScale, 0.5f, new Vector3(0.08f, 0.08f, 0f), autoPlay: true).onComplete.AddConfiguredListener(_mode.Start_GamePlay);
-        Preset(rusty, "Rotate_RustyStove", TweenPresetKind.PunchScale, 0.4f, new Vector3(0.05f, 0.05f, 0f));
+        Preset(rusty, StoveNames.Rotate_RustyStove, TweenPresetKind.PunchScale, 0.4f, new Vector3(0.05f, 0.05f, 0f));
         var stage1 = FadingIn(rusty.transform, "StoveRusty1", HubArt + "StoveNew1.svg", Vector3.Zero, RoomOrder + 2, new Color(0.72f, 0.55f, 0.42f, 0f));
         var stage2 = FadingIn(rusty.transform, "StoveRusty2", HubArt + "StoveNew1.svg", Vector3.Zero, RoomOrder + 3, new Color(0.9f, 0.8f, 0.72f, 0f));
-        _mode.RustyStove_OBJS = Slots((0, rusty), (2, stage1), (3, stage2));
+        _mode.RustyStove_OBJS = Slots((StoveNames.Rusty.Stove, rusty), (StoveNames.Rusty.FirstStage, stage1), (StoveNames.Rusty.SecondStage, stage2));
 
         var clean = new GameObject("CleanStove");
         clean.transform.localPosition = StoveAt;
-        Preset(clean, "Rotate_CleanStove", TweenPresetKind.PunchScale, 0.4f, new Vector3(0.05f, 0.05f, 0f));
-        var cleanImage = FadingIn(clean.transform, "StoveClean", HubArt + "StoveNew1.svg", Vector3.Zero, DirtOrder + 2, Color.white with { a = 0f }, scale: StoveScale);
+        Preset(clean, StoveNames.Rotate_CleanStove, TweenPresetKind.PunchScale, 0.4f, new Vector3(0.05f, 0.05f, 0f));
+        var cleanImage = FadingIn(clean.transform, StoveNames.CleanStoveImage, HubArt + "StoveNew1.svg", Vector3.Zero, DirtOrder + 2, Color.white with { a = 0f }, scale: StoveScale);
         var broken = Piece(clean.transform, "BrokenGlass", Art + "OvenGlassBroken.svg", GlassAt - StoveAt, DirtOrder + 3, StoveScale);
         Preset(broken, ModePresetIds.ColorOn, TweenPresetKind.Fade, 0.3f, endFloat: 1f);
-        Preset(broken, "SetEffect_BokenMirror", TweenPresetKind.PunchScale, 0.3f, new Vector3(0.1f, 0.1f, 0f));
-        Preset(broken, "Move_BokenMirror", TweenPresetKind.LocalMove, 0.8f, GlassAt - StoveAt + new Vector3(0f, -8f, 0f));
-        Preset(broken, "Rotate_BokenMirror", TweenPresetKind.LocalRotate, 0.8f, new Vector3(0f, 0f, 50f));
+        Preset(broken, StoveNames.SetEffect_BokenMirror, TweenPresetKind.PunchScale, 0.3f, new Vector3(0.1f, 0.1f, 0f));
+        Preset(broken, StoveNames.Move_BokenMirror, TweenPresetKind.LocalMove, 0.8f, GlassAt - StoveAt + new Vector3(0f, -8f, 0f));
+        Preset(broken, StoveNames.Rotate_BokenMirror, TweenPresetKind.LocalRotate, 0.8f, new Vector3(0f, 0f, 50f));
         var glass = Hidden(Piece(clean.transform, "NewGlassFitted", Art + "OvenGlass.svg", GlassAt - StoveAt, DirtOrder + 3, StoveScale));
         var stand = Hidden(Piece(clean.transform, "StandFitted", Art + "StoveStand.svg", StandAt - StoveAt, RoomOrder + 1, StoveScale));
         var knobs = SocketsAt.Select((at, j) =>
@@ -107,17 +106,19 @@ public sealed class StoveModeScene
         }).ToArray();
         var crack = Piece(null, "StoveCrack", Art + "CrackLine.svg", CrackAt, DirtOrder + 4, 0.9f);
         var glue = FadingIn(clean.transform, "StoveGlued", Art + "GlueLine.svg", CrackAt - StoveAt, DirtOrder + 5, Color.white with { a = 0f }, scale: 0.9f);
-        _mode.CleanStove_OBJS = Slots((0, clean), (1, cleanImage), (2, broken), (7, glass), (8, stand), (9, knobs[0]), (10, knobs[1]), (11, knobs[2]), (12, glue));
+        _mode.CleanStove_OBJS = Slots((StoveNames.Clean.Stove, clean), (StoveNames.Clean.Image, cleanImage), (StoveNames.Clean.BrokenGlass, broken),
+            (StoveNames.Clean.NewGlass, glass), (StoveNames.Clean.Stand, stand), (StoveNames.Clean.Knob(1), knobs[0]), (StoveNames.Clean.Knob(2), knobs[1]),
+            (StoveNames.Clean.Knob(3), knobs[2]), (StoveNames.Clean.Glue, glue));
 
         var web = Piece(null, "SpiderWeb", RoomLayout.Props + "Cobweb.svg", WebAt, DirtOrder + 6, 1.2f);
         var haze = web.AddComponent<WobbleEffect>();
         (haze.amplitude, haze.speed, haze.enabled) = (10f, 2f, false);
-        Clips(web, new AnimationClip("SpiderNetAnimation_StoveCleaning_VQ", 1.0f)
+        Clips(web, new AnimationClip(StoveNames.SpiderNetAnimation_StoveCleaning_VQ, 1.0f)
             .Scales("", (0f, new Vector3(1.2f, 1.2f, 1f)), (1.0f, new Vector3(0.1f, 0.1f, 1f)))
             .Positions("", (0f, WebAt), (1.0f, WebAt + new Vector3(-3f, 2.5f, 0f)))
             .Event(1.0f, nameof(Relay.SpiderNet_AnimationCompleted)));
         web.AddComponent<Relay>().controller = _mode;
-        _mode.RottenItems_OBJS = Slots((21, web));
+        _mode.RottenItems_OBJS = Slots((StoveNames.Web, web));
 
         var fungus = FungusAt.Select((at, k) => Piece(null, $"Fungus{k + 1}", Art + "Fungus.svg", at, DirtOrder, 0.9f)).ToList();
         var foam = FungusAt.Select((at, k) =>
@@ -155,38 +156,38 @@ public sealed class StoveModeScene
 
     private void BuildTools()
     {
-        Tool(0, Art + "AirBlower.svg", "MoveOut_AirBlowerOBJ", _mode.SetActiveTrue_Item2, Working("AirBlowerAnimation_SC_VQ", 1.8f, swing: 8f)
+        Tool(0, Art + "AirBlower.svg", StoveNames.MoveOut_AirBlowerOBJ, _mode.SetActiveTrue_Item2, Working(StoveNames.AirBlowerAnimation_SC_VQ, 1.8f, swing: 8f)
             .Event(0.3f, nameof(Relay.SetEffect_SpiderNet)).Event(0.6f, nameof(Relay.PlayAnimation_SpiderNet)).Event(1.8f, nameof(Relay.AirBlower_AnimationCompleted)));
-        Tool(1, Tools + "Sponge.svg", "MoveOut_SpongeOBJ", _mode.SetActiveTrue_Item3);
-        Tool(2, Art + "ScrubBrush.svg", "MoveOut_BrushOBJ", _mode.SetActiveTrue_Item4);
-        Tool(3, Tools + "SprayCan.svg", "MoveOut_RustCleanerOBJ", _mode.SetActiveTrue_Item5, Working("RustCleanerAnimation_StoveCleaning_VQ", 1.4f)
+        Tool(1, Tools + "Sponge.svg", StoveNames.MoveOut_SpongeOBJ, _mode.SetActiveTrue_Item3);
+        Tool(2, Art + "ScrubBrush.svg", StoveNames.MoveOut_BrushOBJ, _mode.SetActiveTrue_Item4);
+        Tool(3, Tools + "SprayCan.svg", StoveNames.MoveOut_RustCleanerOBJ, _mode.SetActiveTrue_Item5, Working(StoveNames.RustCleanerAnimation_StoveCleaning_VQ, 1.4f)
             .Event(0.2f, nameof(ModeAnimationRelay.PlaySpraySound)).Event(0.7f, nameof(Relay.Show_StoveRusty1_Image)).Event(1.4f, nameof(Relay.RustCleaner_AnimationCompleted)));
-        Tool(4, Art + "SteelWool.svg", "MoveOut_SpongeSteelOBJ", _mode.SetActiveTrue_Item6, Working("SpongeSteelAnimation_StoveCleaning_VQ", 1.4f, swing: 20f)
+        Tool(4, Art + "SteelWool.svg", StoveNames.MoveOut_SpongeSteelOBJ, _mode.SetActiveTrue_Item6, Working(StoveNames.SpongeSteelAnimation_StoveCleaning_VQ, 1.4f, swing: 20f)
             .Event(0.2f, nameof(ModeAnimationRelay.PlayRubSound)).Event(0.7f, nameof(Relay.Show_StoveRusty2_Image)).Event(1.4f, nameof(Relay.SpongeSteel_AnimationCompleted)));
-        var shower = Tool(5, Art + "ShowerHead.svg", "MoveOut_ShowerOBJ", _mode.SetActiveTrue_Item7, new AnimationClip("ShowerAnimation_StoveCleaning_VQ", 2.6f)
+        var shower = Tool(5, Art + "ShowerHead.svg", StoveNames.MoveOut_ShowerOBJ, _mode.SetActiveTrue_Item7, new AnimationClip("ShowerAnimation_StoveCleaning_VQ", 2.6f)
             .Positions("", (0f, Vector3.Zero), (0.6f, StoveAt - TrayAt + new Vector3(-1.5f, 3.2f, 0f)), (1.6f, StoveAt - TrayAt + new Vector3(1.5f, 3.2f, 0f)), (2.6f, Vector3.Zero))
             .Event(0.6f, nameof(ModeAnimationRelay.PlayWaterDropSound)).Event(1.3f, nameof(Relay.Show_CleanStove)).Event(2.6f, nameof(Relay.Shower_AnimationCompleted)), draggable: false);
         shower.GetComponent<Animator>()!.enabled = true;
-        Tool(6, Tools + "Hammer.svg", "MoveOut_HammerOBJ", () => { _mode.SetActiveTrue_Item8(); _mode.SetActiveTrue_StoveButtonIndications(); }, Working("HammerAnimation_StoveCleaning_VQ", 1.4f, swing: 30f)
+        Tool(6, Tools + "Hammer.svg", StoveNames.MoveOut_HammerOBJ, () => { _mode.SetActiveTrue_Item8(); _mode.SetActiveTrue_StoveButtonIndications(); }, Working(StoveNames.HammerAnimation_StoveCleaning_VQ, 1.4f, swing: 30f)
             .Event(0.3f, nameof(Relay.PlaySound_HammerHitting)).Event(0.35f, nameof(Relay.SetEffect_BokenMirror)).Event(0.8f, nameof(Relay.PlaySound_BrokenItem))
             .Event(0.85f, nameof(Relay.Move_BokenMirror)).Event(1.4f, nameof(Relay.Hammer_AnimationCompleted)));
-        var button = Tool(7, Art + "Knob.svg", "MoveOut_StoveButtonOBJ", _mode.SetActiveTrue_Item9, hint: false);
+        var button = Tool(7, Art + "Knob.svg", StoveNames.MoveOut_StoveButtonOBJ, _mode.SetActiveTrue_Item9, hint: false);
         Preset(button, ModePresetIds.SetEffect, TweenPresetKind.PunchScale, 0.3f, new Vector3(0.2f, 0.2f, 0f));
         var buttonHints = new GameObject("StoveButtonHints");
         buttonHints.SetActive(false);
         var socketHints = SocketsAt.Select((at, j) => Piece(buttonHints.transform, $"SocketHint{j + 1}", RoomLayout.Props + "Sparkle.svg", at + new Vector3(0.45f, 0.45f, 0f), HintOrder, 0.6f)).ToList();
         _mode.StoveButtonIndications_OBJS = [buttonHints, .. socketHints];
-        Tool(8, Tools + "Glue.svg", "MoveOut_GlueOBJ", _mode.SetActiveTrue_Item10, Working("GlueAnimation_StoveCleaning_VQ", 1.2f, swing: 10f)
+        Tool(8, Tools + "Glue.svg", StoveNames.MoveOut_GlueOBJ, _mode.SetActiveTrue_Item10, Working(StoveNames.GlueAnimation_StoveCleaning_VQ, 1.2f, swing: 10f)
             .Event(0.6f, nameof(Relay.ShowGlueImage_CleanStove)).Event(1.2f, nameof(Relay.Glue_AnimationCompleted)), hint: false);
-        Tool(9, Art + "StoveStand.svg", "MoveOut_StoveStandOBJ", _mode.SetActiveTrue_Item11, hint: false, scale: 1.2f);
-        Tool(10, Art + "OvenGlass.svg", "MoveOut_NewMirrorOBJ", () => { _mode.PlayParticlesFinal(); _mode.ActiveTrue_NextButton(); }, hint: false);
+        Tool(9, Art + "StoveStand.svg", StoveNames.MoveOut_StoveStandOBJ, _mode.SetActiveTrue_Item11, hint: false, scale: 1.2f);
+        Tool(10, Art + "OvenGlass.svg", StoveNames.MoveOut_NewMirrorOBJ, () => { _mode.PlayParticlesFinal(); _mode.ActiveTrue_NextButton(); }, hint: false);
     }
 
     // Tool k: its holder in the tray (leading on when it leaves), the tool with its drag, its clip and relay, and a hint.
     private GameObject Tool(int k, string art, string moveOut, Action next, AnimationClip? clip = null, bool draggable = true, bool hint = true, float scale = 1f)
     {
-        var holder = Holder($"{ToolNames[k]}Holder", TrayAt, moveOut, next);
-        var tool = Piece(holder.transform, ToolNames[k], art, Vector3.Zero, ToolOrder, scale);
+        var holder = Holder($"{StoveNames.Tools[k]}Holder", TrayAt, moveOut, next);
+        var tool = Piece(holder.transform, StoveNames.Tools[k], art, Vector3.Zero, ToolOrder, scale);
         if (draggable)
         {
             Collider(tool);

@@ -17,7 +17,6 @@ namespace Tidyvale.Content.Scenes.KitchenModes.StoveBurner;
 public sealed class StoveBurnerScene
 {
     public const string Path = ScenePaths.StoveBurnerMode;
-    public static readonly string[] ToolNames = ["Brush", "Scraper", "Scraper2", StoveBurnerManager_VQ.Soap, StoveBurnerManager_VQ.Shower, StoveBurnerManager_VQ.TopRustTool, StoveBurnerManager_VQ.StandRustTool, "RustCleaner"];
 
     public static readonly Vector3 BowlAt = new(-2.5f, -0.9f, 0f);
     public static readonly Vector3 TopAt = new(-6.3f, 1.6f, 0f);
@@ -82,7 +81,7 @@ public sealed class StoveBurnerScene
         _mode = go.AddComponent<StoveBurner_Tidyvale>();
         (_mode.state, _mode.sounds) = (state, sounds);
         _mode.CurrentDrag_Pivot = new GameObject("CurrentDragPivot");
-        _mode.DragItems_Name = [.. ToolNames];
+        _mode.DragItems_Name = [.. StoveBurnerNames.Tools];
         state.LoadingOBJ = KitchenHubParts.LoadingPanel(_ui, ScenePaths.StoveSelectionName).gameObject;
         state.Particles = Bursts(go.transform, 4, new Vector3(0f, 0.5f, 0f));
         HintPlate(_ui).text = "Take the burner apart and clean every piece";
@@ -99,22 +98,22 @@ public sealed class StoveBurnerScene
             .Select((r, i) =>
             {
                 var item = Piece(null, $"Rotten{r.Item1}{i + 1}", Art + r.Item1 + ".svg", r.Item2, DirtOrder + 3);
-                Preset(item, "RotateEffect", TweenPresetKind.LocalRotate, 0.5f, new Vector3(0f, 0f, 200f));
+                Preset(item, StoveBurnerNames.RotateEffect, TweenPresetKind.LocalRotate, 0.5f, new Vector3(0f, 0f, 200f));
                 Preset(item, ModePresetIds.MoveOut, TweenPresetKind.LocalMove, 0.6f, r.Item2 + new Vector3(0f, -7f, 0f));
                 return item;
             }).ToArray();
         _mode.RottenItems_OBJS = [new GameObject("UnusedSlot0"), .. rotten];
 
         var fungus = Piece(null, "BurnerFungus", Art + "Fungus.svg", BowlAt + new Vector3(0.4f, 1.2f, 0f), DirtOrder + 1, 1.3f);
-        Preset(fungus, "SetEffect_Rotate", TweenPresetKind.LocalRotate, 0.3f, new Vector3(0f, 0f, 15f));
-        Preset(fungus, "SetEffect_Move", TweenPresetKind.LocalMove, 0.3f, BowlAt + new Vector3(0.8f, 1.5f, 0f));
-        Preset(fungus, "RotateOut_Fungus", TweenPresetKind.LocalRotate, 0.6f, new Vector3(0f, 0f, 120f));
-        Preset(fungus, "MoveOut_Fungus", TweenPresetKind.LocalMove, 0.6f, BowlAt + new Vector3(18f, 4f, 0f));
+        Preset(fungus, StoveBurnerNames.SetEffect_Rotate, TweenPresetKind.LocalRotate, 0.3f, new Vector3(0f, 0f, 15f));
+        Preset(fungus, StoveBurnerNames.SetEffect_Move, TweenPresetKind.LocalMove, 0.3f, BowlAt + new Vector3(0.8f, 1.5f, 0f));
+        Preset(fungus, StoveBurnerNames.RotateOut_Fungus, TweenPresetKind.LocalRotate, 0.6f, new Vector3(0f, 0f, 120f));
+        Preset(fungus, StoveBurnerNames.MoveOut_Fungus, TweenPresetKind.LocalMove, 0.6f, BowlAt + new Vector3(18f, 4f, 0f));
         var patches = Enumerable.Range(0, 4).Select(i =>
         {
             var patch = Piece(null, $"DirtPatch{i + 5}", RoomLayout.Props + $"DirtBlob{i % 3 + 1}.svg", BowlAt + new Vector3(MathF.Cos(i * 1.7f) * 1.7f, MathF.Sin(i * 1.7f) * 1.7f, 0f), DirtOrder + 1, 0.7f);
-            Preset(patch, "SetEffect_Move", TweenPresetKind.LocalMove, 0.3f, new Vector3(0f, -0.3f - 0.15f * i, 0f));
-            Preset(patch, "SetEffect_Scale", TweenPresetKind.Scale, 0.3f, new Vector3(0.3f, 0.3f, 1f));
+            Preset(patch, StoveBurnerNames.SetEffect_Move, TweenPresetKind.LocalMove, 0.3f, new Vector3(0f, -0.3f - 0.15f * i, 0f));
+            Preset(patch, StoveBurnerNames.SetEffect_Scale, TweenPresetKind.Scale, 0.3f, new Vector3(0.3f, 0.3f, 1f));
             return patch;
         }).ToArray();
         _fungus = fungus;
@@ -143,10 +142,10 @@ public sealed class StoveBurnerScene
         var standClean = Hidden(Piece(null, "BurnerStandClean", Art + "BurnerStand.svg", StandAt, StandBand, StandScale));
         var stand = Part(StoveBurner_ButtonScript_VQ.StandName, Art + "BurnerStand.svg", BowlAt, StandScale, StandBand + 2, 1.9f);
         stand.GetComponent<SpriteRenderer>()!.color = new Color(0.78f, 0.5f, 0.35f, 1f);
-        Preset(stand, "MoveOut_BurnerStand_Rusty", TweenPresetKind.LocalMove, 0.7f, BowlAt + new Vector3(-12f, 0f, 0f)).onComplete.AddConfiguredListener(_mode.EnableColliderTrue_BurnerTop_Rusty);
-        Preset(stand, "Rotate_BurnerStand_Rusty", TweenPresetKind.LocalRotate, 0.7f, new Vector3(0f, 0f, 180f));
-        Preset(stand, "Scale_BurnerStand_Rusty", TweenPresetKind.PunchScale, 0.3f, new Vector3(0.1f, 0.1f, 0f));
-        var standIn = Preset(stand, "MoveIn_BurnerStand_Rusty", TweenPresetKind.LocalMove, 0.6f, StandAt);
+        Preset(stand, StoveBurnerNames.MoveOut_BurnerStand_Rusty, TweenPresetKind.LocalMove, 0.7f, BowlAt + new Vector3(-12f, 0f, 0f)).onComplete.AddConfiguredListener(_mode.EnableColliderTrue_BurnerTop_Rusty);
+        Preset(stand, StoveBurnerNames.Rotate_BurnerStand_Rusty, TweenPresetKind.LocalRotate, 0.7f, new Vector3(0f, 0f, 180f));
+        Preset(stand, StoveBurnerNames.Scale_BurnerStand_Rusty, TweenPresetKind.PunchScale, 0.3f, new Vector3(0.1f, 0.1f, 0f));
+        var standIn = Preset(stand, StoveBurnerNames.MoveIn_BurnerStand_Rusty, TweenPresetKind.LocalMove, 0.6f, StandAt);
         standIn.onComplete.AddConfiguredListener(() => standClean.SetActive(true));
         var rust = Enumerable.Range(0, 3).Select(i =>
         {
@@ -158,10 +157,10 @@ public sealed class StoveBurnerScene
 
         var topClean = Hidden(Piece(null, "BurnerTopClean", Art + "BurnerTop.svg", TopAt, TopBand, TopScale));
         var top = Part(StoveBurner_ButtonScript_VQ.TopName, Art + "BurnerTop.svg", BowlAt, TopScale, TopBand + 2, 1.3f);
-        Preset(top, "MoveUp_BurnerTop_Rusty", TweenPresetKind.PunchScale, 0.3f, new Vector3(0.15f, 0.15f, 0f));
-        Preset(top, "Rotate_BurnerTop_Rusty", TweenPresetKind.LocalRotate, 0.7f, new Vector3(0f, 0f, -180f));
-        Preset(top, "MoveOut_BurnerTop_Rusty", TweenPresetKind.LocalMove, 0.6f, BowlAt + new Vector3(0f, 9f, 0f), delay: 0.3f).onComplete.AddConfiguredListener(_mode.SetActiveTrue_Item1);
-        Preset(top, "MoveIn_BurnerTop_Rusty", TweenPresetKind.LocalMove, 0.6f, TopAt).onComplete.AddConfiguredListener(() => topClean.SetActive(true));
+        Preset(top, StoveBurnerNames.MoveUp_BurnerTop_Rusty, TweenPresetKind.PunchScale, 0.3f, new Vector3(0.15f, 0.15f, 0f));
+        Preset(top, StoveBurnerNames.Rotate_BurnerTop_Rusty, TweenPresetKind.LocalRotate, 0.7f, new Vector3(0f, 0f, -180f));
+        Preset(top, StoveBurnerNames.MoveOut_BurnerTop_Rusty, TweenPresetKind.LocalMove, 0.6f, BowlAt + new Vector3(0f, 9f, 0f), delay: 0.3f).onComplete.AddConfiguredListener(_mode.SetActiveTrue_Item1);
+        Preset(top, StoveBurnerNames.MoveIn_BurnerTop_Rusty, TweenPresetKind.LocalMove, 0.6f, TopAt).onComplete.AddConfiguredListener(() => topClean.SetActive(true));
         var topRust = Piece(top.transform, "TopRust", Art + "BurnerTopRust.svg", Vector3.Zero, TopBand + 3);
         topRust.GetComponent<SpriteRenderer>()!.maskInteraction = SpriteMaskInteraction.VisibleOutsideMask;
         var chunks = new[] { new Vector3(-0.5f, 0.4f, 0), new Vector3(0.5f, -0.4f, 0) }.Select((at, i) =>
@@ -180,8 +179,11 @@ public sealed class StoveBurnerScene
         _mode.SpritesMasks_BurnerStand_Rusty = Masks(standMasks.transform, "StandMask_", StandSpotsAt, StandBand, collider: true);
         _mode.SpritesMasks_BurnerStand_Rusty_2 = Masks(null, "StandCleanerMask_", Ring(StandAt, StoveBurner_Tidyvale.StandMasks2, 1.3f, 2.2f), StandBand, collider: false, scale: 2.2f);
 
-        _mode.RustyBurner_OBJS = Slots((1, stand), (2, rust[0]), (3, rust[1]), (4, rust[2]), (5, standHint), (6, top), (7, chunks[0]), (8, chunks[1]), (9, topHint),
-            (11, _fungus), (16, _patches[0]), (17, _patches[1]), (18, _patches[2]), (19, _patches[3]));
+        _mode.RustyBurner_OBJS = Slots((StoveBurnerNames.Rusty.Stand, stand), (StoveBurnerNames.Rusty.StandRust(0), rust[0]), (StoveBurnerNames.Rusty.StandRust(1), rust[1]),
+            (StoveBurnerNames.Rusty.StandRust(2), rust[2]), (StoveBurnerNames.Rusty.StandHint, standHint), (StoveBurnerNames.Rusty.Top, top),
+            (StoveBurnerNames.Rusty.FirstChunk, chunks[0]), (StoveBurnerNames.Rusty.SecondChunk, chunks[1]), (StoveBurnerNames.Rusty.TopHint, topHint),
+            (StoveBurnerNames.Rusty.Fungus, _fungus), (StoveBurnerNames.Rusty.Patch(5), _patches[0]), (StoveBurnerNames.Rusty.Patch(6), _patches[1]),
+            (StoveBurnerNames.Rusty.Patch(7), _patches[2]), (StoveBurnerNames.Rusty.Patch(8), _patches[3]));
         _mode.DragItem_TargetOjects.AddRange([new GameObject("UnusedSlot1"), new GameObject("UnusedSlot2"), new GameObject("UnusedSlot3"), Target("StandArea", StandAt)]);
     }
 
@@ -224,19 +226,19 @@ public sealed class StoveBurnerScene
 
     private void BuildTools()
     {
-        Tool(0, RoomLayout.Tools + "PaintBrush.svg", _mode.SetActiveTrue_Item2, Working("ScrapperAnim_StoveBurner_VQ", 2.0f, swing: 25f)
+        Tool(0, RoomLayout.Tools + "PaintBrush.svg", _mode.SetActiveTrue_Item2, Working(StoveBurnerNames.ScrapperAnim_StoveBurner_VQ, 2.0f, swing: 25f)
             .Event(0.3f, nameof(Relay.MoveOut_RottemItem_Leaf)).Event(0.7f, nameof(Relay.MoveOut_RottemItem_Machis1))
             .Event(1.1f, nameof(Relay.MoveOut_RottemItem_Cigrette)).Event(1.5f, nameof(Relay.MoveOut_RottemItem_Machis2)).Event(2.0f, nameof(Relay.Brush1_AnimationCompleted)));
-        Tool(1, RoomLayout.Tools + "Scraper.svg", _mode.SetActiveTrue_Item3, Working("ScrapperAnim_StoveBurner_VQ", 1.6f, swing: 20f)
+        Tool(1, RoomLayout.Tools + "Scraper.svg", _mode.SetActiveTrue_Item3, Working(StoveBurnerNames.ScrapperAnim_StoveBurner_VQ, 1.6f, swing: 20f)
             .Event(0.2f, nameof(Relay.Play_ScrapperSound)).Event(0.4f, nameof(Relay.SetEffect_Fungus)).Event(0.9f, nameof(Relay.MoveOut_Fungus)).Event(1.6f, nameof(Relay.Scraper_AnimationCompleted)));
-        Tool(2, RoomLayout.Tools + "Trowel.svg", _mode.SetActiveTrue_Item4, Working("ScrapperAnimarion2_StoveBurner_VQ", 1.8f, swing: 20f)
+        Tool(2, RoomLayout.Tools + "Trowel.svg", _mode.SetActiveTrue_Item4, Working(StoveBurnerNames.ScrapperAnimarion2_StoveBurner_VQ, 1.8f, swing: 20f)
             .Event(0.3f, nameof(Relay.SetEffect_DirtPatche_5)).Event(0.6f, nameof(Relay.SetEffect_DirtPatche_6))
             .Event(0.9f, nameof(Relay.SetEffect_DirtPatche_7)).Event(1.2f, nameof(Relay.SetEffect_DirtPatche_8)).Event(1.8f, nameof(Relay.Scraper2_AnimationCompleted)));
         Counting(3, Art + "SoapBar.svg", () => { _mode.SetActiveTrue_Item5(); _mode.ActiveTrue_SoapBoxColliders(); }, new Vector2(1.4f, 0.9f));
         Counting(4, Art + "ShowerHead.svg", () => { _mode.MoveIn_BurnerTop_Rusty(); _mode.SetActiveTrue_Item6(); _mode.ActiveTrue_SpritesMasksColliders_BurnerTop_Rusty(); }, new Vector2(1.4f, 0.9f));
         Counting(5, Art + "SteelWool.svg", () => { _mode.MoveIn_BurnerStand_Rusty(); _mode.SetActiveTrue_Item7(); _mode.ActiveTrue_SpritesMasksColliders_BurnerStand_Rusty(); }, new Vector2(1.2f, 0.8f));
         Counting(6, Art + "FoamPad.svg", () => { _mode.SetActiveTrue_Item8(); _mode.ChangeMaskInteraction_BurnerStand_Rusty(); }, new Vector2(1.2f, 0.8f));
-        var spray = Working("RustCleanerAnimation_StoveBurner_VQ", 2.6f);
+        var spray = Working(StoveBurnerNames.RustCleanerAnimation_StoveBurner_VQ, 2.6f);
         for (var m = 1; m <= StoveBurner_Tidyvale.StandMasks2; m++)
             spray.Event(0.15f * m, nameof(ModeAnimationRelay.CallStep), $"EnableOn_SpriteMask_{m}_BurnerStand_Rusty_2");
         Tool(7, RoomLayout.Tools + "SprayCan.svg", _mode.ActiveTrue_NextButton, spray.Event(2.6f, nameof(Relay.RustCleaner_AnimationCompleted)));
@@ -245,8 +247,8 @@ public sealed class StoveBurnerScene
 
     private GameObject Tool(int k, string art, Action next, AnimationClip? clip = null)
     {
-        var holder = Holder($"{ToolNames[k]}Holder", TrayAt, $"MoveOut_Item{k + 1}", next);
-        var tool = Piece(holder.transform, ToolNames[k], art, Vector3.Zero, ToolOrder);
+        var holder = Holder($"{StoveBurnerNames.Tools[k]}Holder", TrayAt, ModePresetIds.MoveOut_Item(k + 1), next);
+        var tool = Piece(holder.transform, StoveBurnerNames.Tools[k], art, Vector3.Zero, ToolOrder);
         Collider(tool);
         tool.AddComponent<StoveBurnerDrag_Tidyvale>();
         if (clip is not null)

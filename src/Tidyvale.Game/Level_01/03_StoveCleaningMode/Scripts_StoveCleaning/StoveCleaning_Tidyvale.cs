@@ -33,7 +33,7 @@ public sealed class StoveCleaning_Tidyvale : ModeStepController
     public List<GameObject> Hand_Indications { get; set; } = new();
     public List<GameObject> BeeAnimation_OBJS { get; set; } = new();
 
-    private GameObject Web => RottenItems_OBJS[21];
+    private GameObject Web => RottenItems_OBJS[StoveNames.Web];
     private Bank Bank => (Bank)sounds!;
 
     protected override void Awake() => instance = this;
@@ -57,7 +57,7 @@ public sealed class StoveCleaning_Tidyvale : ModeStepController
     public void Item_1_Dragged()
     {
         Indications_DragItems[0].SetActive(false);
-        PlayState(DragItems[0], "AirBlowerAnimation_SC_VQ");
+        PlayState(DragItems[0], StoveNames.AirBlowerAnimation_SC_VQ);
         Bank.PlayStove(Bank.AirBlower);
     }
 
@@ -65,7 +65,7 @@ public sealed class StoveCleaning_Tidyvale : ModeStepController
 
     public void PlayAnimation_SpiderNet()
     {
-        if (FirstTime(nameof(PlayAnimation_SpiderNet))) PlayState(Web, "SpiderNetAnimation_StoveCleaning_VQ");
+        if (FirstTime(nameof(PlayAnimation_SpiderNet))) PlayState(Web, StoveNames.SpiderNetAnimation_StoveCleaning_VQ);
     }
 
     public void SpiderNet_AnimationCompleted()
@@ -74,7 +74,7 @@ public sealed class StoveCleaning_Tidyvale : ModeStepController
         Web.SetActive(false);
     }
 
-    public void AirBlower_AnimationCompleted() => EndClip(0, "MoveOut_AirBlowerOBJ");
+    public void AirBlower_AnimationCompleted() => EndClip(0, StoveNames.MoveOut_AirBlowerOBJ);
 
     public void ShowBubblesOn_Fungus1() => ShowBubblesOn_Fungus(1);
     public void ShowBubblesOn_Fungus2() => ShowBubblesOn_Fungus(2);
@@ -95,7 +95,7 @@ public sealed class StoveCleaning_Tidyvale : ModeStepController
         CheckAll_BubblesOnFungus();
     }
 
-    public void CheckAll_BubblesOnFungus() => CheckAllSpots(tool: 2, hint: 1, "MoveOut_SpongeOBJ");
+    public void CheckAll_BubblesOnFungus() => CheckAllSpots(tool: 2, hint: 1, StoveNames.MoveOut_SpongeOBJ);
 
     private void HideBubblesOn_Fungus(int k)
     {
@@ -104,7 +104,7 @@ public sealed class StoveCleaning_Tidyvale : ModeStepController
         CheckAll_BubblesOnFungus_Removed();
     }
 
-    public void CheckAll_BubblesOnFungus_Removed() => CheckAllSpots(tool: 3, hint: 2, "MoveOut_BrushOBJ");
+    public void CheckAll_BubblesOnFungus_Removed() => CheckAllSpots(tool: 3, hint: 2, StoveNames.MoveOut_BrushOBJ);
 
     // The sponge and the brush stay in hand until their fifth spot; then they leave, once.
     private void CheckAllSpots(int tool, int hint, string moveOut)
@@ -118,52 +118,52 @@ public sealed class StoveCleaning_Tidyvale : ModeStepController
     public void Item_4_Dragged()
     {
         Indications_DragItems[3].SetActive(false);
-        PlayState(DragItems[3], "RustCleanerAnimation_StoveCleaning_VQ");
+        PlayState(DragItems[3], StoveNames.RustCleanerAnimation_StoveCleaning_VQ);
     }
 
-    public void Show_StoveRusty1_Image() => ShowAndFadeIn(RustyStove_OBJS[2]);
+    public void Show_StoveRusty1_Image() => ShowAndFadeIn(RustyStove_OBJS[StoveNames.Rusty.FirstStage]);
 
-    public void RustCleaner_AnimationCompleted() => EndClip(3, "MoveOut_RustCleanerOBJ");
+    public void RustCleaner_AnimationCompleted() => EndClip(3, StoveNames.MoveOut_RustCleanerOBJ);
 
     public void Item_5_Dragged()
     {
         Indications_DragItems[4].SetActive(false);
-        PlayState(DragItems[4], "SpongeSteelAnimation_StoveCleaning_VQ");
+        PlayState(DragItems[4], StoveNames.SpongeSteelAnimation_StoveCleaning_VQ);
     }
 
-    public void Show_StoveRusty2_Image() => ShowAndFadeIn(RustyStove_OBJS[3]);
+    public void Show_StoveRusty2_Image() => ShowAndFadeIn(RustyStove_OBJS[StoveNames.Rusty.SecondStage]);
 
-    public void SpongeSteel_AnimationCompleted() => EndClip(4, "MoveOut_SpongeSteelOBJ");
+    public void SpongeSteel_AnimationCompleted() => EndClip(4, StoveNames.MoveOut_SpongeSteelOBJ);
 
     public void Show_CleanStove()
     {
         Indications_DragItems[5].SetActive(false);
-        CleanStove_OBJS[1].SetActive(true);
-        Restart(CleanStove_OBJS[1], ModePresetIds.ColorOn);
-        Restart(CleanStove_OBJS[2], ModePresetIds.ColorOn);
+        CleanStove_OBJS[StoveNames.Clean.Image].SetActive(true);
+        Restart(CleanStove_OBJS[StoveNames.Clean.Image], ModePresetIds.ColorOn);
+        Restart(CleanStove_OBJS[StoveNames.Clean.BrokenGlass], ModePresetIds.ColorOn);
     }
 
     public void Shower_AnimationCompleted()
     {
-        if (!EndClip(5, "MoveOut_ShowerOBJ")) return;
+        if (!EndClip(5, StoveNames.MoveOut_ShowerOBJ)) return;
         PlayParticlesFinal();
     }
 
     public void Item_7_Dragged()
     {
         Indications_DragItems[6].SetActive(false);
-        PlayState(DragItems[6], "HammerAnimation_StoveCleaning_VQ");
+        PlayState(DragItems[6], StoveNames.HammerAnimation_StoveCleaning_VQ);
     }
 
-    public void SetEffect_BokenMirror() => Restart(CleanStove_OBJS[2], "SetEffect_BokenMirror");
+    public void SetEffect_BokenMirror() => Restart(CleanStove_OBJS[StoveNames.Clean.BrokenGlass], StoveNames.SetEffect_BokenMirror);
 
     public void Move_BokenMirror()
     {
-        Restart(CleanStove_OBJS[2], "Move_BokenMirror");
-        Restart(CleanStove_OBJS[2], "Rotate_BokenMirror");
+        Restart(CleanStove_OBJS[StoveNames.Clean.BrokenGlass], StoveNames.Move_BokenMirror);
+        Restart(CleanStove_OBJS[StoveNames.Clean.BrokenGlass], StoveNames.Rotate_BokenMirror);
     }
 
-    public void Hammer_AnimationCompleted() => EndClip(6, "MoveOut_HammerOBJ");
+    public void Hammer_AnimationCompleted() => EndClip(6, StoveNames.MoveOut_HammerOBJ);
 
     public void Item_8_Dragged_1() => FitStoveButton(1);
     public void Item_8_Dragged_2() => FitStoveButton(2);
@@ -171,7 +171,7 @@ public sealed class StoveCleaning_Tidyvale : ModeStepController
 
     private void FitStoveButton(int j)
     {
-        CleanStove_OBJS[8 + j].SetActive(true);
+        CleanStove_OBJS[StoveNames.Clean.Knob(j)].SetActive(true);
         StoveButtonIndications_OBJS[j].SetActive(false);
         Bank.PlayStove(Bank.ButtonFitted);
         EnableOff_StoveButton();
@@ -192,7 +192,7 @@ public sealed class StoveCleaning_Tidyvale : ModeStepController
     {
         if (!Enumerable.Range(1, Sockets).All(j => state!.Flag(SpotFlag(8, j))) || !state!.SetOnce(ItemFlag(8))) return;
         TakeOutOfPlay(DragItems[7]);
-        Restart(Items[7], "MoveOut_StoveButtonOBJ");
+        Restart(Items[7], StoveNames.MoveOut_StoveButtonOBJ);
     }
 
     public void EnableON_StoveButton()
@@ -205,28 +205,28 @@ public sealed class StoveCleaning_Tidyvale : ModeStepController
         Restart(button, ModePresetIds.SetEffect);
     }
 
-    public void Item_9_Dragged() => PlayState(DragItems[8], "GlueAnimation_StoveCleaning_VQ");
+    public void Item_9_Dragged() => PlayState(DragItems[8], StoveNames.GlueAnimation_StoveCleaning_VQ);
 
-    public void ShowGlueImage_CleanStove() => ShowAndFadeIn(CleanStove_OBJS[12]);
+    public void ShowGlueImage_CleanStove() => ShowAndFadeIn(CleanStove_OBJS[StoveNames.Clean.Glue]);
 
-    public void Glue_AnimationCompleted() => EndClip(8, "MoveOut_GlueOBJ");
+    public void Glue_AnimationCompleted() => EndClip(8, StoveNames.MoveOut_GlueOBJ);
 
     public void Item_10_Dragged()
     {
         DragItems[9].SetActive(false);
-        CleanStove_OBJS[8].SetActive(true);
-        Restart(Items[9], "MoveOut_StoveStandOBJ");
-        Restart(RustyStove_OBJS[0], "Rotate_RustyStove");
-        Restart(CleanStove_OBJS[0], "Rotate_CleanStove");
+        CleanStove_OBJS[StoveNames.Clean.Stand].SetActive(true);
+        Restart(Items[9], StoveNames.MoveOut_StoveStandOBJ);
+        Restart(RustyStove_OBJS[StoveNames.Rusty.Stove], StoveNames.Rotate_RustyStove);
+        Restart(CleanStove_OBJS[StoveNames.Clean.Stove], StoveNames.Rotate_CleanStove);
         PlayParticlesFinal();
     }
 
     public void Item_11_Dragged()
     {
         DragItems[10].SetActive(false);
-        CleanStove_OBJS[7].SetActive(true);
+        CleanStove_OBJS[StoveNames.Clean.NewGlass].SetActive(true);
         Bank.PlayStove(Bank.MirrorFitted);
-        Restart(Items[10], "MoveOut_NewMirrorOBJ");
+        Restart(Items[10], StoveNames.MoveOut_NewMirrorOBJ);
     }
 
     public void PlayParticlesFinal()

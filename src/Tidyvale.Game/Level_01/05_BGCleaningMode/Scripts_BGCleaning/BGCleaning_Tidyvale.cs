@@ -62,7 +62,7 @@ public sealed class BGCleaning_Tidyvale : ModeStepController
     public void MoveOut_Item1()
     {
         TakeToolOutOfPlay(DragItems[0]);
-        Restart(Items[0], "MoveOut_Item1");
+        Restart(Items[0], ModePresetIds.MoveOut_Item(1));
     }
 
     public void SeActiveTrue_BoxColliderz_FungusItems()
@@ -79,7 +79,7 @@ public sealed class BGCleaning_Tidyvale : ModeStepController
     public void MoveOut_Item2()
     {
         TakeToolOutOfPlay(DragItems[1]);
-        Restart(Items[1], "MoveOut_Item2");
+        Restart(Items[1], ModePresetIds.MoveOut_Item(2));
         Bank.PlayAgain(BGCleaning_SoundManager_VQ.FungusDone);
     }
 
@@ -102,18 +102,18 @@ public sealed class BGCleaning_Tidyvale : ModeStepController
     /// <summary>Drop k of the drip clip runs down the wall.</summary>
     public void SetActiveTrue_DetergentDrop(int k)
     {
-        Restart(DetergentDrops_OBJ[k], "Move_Drop");
+        Restart(DetergentDrops_OBJ[k], BGNames.Move_Drop);
         Restart(DetergentDrops_OBJ[k], ModePresetIds.ColorOn);
     }
 
     public void DetergentDrops_AnimationCompleted()
     {
         SetAnimator(DragItems[2], false);
-        Restart(DetergentDrops_OBJ[0], "ColorOff_AllDetergentDrops");
+        Restart(DetergentDrops_OBJ[0], BGNames.ColorOff_AllDetergentDrops);
         MoveOut_Item3();
     }
 
-    public void MoveOut_Item3() => Restart(Items[2], "MoveOut_Item3");
+    public void MoveOut_Item3() => Restart(Items[2], ModePresetIds.MoveOut_Item(3));
 
     public void MoveIn_Item4()
     {
@@ -125,7 +125,7 @@ public sealed class BGCleaning_Tidyvale : ModeStepController
     public void MoveOut_Item4()
     {
         TakeToolOutOfPlay(DragItems[3]);
-        Restart(Items[3], "MoveOut_Item4");
+        Restart(Items[3], ModePresetIds.MoveOut_Item(4));
     }
 
     public void MoveIn_Item5()
@@ -144,7 +144,7 @@ public sealed class BGCleaning_Tidyvale : ModeStepController
     {
         TakeToolOutOfPlay(DragItems[4]);
         if (Wall(CleanWall) is { } clean) clean.color = Color.white;
-        Restart(Items[4], "MoveOut_Item5");
+        Restart(Items[4], ModePresetIds.MoveOut_Item(5));
         Say("");
     }
 

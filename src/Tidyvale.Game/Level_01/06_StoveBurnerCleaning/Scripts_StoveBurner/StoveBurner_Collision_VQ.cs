@@ -44,10 +44,10 @@ public sealed class StoveBurner_Collision_VQ : CountingTrigger
                 OnPiece = spot =>
                 {
                     Unmask(spot);
-                    if (spot.name == TopPart7) mode.RustyBurner_OBJS[7].SetActive(false);
-                    if (spot.name == TopPart15) mode.RustyBurner_OBJS[8].SetActive(false);
+                    if (spot.name == TopPart7) mode.RustyBurner_OBJS[StoveBurnerNames.Rusty.FirstChunk].SetActive(false);
+                    if (spot.name == TopPart15) mode.RustyBurner_OBJS[StoveBurnerNames.Rusty.SecondChunk].SetActive(false);
                 },
-                OnReached = () => { mode.RustyBurner_OBJS[6].SetActive(false); mode.MoveOut_DragItem6(); },
+                OnReached = () => { mode.RustyBurner_OBJS[StoveBurnerNames.Rusty.Top].SetActive(false); mode.MoveOut_DragItem6(); },
             },
             new CountRule { Name = StandRustTool, Number = StandSpots, Pieces = mode.StandMasksGroup!, OnPiece = Unmask, OnReached = mode.MoveOut_DragItem7 },
         ];

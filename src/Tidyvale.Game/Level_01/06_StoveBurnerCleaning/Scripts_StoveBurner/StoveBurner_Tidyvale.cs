@@ -53,31 +53,31 @@ public sealed class StoveBurner_Tidyvale : ModeStepController
 
     public void EnableColliderTrue_BurnerStand_Rusty()
     {
-        R[1].GetComponent<PolygonCollider2D>()!.enabled = true;
-        R[5].SetActive(true);
+        R[StoveBurnerNames.Rusty.Stand].GetComponent<PolygonCollider2D>()!.enabled = true;
+        R[StoveBurnerNames.Rusty.StandHint].SetActive(true);
     }
 
     public void BurnerStand_Rusty_ButtonClicked()
     {
-        Restart(R[1], "MoveOut_BurnerStand_Rusty");
-        Restart(R[1], "Rotate_BurnerStand_Rusty");
-        Restart(R[1], "Scale_BurnerStand_Rusty");
-        R[5].SetActive(false);
+        Restart(R[StoveBurnerNames.Rusty.Stand], StoveBurnerNames.MoveOut_BurnerStand_Rusty);
+        Restart(R[StoveBurnerNames.Rusty.Stand], StoveBurnerNames.Rotate_BurnerStand_Rusty);
+        Restart(R[StoveBurnerNames.Rusty.Stand], StoveBurnerNames.Scale_BurnerStand_Rusty);
+        R[StoveBurnerNames.Rusty.StandHint].SetActive(false);
         Bank.PlayBurner(Bank.PartOff);
     }
 
     public void EnableColliderTrue_BurnerTop_Rusty()
     {
-        R[6].GetComponent<PolygonCollider2D>()!.enabled = true;
-        R[9].SetActive(true);
+        R[StoveBurnerNames.Rusty.Top].GetComponent<PolygonCollider2D>()!.enabled = true;
+        R[StoveBurnerNames.Rusty.TopHint].SetActive(true);
     }
 
     public void BurnerTop_Rusty_ButtonClicked()
     {
-        Restart(R[6], "MoveUp_BurnerTop_Rusty");
-        Restart(R[6], "Rotate_BurnerTop_Rusty");
-        Restart(R[6], "MoveOut_BurnerTop_Rusty");
-        R[9].SetActive(false);
+        Restart(R[StoveBurnerNames.Rusty.Top], StoveBurnerNames.MoveUp_BurnerTop_Rusty);
+        Restart(R[StoveBurnerNames.Rusty.Top], StoveBurnerNames.Rotate_BurnerTop_Rusty);
+        Restart(R[StoveBurnerNames.Rusty.Top], StoveBurnerNames.MoveOut_BurnerTop_Rusty);
+        R[StoveBurnerNames.Rusty.TopHint].SetActive(false);
         Bank.PlayBurner(Bank.PartOff);
     }
 
@@ -93,7 +93,7 @@ public sealed class StoveBurner_Tidyvale : ModeStepController
     public void Item_1_Dragged()
     {
         Indications_DragItems[0].SetActive(false);
-        PlayState(DragItems[0], "ScrapperAnim_StoveBurner_VQ");
+        PlayState(DragItems[0], StoveBurnerNames.ScrapperAnim_StoveBurner_VQ);
     }
 
     public void MoveOut_RottemItem_Leaf() => SweepAway(RottenItems_OBJS[1]);
@@ -103,29 +103,29 @@ public sealed class StoveBurner_Tidyvale : ModeStepController
 
     private static void SweepAway(GameObject item)
     {
-        Restart(item, "RotateEffect");
+        Restart(item, StoveBurnerNames.RotateEffect);
         Restart(item, ModePresetIds.MoveOut);
     }
 
-    public void Brush1_AnimationCompleted() => EndClip(0, "MoveOut_Item1");
+    public void Brush1_AnimationCompleted() => EndClip(0, ModePresetIds.MoveOut_Item(1));
 
-    public void Item_2_Dragged() => PlayState(DragItems[1], "ScrapperAnim_StoveBurner_VQ");
+    public void Item_2_Dragged() => PlayState(DragItems[1], StoveBurnerNames.ScrapperAnim_StoveBurner_VQ);
 
     public void SetEffect_Fungus()
     {
-        Restart(R[11], "SetEffect_Rotate");
-        Restart(R[11], "SetEffect_Move");
+        Restart(R[StoveBurnerNames.Rusty.Fungus], StoveBurnerNames.SetEffect_Rotate);
+        Restart(R[StoveBurnerNames.Rusty.Fungus], StoveBurnerNames.SetEffect_Move);
     }
 
     public void MoveOut_Fungus()
     {
-        Restart(R[11], "RotateOut_Fungus");
-        Restart(R[11], "MoveOut_Fungus");
+        Restart(R[StoveBurnerNames.Rusty.Fungus], StoveBurnerNames.RotateOut_Fungus);
+        Restart(R[StoveBurnerNames.Rusty.Fungus], StoveBurnerNames.MoveOut_Fungus);
     }
 
-    public void Scraper_AnimationCompleted() => EndClip(1, "MoveOut_Item2");
+    public void Scraper_AnimationCompleted() => EndClip(1, ModePresetIds.MoveOut_Item(2));
 
-    public void Item_3_Dragged() => PlayState(DragItems[2], "ScrapperAnimarion2_StoveBurner_VQ");
+    public void Item_3_Dragged() => PlayState(DragItems[2], StoveBurnerNames.ScrapperAnimarion2_StoveBurner_VQ);
 
     public void SetEffect_DirtPatche_5() => SetEffect_DirtPatche(5);
     public void SetEffect_DirtPatche_6() => SetEffect_DirtPatche(6);
@@ -135,30 +135,30 @@ public sealed class StoveBurner_Tidyvale : ModeStepController
     /// <summary>Dirt patch n rides on the second scraper and leaves with it.</summary>
     public void SetEffect_DirtPatche(int n)
     {
-        var patch = R[11 + n];
+        var patch = R[StoveBurnerNames.Rusty.Patch(n)];
         patch.transform.SetParent(DragItems[2].transform, worldPositionStays: true);
-        Restart(patch, "SetEffect_Move");
-        Restart(patch, "SetEffect_Scale");
+        Restart(patch, StoveBurnerNames.SetEffect_Move);
+        Restart(patch, StoveBurnerNames.SetEffect_Scale);
         patch.GetComponent<SpriteRenderer>()!.sortingOrder = 55;
     }
 
-    public void Scraper2_AnimationCompleted() => EndClip(2, "MoveOut_Item3");
+    public void Scraper2_AnimationCompleted() => EndClip(2, ModePresetIds.MoveOut_Item(3));
 
     public void ActiveTrue_SoapBoxColliders()
     {
         foreach (var bubble in BubblesOnFungus_OBJS) bubble.GetComponent<BoxCollider2D>()!.enabled = true;
     }
 
-    public void MoveOut_DragItem4() => EndCount(3, "MoveOut_Item4");
+    public void MoveOut_DragItem4() => EndCount(3, ModePresetIds.MoveOut_Item(4));
 
     public void MoveOut_DragItem5()
     {
-        EndCount(4, "MoveOut_Item5");
+        EndCount(4, ModePresetIds.MoveOut_Item(5));
         state!.PlayParticles(3);
         sounds!.Play(Bank.StepDone);
     }
 
-    public void MoveIn_BurnerTop_Rusty() => Restart(R[6], "MoveIn_BurnerTop_Rusty");
+    public void MoveIn_BurnerTop_Rusty() => Restart(R[StoveBurnerNames.Rusty.Top], StoveBurnerNames.MoveIn_BurnerTop_Rusty);
 
     public void ActiveTrue_SpritesMasksColliders_BurnerTop_Rusty()
     {
@@ -167,13 +167,13 @@ public sealed class StoveBurner_Tidyvale : ModeStepController
 
     public void MoveOut_DragItem6()
     {
-        EndCount(5, "MoveOut_Item6");
+        EndCount(5, ModePresetIds.MoveOut_Item(6));
         state!.PlayParticles(0);
         sounds!.Play(Bank.StepDone);
         sounds.Play(Bank.TopDone);
     }
 
-    public void MoveIn_BurnerStand_Rusty() => Restart(R[1], "MoveIn_BurnerStand_Rusty");
+    public void MoveIn_BurnerStand_Rusty() => Restart(R[StoveBurnerNames.Rusty.Stand], StoveBurnerNames.MoveIn_BurnerStand_Rusty);
 
     public void ActiveTrue_SpritesMasksColliders_BurnerStand_Rusty()
     {
@@ -184,13 +184,13 @@ public sealed class StoveBurner_Tidyvale : ModeStepController
     public void MoveOut_DragItem7()
     {
         foreach (var layer in R.GetRange(2, 3)) layer.SetActive(false);
-        EndCount(6, "MoveOut_Item7");
+        EndCount(6, ModePresetIds.MoveOut_Item(7));
     }
 
     public void ChangeMaskInteraction_BurnerStand_Rusty() =>
-        R[1].GetComponent<SpriteRenderer>()!.maskInteraction = SpriteMaskInteraction.VisibleOutsideMask;
+        R[StoveBurnerNames.Rusty.Stand].GetComponent<SpriteRenderer>()!.maskInteraction = SpriteMaskInteraction.VisibleOutsideMask;
 
-    public void Item_8_Dragged() => PlayState(DragItems[7], "RustCleanerAnimation_StoveBurner_VQ");
+    public void Item_8_Dragged() => PlayState(DragItems[7], StoveBurnerNames.RustCleanerAnimation_StoveBurner_VQ);
 
     public void EnableOn_SpriteMask_1_BurnerStand_Rusty_2() => EnableStandMask2(1);
     public void EnableOn_SpriteMask_2_BurnerStand_Rusty_2() => EnableStandMask2(2);
@@ -220,7 +220,7 @@ public sealed class StoveBurner_Tidyvale : ModeStepController
 
     public void MoveOut_DragItem8()
     {
-        Restart(Items[7], "MoveOut_Item8");
+        Restart(Items[7], ModePresetIds.MoveOut_Item(8));
         state!.PlayParticles(2);
         state.PlayParticles(3);
         sounds!.Play(Bank.CleanerDone);

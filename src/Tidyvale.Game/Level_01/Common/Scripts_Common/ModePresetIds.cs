@@ -18,4 +18,7 @@ public static class ModePresetIds
     /// <summary>A pop of a piece taken (a binned item, a stove button).</summary>
     public const string SetEffect = "SetEffect";
     public const string MoveBeeOutside = "MoveBeeOutside";
+
+    /// <summary>Tool <paramref name="k"/>'s holder leaving (the burner's and the wall's tools, counted from 1): "MoveOut_Item1" on.</summary>
+    public static string MoveOut_Item(int k) => $"MoveOut_Item{k}";
 }
