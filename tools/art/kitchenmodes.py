@@ -88,7 +88,7 @@ def hob_backdrop():
     b = [rect(0, 0, 1920, 1080, 0, '#E9E4DA', False)]
     for i in range(0, 1920, 160):
         b.append(rect(i, 0, 80, 1080, 0, '#FFFFFF', False, 0.12))
-    for cx, cy in ((1560, 150), (1620, 930), (260, 960)):
+    for cx, cy in ((1840, 60), (1830, 1020), (80, 1030)):
         b += [circle(cx, cy, 230, STEELD, False), circle(cx, cy, 200, '#55595E', False), circle(cx, cy, 90, '#3F4347', False)]
         for a in range(0, 360, 90):
             r = math.radians(a + 45)
@@ -236,6 +236,59 @@ def dining():
     save(C + 'set_foam.svg', 1040, 420, set_foam(rnd), None, 'suds over the whole set: the table top 20..170, the bench seat 300..400')
 
 
+# ---------------------------------------------------------------- the stove
+STOVE_W, STOVE_H = 680, 640
+KNOBS = (140, 260, 420, 540)   # along the control panel at y 110; the mode's sockets stand where three are missing
+
+
+def stove(body, side, dirty, rnd):
+    """The stove seen from the front: its body with a darker side, the control panel with one knob left (the mode's
+    sockets take the other three), the door's handle and the window's dark frame (the glass is a piece of its own)."""
+    w, h = STOVE_W, STOVE_H
+    b = [shadow(w / 2, h - 10, w / 2 - 24, 12)]
+    b.append(path(rrpath(20, 40, w - 40, h - 60, 28, 28, 18, 18), body))
+    b.append(rect(w - 70, 52, 36, h - 90, 12, side, False, 0.6))
+    b.append(rect(40, 52, 220, 14, 7, '#FFFFFF', False, 0.5))
+    b.append(path(rrpath(40, 64, w - 80, 94, 16, 16, 16, 16), side))                       # control panel
+    for i, x in enumerate(KNOBS):
+        b.append(circle(x, 110, 30, '#4A4F55', True) if i != 2 else circle(x, 110, 32, '#2E3135', True))
+        if i == 2:
+            b += [rect(x - 6, 84, 12, 30, 6, STEELL, False), circle(x, 110, 10, STEELD, False)]
+    b.append(path(rrpath(170, 178, 340, 30, 15, 15, 15, 15), STEELL))                       # door handle
+    b.append(rect(190, 184, 120, 6, 3, '#FFFFFF', False, 0.6))
+    b.append(path(rrpath(70, 222, 540, 348, 24, 24, 24, 24), '#3B2A20'))                    # the window's frame
+    b.append(rect(90, 242, 500, 308, 14, '#4A4F55', False))
+    if dirty:
+        # splashes and burnt grease over the panel and round the door, speckles of rust along the edges and feet
+        b += grime(rnd, 6, (60, 70, w - 90, 160), (24, 46), (0.45, 0.65))
+        b += grime(rnd, 5, (40, 200, w - 50, 240), (20, 40), (0.45, 0.6))
+        b += grime(rnd, 6, (40, 560, w - 50, 610), (24, 50), (0.5, 0.7))
+        for k in range(5):
+            x = rnd.uniform(60, w - 80)
+            b.append(line(f'M{x:.0f},160 C{x - 6:.0f},180 {x + 8:.0f},200 {x:.0f},{rnd.uniform(212, 230):.0f}', GRIME, rnd.uniform(6, 10), 0.4))
+        b += speckles(rnd, 30, (24, 44, 50, h - 30)) + speckles(rnd, 30, (w - 50, 44, w - 24, h - 30)) + speckles(rnd, 40, (30, h - 60, w - 30, h - 22))
+    return b
+
+
+def new_stove(body, side):
+    b = stove(body, side, False, None)
+    for i, x in enumerate(KNOBS):
+        if i != 2:
+            b += [circle(x, 110, 32, '#2E3135', True), rect(x - 6, 84, 12, 30, 6, STEELL, False), circle(x, 110, 10, STEELD, False)]
+    b += [rect(90, 242, 500, 308, 14, '#6F8FA0', False), path('M140,520 L300,270 L350,270 L190,520 Z', '#FFFFFF', False, 0.3),
+          path('M330,520 L450,330 L480,330 L360,520 Z', '#FFFFFF', False, 0.25)]
+    return b
+
+
+def stoves():
+    rnd = random.Random(67)
+    save(C + 'stove_old.svg', STOVE_W, STOVE_H, stove(STEEL, STEELD, True, rnd), None,
+         'the old stove close up: panel 64..158 (knobs at x 140, 260, 420, 540 on y 110; only the third left), handle 178..208, window frame 222..570')
+    save(C + 'stove_clean.svg', STOVE_W, STOVE_H, stove(WARM, CREAMD, False, rnd), None, 'the same stove cleaned: warm white enamel')
+    save(C + 'stove_new_1.svg', STOVE_W, STOVE_H, new_stove(CORAL, CORALD), None, 'new stove, choice 1: coral, every knob and its glass')
+    save(C + 'stove_new_2.svg', STOVE_W, STOVE_H, new_stove(SAGE, SAGED), None, 'new stove, choice 2: sage')
+
+
 # ---------------------------------------------------------------- the wall mode (Art/KitchenModes/BG)
 B = 'KitchenModes/BG/'
 # The grease the soap foams up, in world units from the picture's middle (100 px each, y up): splashed up from the
@@ -288,7 +341,7 @@ def small():
 
 def main():
     counter_backdrop(); floor_backdrop(); hob_backdrop()
-    sink(); tap(); dining(); bg_wall(True); bg_wall(False); small()
+    sink(); tap(); dining(); stoves(); bg_wall(True); bg_wall(False); small()
 
 
 if __name__ == '__main__':

@@ -28,15 +28,15 @@ public sealed class StoveSelectionPlayThroughTests : IDisposable
     private static string Preview => Shell.Find(StoveSelectionNames.Preview).GetComponent<SpriteRenderer>()!.sprite!.name;
 
     [Theory]
-    [InlineData(new[] { 2 }, 1, "Art/KitchenHub/StoveNew2.svg")]
-    [InlineData(new[] { 2, 1 }, 0, "Art/KitchenHub/StoveNew1.svg")]
-    [InlineData(new[] { 1, 2, 2 }, 1, "Art/KitchenHub/StoveNew2.svg")]
+    [InlineData(new[] { 2 }, 1, "StoveNew2.svg")]
+    [InlineData(new[] { 2, 1 }, 0, "StoveNew1.svg")]
+    [InlineData(new[] { 1, 2, 2 }, 1, "StoveNew2.svg")]
     public void TheLastIconPressed_IsStoredOnNext_AndTheHubShowsThatStove(int[] icons, int stored, string art)
     {
         Open();
         Assert.Null(GameObject.Find(ModeObjectNames.Next));
         foreach (var icon in icons) _play.Pointer.Click(Shell.Find(ModeObjectNames.Icon(StoveSelectionNames.Choice, icon - 1)));
-        Assert.Equal(art, Preview);
+        Assert.Equal("Art/KitchenModes/CloseUp/" + art, Preview);
         Assert.Equal(1, _play.Stored(KitchenHubProgress.CurrentModeKey));
 
         _play.Pointer.Click(Shell.Find(ModeObjectNames.Next));
@@ -45,7 +45,7 @@ public sealed class StoveSelectionPlayThroughTests : IDisposable
 
         _play.Arrive(KitchenHubScene.Path);
         Assert.Null(GameObject.Find("OldStove"));
-        Assert.Equal(art, Shell.Find("NewStove").GetComponent<Image>()!.sprite!.name);
+        Assert.Equal("Art/KitchenHub/" + art, Shell.Find("NewStove").GetComponent<Image>()!.sprite!.name);
         Assert.Equal("Art/KitchenHub/SinkNew2.svg", Shell.Find("NewSink").GetComponent<Image>()!.sprite!.name);
         Assert.True(Shell.Find(KitchenHubScene.PlayName).activeSelf);
     }
@@ -73,7 +73,7 @@ public sealed class StoveSelectionPlayThroughTests : IDisposable
         var mode = Open();
         var burst = StoveSelectionManager_VQ.instance!.Particles[3];
         mode.StoveIcon_ButtonClicked(3);
-        Assert.Equal("Art/KitchenHub/StoveNew1.svg", Preview);
+        Assert.Equal("Art/KitchenModes/CloseUp/StoveNew1.svg", Preview);
         Assert.True(Shell.Find(ModeObjectNames.Next).activeSelf);
         Assert.True(burst.isPlaying);
         mode.NextButtonClicked();

@@ -27,7 +27,9 @@ public sealed class StoveModeScene
     public static readonly Vector3[] FungusAt = [new(-4.8f, 0.3f, 0), new(-0.2f, 0.3f, 0), new(-4.9f, -3.2f, 0), new(-2.5f, 0.5f, 0), new(-0.1f, -3.2f, 0)];
     public static readonly Vector3[] SocketsAt = [new(-4.5f, 1.5f, 0), new(-3.3f, 1.5f, 0), new(-0.55f, 1.5f, 0)];
 
+    // The glass and the stand are drawn at half their size on the screen.
     private const float StoveScale = 2f;
+    private const string CloseUp = Art + "CloseUp/";
     private const string Tools = RoomLayout.Tools;
     private StoveCleaning_Tidyvale _mode = null!;
     private StoveCleaningManager_VQ _state = null!;
@@ -78,18 +80,18 @@ public sealed class StoveModeScene
 
     private void BuildStove()
     {
-        Piece(null, "Room", HubArt + "KitchenRoom.svg", Vector3.Zero, RoomOrder);
-        var rusty = Piece(null, "RustyStove", HubArt + "StoveDirty.svg", StoveAt, RoomOrder + 1, StoveScale);
+        Piece(null, "Room", CloseUp + "Floor.svg", Vector3.Zero, RoomOrder);
+        var rusty = Piece(null, "RustyStove", CloseUp + "StoveOld.svg", StoveAt, RoomOrder + 1);
         Preset(rusty, "Appear", TweenPresetKind.PunchScale, 0.5f, new Vector3(0.08f, 0.08f, 0f), autoPlay: true).onComplete.AddConfiguredListener(_mode.Start_GamePlay);
         Preset(rusty, StoveNames.Rotate_RustyStove, TweenPresetKind.PunchScale, 0.4f, new Vector3(0.05f, 0.05f, 0f));
-        var stage1 = FadingIn(rusty.transform, "StoveRusty1", HubArt + "StoveNew1.svg", Vector3.Zero, RoomOrder + 2, new Color(0.72f, 0.55f, 0.42f, 0f));
-        var stage2 = FadingIn(rusty.transform, "StoveRusty2", HubArt + "StoveNew1.svg", Vector3.Zero, RoomOrder + 3, new Color(0.9f, 0.8f, 0.72f, 0f));
+        var stage1 = FadingIn(rusty.transform, "StoveRusty1", CloseUp + "StoveClean.svg", Vector3.Zero, RoomOrder + 2, new Color(0.72f, 0.55f, 0.42f, 0f));
+        var stage2 = FadingIn(rusty.transform, "StoveRusty2", CloseUp + "StoveClean.svg", Vector3.Zero, RoomOrder + 3, new Color(0.9f, 0.8f, 0.72f, 0f));
         _mode.RustyStove_OBJS = Slots((StoveNames.Rusty.Stove, rusty), (StoveNames.Rusty.FirstStage, stage1), (StoveNames.Rusty.SecondStage, stage2));
 
         var clean = new GameObject("CleanStove");
         clean.transform.localPosition = StoveAt;
         Preset(clean, StoveNames.Rotate_CleanStove, TweenPresetKind.PunchScale, 0.4f, new Vector3(0.05f, 0.05f, 0f));
-        var cleanImage = FadingIn(clean.transform, StoveNames.CleanStoveImage, HubArt + "StoveNew1.svg", Vector3.Zero, DirtOrder + 2, Color.white with { a = 0f }, scale: StoveScale);
+        var cleanImage = FadingIn(clean.transform, StoveNames.CleanStoveImage, CloseUp + "StoveClean.svg", Vector3.Zero, DirtOrder + 2, Color.white with { a = 0f });
         var broken = Piece(clean.transform, "BrokenGlass", Art + "OvenGlassBroken.svg", GlassAt - StoveAt, DirtOrder + 3, StoveScale);
         Preset(broken, ModePresetIds.ColorOn, TweenPresetKind.Fade, 0.3f, endFloat: 1f);
         Preset(broken, StoveNames.SetEffect_BokenMirror, TweenPresetKind.PunchScale, 0.3f, new Vector3(0.1f, 0.1f, 0f));

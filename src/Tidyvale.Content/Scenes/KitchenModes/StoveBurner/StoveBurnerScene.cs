@@ -34,18 +34,18 @@ public sealed class StoveBurnerScene
     private Transform _ui = null!;
     private readonly GameObject[] _items = new GameObject[8], _tools = new GameObject[8];
 
-    /// <summary>Places on rings around a centre, inner to outer.</summary>
-    private static Vector3[] Ring(Vector3 centre, int count, float inner, float outer)
-    {
-        var rings = inner == outer ? 1 : Math.Max(2, count / 10);
-        return Enumerable.Range(0, count).Select(i =>
+    /// <summary>
+    /// Places scattered over a ring round a centre, as dirt settles on a round part: spread evenly over its area (the
+    /// sunflower's spiral), each nudged off its turn a little, so they never stand in rows.
+    /// </summary>
+    private static Vector3[] Ring(Vector3 centre, int count, float inner, float outer) =>
+        Enumerable.Range(0, count).Select(i =>
         {
-            var ring = i % rings;
-            var r = rings == 1 ? inner : inner + (outer - inner) * ring / (rings - 1);
-            var a = i * 2.39996f;
+            var share = (i + 0.5f) / count;
+            var r = inner == outer ? inner : MathF.Sqrt(inner * inner + (outer * outer - inner * inner) * share);
+            var a = i * 2.39996f + MathF.Sin(i * 7.13f) * 0.25f;
             return centre + new Vector3(MathF.Cos(a) * r, MathF.Sin(a) * r, 0f);
         }).ToArray();
-    }
 
     public void Build()
     {
@@ -89,7 +89,7 @@ public sealed class StoveBurnerScene
 
     private void BuildBowl()
     {
-        Piece(null, "Room", HubArt + "KitchenRoom.svg", Vector3.Zero, RoomOrder);
+        Piece(null, "Room", Art + "CloseUp/Hob.svg", Vector3.Zero, RoomOrder);
         var bowl = Piece(null, "BurnerBowl", Art + "BurnerBowl.svg", BowlAt, RoomOrder + 1, BowlScale);
         Preset(bowl, "Appear", TweenPresetKind.PunchScale, 0.5f, new Vector3(0.06f, 0.06f, 0f), autoPlay: true).onComplete.AddConfiguredListener(_mode.Start_GamePlay);
         _mode.DragItem_TargetOjects = Slots((0, bowl));

@@ -9,6 +9,7 @@ public static class StoveSelectionScene
 {
     public const string Path = ScenePaths.StoveSelection;
     public static readonly Vector3 StoveAt = new(-3.6f, -1.2f, 0f);
+    private const string CloseUp = Art + "CloseUp/";
 
     public static void Build()
     {
@@ -22,11 +23,11 @@ public static class StoveSelectionScene
         state.LoadingOBJ = KitchenHubParts.LoadingPanel(ui, ScenePaths.KitchenHubName).gameObject;
         state.Particles = Bursts(go.transform, 4, new Vector3(0.5f, 0.5f, 0f));
 
-        Piece(null, "Room", HubArt + "KitchenRoom.svg", Vector3.Zero, RoomOrder);
-        mode.Stove = Piece(null, StoveSelectionNames.Preview, HubArt + "StoveNew1.svg", StoveAt, RoomOrder + 1, 1.7f);
-        mode.Stove_Sprites = RoomLayout.Sprites(RoomLayout.Numbered(HubArt, "StoveNew{0}.svg", 2)).ToList();
+        Piece(null, "Room", CloseUp + "Floor.svg", Vector3.Zero, RoomOrder);
+        mode.Stove = Piece(null, StoveSelectionNames.Preview, CloseUp + "StoveNew1.svg", StoveAt, RoomOrder + 1, 0.85f);
+        mode.Stove_Sprites = RoomLayout.Sprites(RoomLayout.Numbered(CloseUp, "StoveNew{0}.svg", 2)).ToList();
 
-        var panel = ChoicePanel(ui, StoveSelectionNames.Choice, new Vector2(460, -120), HubArt + "StoveNew{0}.svg", mode.StoveIcon_ButtonClicked);
+        var panel = ChoicePanel(ui, StoveSelectionNames.Choice, new Vector2(460, -120), CloseUp + "StoveNew{0}.svg", mode.StoveIcon_ButtonClicked);
         var appear = panel.AddComponent<TweenPreset>();
         (appear.id, appear.kind, appear.endVector, appear.duration, appear.autoPlay) = ("Appear", TweenPresetKind.PunchScale, new Vector3(0.08f, 0.08f, 0f), 0.45f, true);
         appear.onComplete.AddConfiguredListener(mode.PlayParticles);
