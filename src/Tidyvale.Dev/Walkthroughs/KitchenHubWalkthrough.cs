@@ -46,7 +46,7 @@ public sealed class KitchenHubWalkthrough(Action<Vector2, bool> setPointer) : Wa
 
     public override IEnumerable<object?> Play()
     {
-        foreach (var f in Until(() => InHub && GameObject.Find(KitchenHubScene.PlayName) is not null)) yield return f;
+        foreach (var f in Until(() => InHub && GameObject.Find(KitchenHubNames.Play) is not null)) yield return f;
         // The hub's panels are laid out over the picture on its first drawn frames.
         foreach (var f in Hold(30)) yield return f;
         foreach (var stage in Stages)
@@ -54,7 +54,7 @@ public sealed class KitchenHubWalkthrough(Action<Vector2, bool> setPointer) : Wa
             Stage = $"stage {stage.Done}: {stage.Mode}";
             if (stage.Play is { } play && SceneManager.IsInBuild(stage.Mode))
             {
-                foreach (var f in Click(KitchenHubScene.PlayName)) yield return f;
+                foreach (var f in Click(KitchenHubNames.Play)) yield return f;
                 foreach (var f in Until(() => Active.EndsWith(stage.Mode, StringComparison.Ordinal))) yield return f;
                 foreach (var f in Hold(2)) yield return f;
                 foreach (var f in play(this)) yield return f;
@@ -71,7 +71,7 @@ public sealed class KitchenHubWalkthrough(Action<Vector2, bool> setPointer) : Wa
             yield return new AreaDone($"hub-{stage.Done}");
         }
         Stage = "hub: Next";
-        foreach (var f in Click(KitchenHubScene.NextName)) yield return f;
+        foreach (var f in Click(KitchenHubNames.Next)) yield return f;
         foreach (var f in Until(() => Active.EndsWith(ScenePaths.WashroomName, StringComparison.Ordinal))) yield return f;
     }
 

@@ -79,7 +79,7 @@ public sealed class KitchenHubPlayThroughTests : IDisposable
         Arrive(KitchenHubScene.Path);
         Assert.Null(GameObject.Find("OldSink"));
         Assert.Equal("Art/KitchenHub/SinkNew2.svg", Shell.Find("NewSink").GetComponent<Image>()!.sprite!.name);
-        Assert.True(Shell.Find(KitchenHubScene.PlayName).activeSelf);
+        Assert.True(Shell.Find(KitchenHubNames.Play).activeSelf);
     }
 
     [Fact]
@@ -93,9 +93,9 @@ public sealed class KitchenHubPlayThroughTests : IDisposable
         Assert.Equal(ShellSounds.KitchenMusic, kitchenMusic.clip!.key);
         Assert.NotEqual(SoundManager.Instance.music!.clip!.key, kitchenMusic.clip.key);
         Assert.False(SoundManager.Instance.music!.isPlaying);
-        Assert.Null(GameObject.Find(KitchenHubScene.PlayName));
+        Assert.Null(GameObject.Find(KitchenHubNames.Play));
 
-        Pointer.Click(Shell.Find(KitchenHubScene.NextName));
+        Pointer.Click(Shell.Find(KitchenHubNames.Next));
         Assert.Equal(2, _world.StoreOnDisk().GetInt(LevelProgress.UnlockNextModeKey));
         Arrive(ScenePaths.Washroom);
 

@@ -1,3 +1,4 @@
+using Tidyvale.Game.Level_01;
 using Tidyvale.Content.Scenes.KitchenHub;
 using Tidyvale.Engine.Input;
 using Tidyvale.Engine.Rendering;
@@ -24,7 +25,7 @@ public sealed class LoadingOverEverythingTests : IDisposable
     public void TheLoadingPanel_CoversEveryButtonAndPanelOfItsScene(string scene)
     {
         Shell.StartAt(_world, scene);
-        var loading = Under(Shell.Find("Canvas").transform).First(t => t.name == KitchenHubParts.LoadingPanelName).gameObject;
+        var loading = Under(Shell.Find("Canvas").transform).First(t => t.name == KitchenHubNames.LoadingPanel).gameObject;
         var layer = loading.transform.parent!;
         var others = Enumerable.Range(0, layer.childCount).Select(layer.GetChild).Where(c => c.gameObject != loading).ToList();
         foreach (var other in others) other.gameObject.SetActive(true);

@@ -1,3 +1,4 @@
+using Tidyvale.Game.Level_01;
 using Tidyvale.Content.Scenes.KitchenHub;
 using Tidyvale.Dev;
 
@@ -51,7 +52,7 @@ public sealed class ModePlay : IDisposable
     public void FromHub(string mode)
     {
         Shell.StartAt(World, KitchenHubScene.Path);
-        Pointer.Click(Shell.Find(KitchenHubScene.PlayName));
+        Pointer.Click(Shell.Find(KitchenHubNames.Play));
         Arrive(mode);
     }
 

@@ -47,7 +47,7 @@ public sealed class StoveSelectionPlayThroughTests : IDisposable
         Assert.Null(GameObject.Find("OldStove"));
         Assert.Equal("Art/KitchenHub/" + art, Shell.Find("NewStove").GetComponent<Image>()!.sprite!.name);
         Assert.Equal("Art/KitchenHub/SinkNew2.svg", Shell.Find("NewSink").GetComponent<Image>()!.sprite!.name);
-        Assert.True(Shell.Find(KitchenHubScene.PlayName).activeSelf);
+        Assert.True(Shell.Find(KitchenHubNames.Play).activeSelf);
     }
 
     [Fact]

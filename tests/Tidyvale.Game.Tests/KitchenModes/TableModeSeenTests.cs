@@ -291,7 +291,7 @@ public sealed class TableModeSeenTests : IDisposable
         Assert.True(TableCleaningManager_VQ.instance!.FinalParticles[0].isPlaying, "no sparkles at the end");
         Assert.True(TaskBurst(0).isPlaying, "no sparkle on the set at the end");
         Assert.Equal("", Hint);
-        Assert.Null(GameObject.Find(KitchenHubParts.LoadingPanelName));
+        Assert.Null(GameObject.Find(KitchenHubNames.LoadingPanel));
         _pointer.Click(Shell.Find(ModeObjectNames.Next));
         Assert.True(TableCleaningManager_VQ.instance!.LoadingOBJ!.activeInHierarchy, "the loading panel does not open");
         Assert.Equal(TableCleaning_Tidyvale.ModeNumber, PlayerPrefs.GetInt(KitchenHubProgress.CurrentModeKey));

@@ -1,3 +1,4 @@
+using Tidyvale.Game.Level_01;
 using Tidyvale.Engine.Audio;
 using Tidyvale.Game.Level_01.Common;
 using Tidyvale.Game.Rewards;
@@ -7,7 +8,6 @@ namespace Tidyvale.Content.Scenes.KitchenHub;
 /// <summary>What every scene of the kitchen level carries: its loading panel and the level's music carrier.</summary>
 public static class KitchenHubParts
 {
-    public const string LoadingPanelName = "KitchenLoading";
 
     /// <summary>Fill per second of game time: the bar takes ten seconds, as the level's loading always has.</summary>
     public const float LoadingSpeed = 0.1f;
@@ -19,7 +19,7 @@ public static class KitchenHubParts
     /// <summary>The loading panel, switched off: over the whole picture, a plate with the bar; it swaps the banner while it shows.</summary>
     public static LoadingScript LoadingPanel(Transform ui, string nextScene = "")
     {
-        var screen = UiBuilder.FullScreen(ui, LoadingPanelName, tint: Palette.Shade with { a = 0.8f });
+        var screen = UiBuilder.FullScreen(ui, KitchenHubNames.LoadingPanel, tint: Palette.Shade with { a = 0.8f });
         var plate = UiBuilder.Image(screen.transform, "Plate", Vector2.Zero, new Vector2(820, 400), PanelArt);
         UiBuilder.Text(plate.transform, "Title", "Tidying up...", new Vector2(0, 80), new Vector2(700, 100), 64);
         var fill = UiBuilder.Bar(plate.transform, "Bar", new Vector2(0, -60), TrackArt, FillArt, 0f);

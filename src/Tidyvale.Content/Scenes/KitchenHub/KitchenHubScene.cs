@@ -14,8 +14,6 @@ namespace Tidyvale.Content.Scenes.KitchenHub;
 public sealed class KitchenHubScene
 {
     public const string Path = ScenePaths.KitchenHub;
-    public const string PlayName = "PlayButton";
-    public const string NextName = "NextButton";
 
     private const string Art = "Art/KitchenHub/";
     private const string PlayArt = "Art/UI/ButtonCoral.svg";
@@ -35,8 +33,8 @@ public sealed class KitchenHubScene
 
     private Camera _camera = null!;
     private Transform _room = null!, _clean = null!, _dirty = null!, _ui = null!;
-    private readonly GameObject[] _cleanParts = new GameObject[12];
-    private readonly GameObject[] _dirtyParts = new GameObject[22];
+    private readonly GameObject[] _cleanParts = new GameObject[KitchenHubNames.Clean.Count];
+    private readonly GameObject[] _dirtyParts = new GameObject[KitchenHubNames.Dirty.Count];
     private Button _play = null!, _next = null!;
 
     public void Build()
@@ -65,20 +63,20 @@ public sealed class KitchenHubScene
     // 8 the clean table, whose children 9-11 (baby chair, decoration, cushions) show with it.
     private void BuildClean()
     {
-        _cleanParts[0] = Hidden(_clean, "Backsplash", "Backsplash.svg", 0, 420);
-        _cleanParts[1] = Hidden(_clean, "Shelf", "Shelf.svg", 130, 170);
-        _cleanParts[2] = Hidden(_clean, "Plant", "Plant.svg", 690, 220);
-        _cleanParts[3] = Hidden(_clean, "Lamp", "Lamp.svg", 1100, 0);
-        _cleanParts[4] = Hidden(_clean, "NewSink", "SinkNew1.svg", SinkAt.X, SinkAt.Y);
-        _cleanParts[5] = Hidden(_clean, "Curtains", "Curtains.svg", 520, 90);
-        _cleanParts[6] = Hidden(_clean, "NewStove", "StoveNew1.svg", StoveAt.X, StoveAt.Y);
-        _cleanParts[7] = Hidden(_clean, "Clock", "Clock.svg", 1560, 110);
+        _cleanParts[KitchenHubNames.Clean.Backsplash] = Hidden(_clean, "Backsplash", "Backsplash.svg", 0, 420);
+        _cleanParts[KitchenHubNames.Clean.Shelf] = Hidden(_clean, "Shelf", "Shelf.svg", 130, 170);
+        _cleanParts[KitchenHubNames.Clean.Plant] = Hidden(_clean, "Plant", "Plant.svg", 690, 220);
+        _cleanParts[KitchenHubNames.Clean.Lamp] = Hidden(_clean, "Lamp", "Lamp.svg", 1100, 0);
+        _cleanParts[KitchenHubNames.Clean.NewSink] = Hidden(_clean, "NewSink", "SinkNew1.svg", SinkAt.X, SinkAt.Y);
+        _cleanParts[KitchenHubNames.Clean.Curtains] = Hidden(_clean, "Curtains", "Curtains.svg", 520, 90);
+        _cleanParts[KitchenHubNames.Clean.NewStove] = Hidden(_clean, "NewStove", "StoveNew1.svg", StoveAt.X, StoveAt.Y);
+        _cleanParts[KitchenHubNames.Clean.Clock] = Hidden(_clean, "Clock", "Clock.svg", 1560, 110);
         var table = Hidden(_clean, "CleanTable", "TableClean.svg", TableAt.X, TableAt.Y);
-        _cleanParts[8] = table;
-        _cleanParts[9] = Child(table, "BabyChair", "BabyChair1.svg", new Vector2(290, -20));
-        _cleanParts[10] = Child(table, "Decoration", "Decoration1.svg", new Vector2(-40, 205));
+        _cleanParts[KitchenHubNames.Clean.Table] = table;
+        _cleanParts[KitchenHubNames.Clean.BabyChair] = Child(table, "BabyChair", "BabyChair1.svg", new Vector2(290, -20));
+        _cleanParts[KitchenHubNames.Clean.Decoration] = Child(table, "Decoration", "Decoration1.svg", new Vector2(-40, 205));
         var bench = Child(table, "Bench", "Bench.svg", new Vector2(0, -240));
-        _cleanParts[11] = Child(bench, "Cushions", "Cushions1.svg", new Vector2(0, 50));
+        _cleanParts[KitchenHubNames.Clean.Cushions] = Child(bench, "Cushions", "Cushions1.svg", new Vector2(0, 50));
     }
 
     // Dirt slots: 0 the grime over the whole room, with the specks, webs, clutter and puddle of slots 1-4 and
@@ -87,21 +85,21 @@ public sealed class KitchenHubScene
     private void BuildDirt()
     {
         var grime = RoomLayout.Place(_dirty, "Grime", Art + "KitchenGrime.svg", 0, 0).gameObject;
-        _dirtyParts[0] = grime;
+        _dirtyParts[KitchenHubNames.Dirty.Grime] = grime;
         var sink = Shown(_dirty, "OldSink", "SinkDirty.svg", SinkAt.X, SinkAt.Y);
-        _dirtyParts[5] = sink;
-        _dirtyParts[21] = UiBuilder.Picture(grime.transform, "SinkPuddle", RoomLayout.FromTopLeft(330, 790, UiBuilder.ArtSize(RoomLayout.Props + "Puddle.svg")), RoomLayout.Props + "Puddle.svg").gameObject;
-        _dirtyParts[8] = Shown(_dirty, "OldStove", "StoveDirty.svg", StoveAt.X, StoveAt.Y);
-        _dirtyParts[11] = Shown(_dirty, "OldTable", "TableDirty.svg", TableAt.X, TableAt.Y);
+        _dirtyParts[KitchenHubNames.Dirty.OldSink] = sink;
+        _dirtyParts[KitchenHubNames.Dirty.SinkPuddle] = UiBuilder.Picture(grime.transform, "SinkPuddle", RoomLayout.FromTopLeft(330, 790, UiBuilder.ArtSize(RoomLayout.Props + "Puddle.svg")), RoomLayout.Props + "Puddle.svg").gameObject;
+        _dirtyParts[KitchenHubNames.Dirty.OldStove] = Shown(_dirty, "OldStove", "StoveDirty.svg", StoveAt.X, StoveAt.Y);
+        _dirtyParts[KitchenHubNames.Dirty.OldTable] = Shown(_dirty, "OldTable", "TableDirty.svg", TableAt.X, TableAt.Y);
         Speck(1, grime, "Cobweb.svg", new Vector2(-820, 380));
         Speck(2, grime, "DirtBlob1.svg", new Vector2(-420, 300));
         Speck(3, grime, "StainRing1.svg", new Vector2(260, 250));
         Speck(4, grime, "Crack1.svg", new Vector2(690, 330));
         Speck(6, sink, "StainRing2.svg", new Vector2(-60, 10));
         Speck(7, sink, "DirtBlob2.svg", new Vector2(110, -20));
-        Speck(9, _dirtyParts[8], "RustSpeckles.svg", new Vector2(0, 60));
-        Speck(10, _dirtyParts[8], "DirtBlob3.svg", new Vector2(-80, -90));
-        _dirtyParts[12] = UiBuilder.Picture(grime.transform, "TableClutter", RoomLayout.FromTopLeft(TableAt.X, TableAt.Y, UiBuilder.ArtSize(Art + "TableClutter.svg")), Art + "TableClutter.svg").gameObject;
+        Speck(9, _dirtyParts[KitchenHubNames.Dirty.OldStove], "RustSpeckles.svg", new Vector2(0, 60));
+        Speck(10, _dirtyParts[KitchenHubNames.Dirty.OldStove], "DirtBlob3.svg", new Vector2(-80, -90));
+        _dirtyParts[KitchenHubNames.Dirty.TableClutter] = UiBuilder.Picture(grime.transform, "TableClutter", RoomLayout.FromTopLeft(TableAt.X, TableAt.Y, UiBuilder.ArtSize(Art + "TableClutter.svg")), Art + "TableClutter.svg").gameObject;
         for (var slot = 13; slot <= 20; slot++)
             Speck(slot, grime, (slot % 3) switch { 0 => "DirtBlob1.svg", 1 => "DirtBlob2.svg", _ => "DirtBlob3.svg" },
                 new Vector2(-760 + (slot - 13) * 210, slot % 2 == 0 ? -420 : -330));
@@ -111,8 +109,8 @@ public sealed class KitchenHubScene
     {
         var plate = UiBuilder.Picture(_ui, "TitlePlate", TitleAt, Art + "TitlePlate.svg");
         UiBuilder.Text(plate.transform, "Title", "Kitchen clean-up", Vector2.Zero, new Vector2(600, 90), 56);
-        _play = InkButton(PlayName, "Play", PlayArt);
-        _next = InkButton(NextName, "Next", NextArt);
+        _play = InkButton(KitchenHubNames.Play, "Play", PlayArt);
+        _next = InkButton(KitchenHubNames.Next, "Next", NextArt);
         _next.gameObject.SetActive(false);
     }
 

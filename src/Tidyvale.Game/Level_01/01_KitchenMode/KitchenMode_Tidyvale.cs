@@ -1,3 +1,4 @@
+using static Tidyvale.Game.Level_01.KitchenHubNames;
 using Tidyvale.Engine.Effects;
 using Tidyvale.Game.Level_01.Common;
 
@@ -26,9 +27,17 @@ public sealed class KitchenMode_Tidyvale : MonoBehaviour
     public List<AudioSource> Sounds { get; set; } = new();
 
     // Slots of the clean and dirty lists that each stage switches, in the order they are switched.
-    private const int NewSink = 4, NewStove = 6, BabyChair = 9, Decoration = 10, Cushions = 11;
-    private static readonly int[][] CleanShown = [[], [NewSink], [NewSink, NewStove], [NewSink, NewStove, 8], [0, 1, 2, 3, 4, 5, 6, 7, 8]];
-    private static readonly int[][] DirtyHidden = [[], [5, 21], [8, 5, 21], [11, 8, 5, 21], [0]];
+    private const int NewSink = Clean.NewSink, NewStove = Clean.NewStove, BabyChair = Clean.BabyChair, Decoration = Clean.Decoration, Cushions = Clean.Cushions;
+    private static readonly int[][] CleanShown =
+    [
+        [], [NewSink], [NewSink, NewStove], [NewSink, NewStove, Clean.Table],
+        [Clean.Backsplash, Clean.Shelf, Clean.Plant, Clean.Lamp, NewSink, Clean.Curtains, NewStove, Clean.Clock, Clean.Table],
+    ];
+    private static readonly int[][] DirtyHidden =
+    [
+        [], [Dirty.OldSink, Dirty.SinkPuddle], [Dirty.OldStove, Dirty.OldSink, Dirty.SinkPuddle],
+        [Dirty.OldTable, Dirty.OldStove, Dirty.OldSink, Dirty.SinkPuddle], [Dirty.Grime],
+    ];
 
     private static int CurrentMode;
     private static int SinkSelected, StoveSelected, CushionsSelected, BabyChairSelected, DecorationSelected;
