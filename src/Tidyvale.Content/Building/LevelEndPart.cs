@@ -50,6 +50,8 @@ public static class LevelEndPart
     public static Parts Build(Transform ui, Look look, IReadOnlyList<ExitButton> exits, Action? panelShown = null)
     {
         var (picture, bar) = BuildPhoto(ui, look);
+        // The room's corner exits give way as the photo comes in over their corner: the panel offers the same.
+        if (ui.Find(RoomExitsPart.CornerName) is { } corner) corner.gameObject.AddComponent<GivesWayTo>().Other = picture;
         var screen = UiBuilder.FullScreen(ui, PanelName, tint: Palette.Shade with { a = PanelShade });
         var panel = UiBuilder.Image(screen.transform, "Panel", PanelAt, UiBuilder.ArtSize(look.PanelArt), look.PanelArt);
         UiBuilder.Text(panel.transform, "Title", look.Title, TitleAt, new Vector2(700, 110), 64);

@@ -10,6 +10,7 @@ namespace Tidyvale.Content.Building;
 /// </summary>
 public static class RoomExitsPart
 {
+    public const string CornerName = "RoomExits";
     public const string LevelsName = "RoomLevelsButton";
     public const string HomeName = "RoomHomeButton";
     public const string PanelName = "LeavePanel";
@@ -42,7 +43,7 @@ public static class RoomExitsPart
         var size = UiBuilder.ArtSize(RoundButton) * ButtonScale;
         // Stacked down the left edge: the top band holds the banner, and the rooms' work starts further in.
         var first = RoomLayout.FromTopLeft(Margin, BannerBand + Margin, size);
-        var corner = UiBuilder.Node(stage.Ui, "RoomExits", Vector2.Zero, Vector2.Zero);
+        var corner = UiBuilder.Node(stage.Ui, CornerName, Vector2.Zero, Vector2.Zero);
         // First on the UI layer: the popups, the bars and the level's end panel draw over the buttons.
         corner.SetAsFirstSibling();
         Corner(corner, LevelsName, first, size, LevelsIcon, levels);

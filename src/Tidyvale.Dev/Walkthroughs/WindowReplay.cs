@@ -4,6 +4,9 @@ using System.Globalization;
 using Tidyvale.Engine.Capture;
 using Tidyvale.Engine.Images;
 using Tidyvale.Engine.Routines;
+using Tidyvale.Platform.Ads;
+using Tidyvale.Platform.Device;
+using Tidyvale.Platform.World;
 using EngineDebug = Tidyvale.Engine.Logging.Debug;
 
 using Tidyvale.Content.Scenes.Bedroom;
@@ -16,7 +19,8 @@ namespace Tidyvale.Dev.Walkthroughs;
 /// <summary>
 /// Development only: with TIDYVALE_REPLAY=FOLDER in the environment, a room plays itself in the window
 /// under Xvfb. It runs the room's <see cref="Walkthrough"/>, moving the display's real pointer with xdotool (so the
-/// host reads it as a player's mouse), and saves a screenshot FOLDER/NAME.png at each area's completion.
+/// host reads it as a player's mouse), and saves a screenshot FOLDER/NAME.png at each area's completion. A full-screen
+/// ad that comes up on the way is waited out and closed with its close button, as a player would, and the walk goes on.
 /// It expects the window to fill the X screen (the 1280x720 screen of the README's xvfb-run line). It lives
 /// through the scene change at the walkthrough's end, and quits the game once the room is played through.
 /// </summary>
@@ -62,9 +66,18 @@ public sealed class WindowReplay : MonoBehaviour
     private IEnumerator Replay()
     {
         var walk = MakeWalkthrough!(SendPointer);
-        foreach (var step in walk.Play())
+        using var steps = walk.Play().GetEnumerator();
+        while (true)
         {
-            if (step is Walkthrough.AreaDone done)
+            // A full-screen ad covers the game: the player waits out its countdown and presses its close button, and
+            // the walk goes on from where it was, its next move not yet made.
+            if (FullScreenAd() is not null)
+            {
+                yield return CloseFullScreenAd();
+                continue;
+            }
+            if (!steps.MoveNext()) break;
+            if (steps.Current is Walkthrough.AreaDone done)
             {
                 yield return new WaitForEndOfFrame();
                 var png = ScreenCapture.CaptureScreenshotAsTexture().EncodeToPNG();
@@ -73,8 +86,32 @@ public sealed class WindowReplay : MonoBehaviour
             }
             yield return null;
         }
-        EngineDebug.Log("Replay: the room is played through");
+        EngineDebug.Log($"Replay: the room is played through ({_adsClosed} full-screen ads closed on the way)");
         Tidyvale.Engine.Application.Application.Quit();
+    }
+
+    private const int CloseFrames = 120;
+    private int _adsClosed;
+
+    private static StandInFullScreenAd? FullScreenAd() => Tidyvale.Engine.GameRuntime.Current.FindService<StandInWorld>()?.Ads.FullScreen;
+
+    private IEnumerator CloseFullScreenAd()
+    {
+        var heldAt = _sent.down ? _sent.at : (Vector2?)null;
+        // A hand that was holding something lets go: the ad took the screen from under it.
+        if (heldAt is { } at) SendPointer(at, false);
+        while (FullScreenAd() is { CanClose: false }) yield return null;
+        if (FullScreenAd() is not { } ad) yield break;
+        EngineDebug.Log($"Replay: closing a full-screen {ad.Kind} ad");
+        var close = DeviceOverlay.CloseButton;
+        SendPointer(close, true);
+        yield return null;
+        SendPointer(close, false);
+        for (var frames = 0; FullScreenAd() is not null && frames < CloseFrames; frames++) yield return null;
+        if (FullScreenAd() is null) _adsClosed++;
+        else EngineDebug.LogWarning("Replay: the full-screen ad did not close at its close button");
+        // Back to where the walk had the pointer, held again if it was.
+        if (heldAt is { } again) SendPointer(again, true);
     }
 
     /// <summary>Moves the X pointer to a game-picture point (origin bottom-left) and sets the button, when either changed.</summary>

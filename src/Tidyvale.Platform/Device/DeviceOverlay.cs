@@ -32,6 +32,9 @@ public sealed class DeviceOverlay : IFrameSystem, IPointerRaycaster
     private const float PanelX = 160, PanelY = 90, PanelW = 1600, PanelH = 900;
     private const float CloseSize = 110, CloseX = PanelX + PanelW - CloseSize - 24, CloseY = PanelY + PanelH - CloseSize - 24;
 
+    /// <summary>The middle of a full-screen ad's close button, in picture pixels (origin bottom-left): where a player presses.</summary>
+    public static Vector2 CloseButton => new(CloseX + CloseSize / 2, CloseY + CloseSize / 2);
+
     private readonly StandInWorld _world;
     private readonly GameRuntime _runtime;
     private bool _audioWasPaused;

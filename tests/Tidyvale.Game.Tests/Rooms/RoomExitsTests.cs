@@ -108,6 +108,27 @@ public sealed class RoomExitsTests : IDisposable
         AssertNoWarningsOrErrors();
     }
 
+    [Theory]
+    [InlineData(ScenePaths.Bedroom)]
+    [InlineData(ScenePaths.Washroom)]
+    [InlineData(ScenePaths.KitchenRoom)]
+    public void AtTheLevelsEnd_TheCornerButtonsGiveWayToThePhoto_WhosePanelOffersTheExits(string room)
+    {
+        Shell.StartAt(_world, room);
+        PastFirstPopup();
+        var levels = Shell.Find(RoomExitsPart.LevelsName);
+        var at = TestPointer.ScreenOf(levels);
+        Assert.Same(levels, TopmostAt(at));
+
+        // The level's end fades its before picture in, as each room's controller does.
+        Shell.Find("BeforePicture").GetComponent<CanvasGroup>()!.alpha = 1f;
+        _world.Step(2);
+
+        Assert.NotSame(levels, TopmostAt(at));
+        Assert.DoesNotContain(_world.Runtime.RenderList.GamePicture.ToArray(),
+            i => i.Texture?.name == "Art/UI/IconLevels.svg" && i.Color.a > 0.05f);
+    }
+
     private void PastFirstPopup()
     {
         _world.Runtime.RunUntil(() => Popup.Instance!.popup!.activeInHierarchy);

@@ -11,7 +11,8 @@ public static class WashroomFloorArea
     private const string Art = WashroomSceneParts.Art;
     private static readonly Vector2 FloorSize = new(1920, 360);
     private static readonly Vector2 FloorAt = RoomLayout.FromTopLeft(0, 720, FloorSize);
-    private static readonly Vector2 HintFingertip = new(-560, -300);
+    // On open floor between the tub and the small things waiting to be put back (which have taps of their own).
+    private static readonly Vector2 HintFingertip = new(-130, -330);
 
     public static readonly PaintStationPart.Spec Paint = new("WashroomFloor",
         RoomLayout.Numbered(Art, "FloorPaint{0}.svg", 3), [Color.FromHex("#BFD7EA"), Color.FromHex("#E8D3A9"), Color.FromHex("#B9D3B0")],
