@@ -28,6 +28,25 @@ public sealed class AfterFrameTests : IDisposable
     }
 
     [Fact]
+    public void A_connectivity_report_that_throws_is_logged_and_the_next_change_is_reported_again()
+    {
+        LogWatch.Expect(LogLevel.Error, "AdsManager: the connectivity poll failed: System.InvalidOperationException: bad report");
+        var reports = new List<bool>();
+        _kit.Ads.SetInternetCallback(online =>
+        {
+            reports.Add(online);
+            if (!online) throw new InvalidOperationException("bad report");
+        });
+        _kit.World.Services.InternetReachability = NetworkReachability.NotReachable;
+        _kit.Seconds(3.5f);
+        Assert.True(KitRig.Logged(LogLevel.Error, "AdsManager: the connectivity poll failed: System.InvalidOperationException: bad report"));
+
+        _kit.World.Services.InternetReachability = NetworkReachability.ReachableViaLocalAreaNetwork;
+        _kit.Seconds(2.5f);
+        Assert.Equal([false, true], reports);
+    }
+
+    [Fact]
     public void The_poll_tests_a_little_over_three_seconds_after_the_first_frame_then_every_two_and_reports_only_changes()
     {
         var reports = new List<(bool online, float at)>();
