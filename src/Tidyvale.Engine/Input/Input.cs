@@ -15,7 +15,9 @@ public static class Input
     public static bool GetKeyDown(KeyCode key) => GameRuntime.Current.Keys.WentDown(key);
     public static bool touchSupported => false;
     public static int touchCount => 0;
-    public static bool multiTouchEnabled { get; set; }
+    public static bool multiTouchEnabled { get => MultiTouch.Value; set => MultiTouch.Value = value; }
+
+    private static readonly RunLocal<bool> MultiTouch = new();
 
     /// <summary>"Mouse X" and "Mouse Y": the pointer's movement this frame, a tenth per pixel.</summary>
     public static float GetAxis(string axis) => axis switch

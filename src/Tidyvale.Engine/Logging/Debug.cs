@@ -33,7 +33,9 @@ public static class Debug
     }
 
     /// <summary>Switches the engine's own logger (the kit turns it on with its hidden button).</summary>
-    public static bool unityLoggerEnabled { get; set; } = true;
+    public static bool unityLoggerEnabled { get => LoggerEnabled.Value; set => LoggerEnabled.Value = value; }
+
+    private static readonly RunLocal<bool> LoggerEnabled = new(static () => true);
 
     /// <summary>
     /// Whether a name a script or clip asks for and the scene lacks (a tween preset, a clip's state, an animator

@@ -19,7 +19,9 @@ public sealed class ShowAds_KitchenMode_Tidyvale : MonoBehaviour
     /// Interstitial requests that passed the ads facade's switches and pacing since the requester was first
     /// created, shown or not. The facade adds to it; it is not stored.
     /// </summary>
-    public static int InterstitalAd_Count { get; set; }
+    public static int InterstitalAd_Count { get => RequestCount.Value; set => RequestCount.Value = value; }
+
+    private static readonly RunLocal<int> RequestCount = new();
 
     protected override void Awake()
     {

@@ -39,8 +39,15 @@ public sealed class KitchenMode_Tidyvale : MonoBehaviour
         [Dirty.OldTable, Dirty.OldStove, Dirty.OldSink, Dirty.SinkPuddle], [Dirty.Grime],
     ];
 
-    private static int CurrentMode;
-    private static int SinkSelected, StoveSelected, CushionsSelected, BabyChairSelected, DecorationSelected;
+    // The stage and the choices read at the hub's start, for this run.
+    private static int CurrentMode { get => Hub.Value.Stage; set => Hub.Value.Stage = value; }
+
+    private sealed class RunValues
+    {
+        public int Stage, SinkSelected, StoveSelected, CushionsSelected, BabyChairSelected, DecorationSelected;
+    }
+
+    private static readonly RunLocal<RunValues> Hub = new(static () => new RunValues());
 
     protected override void Start()
     {
@@ -79,11 +86,11 @@ public sealed class KitchenMode_Tidyvale : MonoBehaviour
 
     public void SetSelectedItemz()
     {
-        Choose(KitchenHubProgress.SinkSelectedKey, 0, NewSink, Sink_Sprites, ref SinkSelected);
-        Choose(KitchenHubProgress.StoveSelectedKey, 0, NewStove, Stove_Sprites, ref StoveSelected);
-        Choose(KitchenHubProgress.CushionsSelectedKey, 1, Cushions, Cushions_Sprites, ref CushionsSelected);
-        Choose(KitchenHubProgress.BabyChairSelectedKey, 1, BabyChair, BabyChair_Sprites, ref BabyChairSelected);
-        Choose(KitchenHubProgress.DecorationSelectedKey, 1, Decoration, Decoration_Sprites, ref DecorationSelected);
+        Choose(KitchenHubProgress.SinkSelectedKey, 0, NewSink, Sink_Sprites, ref Hub.Value.SinkSelected);
+        Choose(KitchenHubProgress.StoveSelectedKey, 0, NewStove, Stove_Sprites, ref Hub.Value.StoveSelected);
+        Choose(KitchenHubProgress.CushionsSelectedKey, 1, Cushions, Cushions_Sprites, ref Hub.Value.CushionsSelected);
+        Choose(KitchenHubProgress.BabyChairSelectedKey, 1, BabyChair, BabyChair_Sprites, ref Hub.Value.BabyChairSelected);
+        Choose(KitchenHubProgress.DecorationSelectedKey, 1, Decoration, Decoration_Sprites, ref Hub.Value.DecorationSelected);
     }
 
     /// <summary>Shows the clean parts 0 to 8, in order.</summary>

@@ -40,8 +40,17 @@ public static class GlobalValues
         "Isla", "Jack", "Kate", "Leo", "Mia", "Noah", "Olive", "Sam",
     ];
 
-    public static bool AppOpenPlayed { get; set; }
-    public static int TotalCharacterPoints { get; set; }
-    public static int TotalOpponentPoints { get; set; }
-    public static bool ReplayMakeupScene { get; set; }
+    // Values of one run, kept in no store: a new run starts them afresh.
+    public static bool AppOpenPlayed { get => Run.Value.AppOpenPlayed; set => Run.Value.AppOpenPlayed = value; }
+    public static int TotalCharacterPoints { get => Run.Value.CharacterPoints; set => Run.Value.CharacterPoints = value; }
+    public static int TotalOpponentPoints { get => Run.Value.OpponentPoints; set => Run.Value.OpponentPoints = value; }
+    public static bool ReplayMakeupScene { get => Run.Value.ReplayMakeupScene; set => Run.Value.ReplayMakeupScene = value; }
+
+    private sealed class RunValues
+    {
+        public bool AppOpenPlayed, ReplayMakeupScene;
+        public int CharacterPoints, OpponentPoints;
+    }
+
+    private static readonly RunLocal<RunValues> Run = new(static () => new RunValues());
 }

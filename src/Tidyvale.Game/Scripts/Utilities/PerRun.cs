@@ -1,30 +1,25 @@
 namespace Tidyvale.Game.Utilities;
 
 /// <summary>
-/// A static value that lives for one run of the game. A new runtime (a restart, or the next test) starts it
-/// empty, and an object that has been destroyed reads as empty, so singletons never see a stale instance.
-/// An engine object is held weakly: its scene owns it, so a scene that has been left is not kept alive by the
-/// last instance it set here.
+/// A static value that lives for one run of the game: each runtime has its own (a restart, or the next test, starts
+/// it empty; two runtimes alive at once keep theirs apart), and an object that has been destroyed reads as empty,
+/// so singletons never see a stale instance. An engine object is held weakly: its scene owns it, so a scene that
+/// has been left is not kept alive by the last instance it set here.
 /// </summary>
 public sealed class PerRun<T> where T : class
 {
-    private WeakReference<GameRuntime>? _owner;
-    private T? _value;
-    private WeakReference<T>? _object;
+    private readonly RunLocal<Held?> _held = new();
+
+    private sealed record Held(T? Value, WeakReference<T>? Object);
 
     public T? Value
     {
         get
         {
-            if (_owner is null || !_owner.TryGetTarget(out var owner) || owner != GameRuntime.Current) return null;
-            var value = _value ?? (_object is not null && _object.TryGetTarget(out var held) ? held : null);
+            if (_held.Value is not { } held) return null;
+            var value = held.Value ?? (held.Object is not null && held.Object.TryGetTarget(out var target) ? target : null);
             return value is EngineObject { IsAlive: false } ? null : value;
         }
-        set
-        {
-            _owner = new WeakReference<GameRuntime>(GameRuntime.Current);
-            _value = value is EngineObject ? null : value;
-            _object = value is EngineObject ? new WeakReference<T>(value) : null;
-        }
+        set => _held.Value = value is EngineObject ? new Held(null, new WeakReference<T>(value)) : new Held(value, null);
     }
 }

@@ -17,9 +17,11 @@ public sealed class TableCleaningManager_VQ : ModeStateHolder
 
     private static readonly PerRun<TableCleaningManager_VQ> Current = new();
 
-    public static int Cushions_Selected { get; set; }
-    public static int BabyChair_Selected { get; set; }
-    public static int Decoration_Selected { get; set; }
+    public static int Cushions_Selected { get => Selected.Value[0]; set => Selected.Value[0] = value; }
+    public static int BabyChair_Selected { get => Selected.Value[1]; set => Selected.Value[1] = value; }
+    public static int Decoration_Selected { get => Selected.Value[2]; set => Selected.Value[2] = value; }
+
+    private static readonly RunLocal<int[]> Selected = new(static () => new int[3]);
 
     public static string ItemFlag(int k) => $"Item_{k}_Dragged";
     public static string ItemFlag(int k, int part) => $"Item_{k}_Dragged_{part}";

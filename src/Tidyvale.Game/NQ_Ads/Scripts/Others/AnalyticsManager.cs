@@ -25,7 +25,9 @@ public static class AnalyticsManager
     private static readonly StringBuilder JsonBuilder = new();
 
     /// <summary>The placement handed to the last interstitial or rewarded call that took one.</summary>
-    public static string PlacementName { get; set; } = "none";
+    public static string PlacementName { get => Placement.Value; set => Placement.Value = value; }
+
+    private static readonly RunLocal<string> Placement = new(static () => "none");
 
     public static void ReportRevenue_Admob(object? admobAd, AdImpressionData data) { }
 
