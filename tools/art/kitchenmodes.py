@@ -172,10 +172,9 @@ TABLE_W, TABLE_H = 1000, 470
 BENCH_W, BENCH_H = 860, 230
 
 
-def table(dirty, rnd):
+def table(dirty, rnd, w=TABLE_W, h=TABLE_H):
     """The table seen from a little above: its top's surface, its front edge, four legs (the back two shorter and in
     shade), a soft shadow on the floor."""
-    w, h = TABLE_W, TABLE_H
     b = [shadow(w / 2, h - 14, w / 2 - 30, 14)]
     for x, top, c in ((110, 120, WOODD), (w - 140, 120, WOODD)):                     # back legs, in shade
         b.append(rect(x, top, 30, h - 90 - top, 8, c))
@@ -200,8 +199,7 @@ def table(dirty, rnd):
     return b
 
 
-def bench(dirty, rnd):
-    w, h = BENCH_W, BENCH_H
+def bench(dirty, rnd, w=BENCH_W, h=BENCH_H):
     b = [shadow(w / 2, h - 12, w / 2 - 30, 12)]
     for x in (60, w - 110):
         b.append(rect(x, 60, 50, h - 80, 10, WOOD))
@@ -328,6 +326,104 @@ def bg_wall(dirty):
          'the wall mode: tiles to 920, worktop below' + ('; grease splashed up from the hob, where the soap foams, streaks and a crack' if dirty else ', clean'))
 
 
+# ---------------------------------------------------------------- the hub: the whole kitchen from afar (Art/KitchenHub)
+H = 'KitchenHub/'
+
+
+def scaled(body, tf, sw):
+    """Pieces of a close-up drawn smaller in the hub, their outlines kept as thick as the rooms' at that size."""
+    return g([x.replace('stroke-width="4"', f'stroke-width="{sw}"') for x in body], tf)
+
+
+def hub_room():
+    b = [rect(0, 0, 1920, 760, 0, CREAM, False)]
+    for x in range(0, 1920, 96):
+        b.append(rect(x, 0, 48, 760, 0, '#FFFFFF', False, 0.16))
+    # the window with its sill
+    b += [rect(560, 110, 420, 290, 10, WARM, False), rect(580, 130, 380, 250, 0, SKY, False),
+          rect(765, 130, 10, 250, 0, WARM, False), rect(580, 250, 380, 10, 0, WARM, False),
+          path('M600,360 L720,160 L760,160 L640,360 Z', '#FFFFFF', False, 0.3), rect(540, 395, 460, 22, 6, WOOD, False)]
+    # the counter: worktop, cabinets with their doors, the plinth
+    b += [rect(70, 536, 800, 10, 0, '#000000', False, 0.12), rect(70, 540, 800, 30, 6, TOP, False), rect(70, 540, 800, 8, 0, '#FFFFFF', False, 0.3),
+          rect(80, 570, 780, 190, 0, CAB, False), rect(80, 740, 780, 20, 0, CABD, False)]
+    for x in range(96, 860, 192):
+        b += [rect(x, 586, 176, 146, 10, CABD, False), rect(x + 10, 596, 156, 126, 8, CAB, False), circle(x + 88, 612, 7, MUSTARD, False)]
+    # the boards, as in the close-ups
+    b += [rect(0, 744, 1920, 16, 0, WOODD, False), rect(0, 760, 1920, 320, 0, WOODD, False)]
+    y, row = 760, 0
+    while y < 1080:
+        hgt = 40 + row * 8
+        for x in range(-((row * 211) % 560), 1920, 560):
+            b.append(rect(x + 2, y + 2, 556, hgt - 3, 6, WOOD, False))
+            b.append(rect(x + 20, y + 6, 180, 4, 2, '#FFFFFF', False, 0.16))
+        y += hgt
+        row += 1
+    save(H + 'kitchen_room.svg', 1920, 1080, b, (0, 0), 'the kitchen hub: wall to 760, window 560..980 x 110..400, worktop 70..870 at 540, cabinets below, boards from 760')
+
+
+def hub_grime():
+    rnd = random.Random(71)
+    b = []
+    # soot risen from the stove (at 920..1260) up the wall, grease run down beside it
+    b += grime(rnd, 9, (900, 120, 1280, 430), (50, 110), (0.25, 0.45), '#4A4038')
+    for k in range(7):
+        x = rnd.uniform(880, 1300)
+        b.append(line(f'M{x:.0f},{rnd.uniform(200, 330):.0f} L{x + rnd.uniform(-8, 8):.0f},{rnd.uniform(400, 480):.0f}', '#4A4038', rnd.uniform(6, 12), 0.3))
+    # mould in the ceiling's corners, damp down the wall behind the sink, a water stain on the cabinet under it
+    b += grime(rnd, 4, (0, 0, 260, 140), (40, 80), (0.45, 0.6), '#4F5B3A') + grime(rnd, 4, (1700, 0, 1920, 140), (40, 80), (0.45, 0.6), '#4F5B3A')
+    b += grime(rnd, 4, (240, 420, 680, 530), (30, 60), (0.3, 0.45))
+    b += [path(blob(460, 660, 170, 60, rnd, 10, 0.25), '#5C6E78', False, 0.25)]
+    # muck trodden into the boards: a path from the door on the left to the table, thick round the table's legs
+    for k in range(10):
+        t = k / 9
+        b.append(path(blob(150 + t * 1500 + rnd.uniform(-60, 60), 860 + rnd.uniform(-40, 120), rnd.uniform(60, 130), rnd.uniform(18, 34), rnd, 9, 0.3), GRIME, False, rnd.uniform(0.35, 0.55)))
+    b += grime(rnd, 5, (1320, 860, 1780, 920), (40, 80), (0.45, 0.6))
+    # webs in the corners
+    for (cx, cy, sx) in ((1920, 0, -1), (0, 760, 1)):
+        for a in range(0, 91, 18):
+            r = math.radians(a)
+            b.append(line(f'M{cx},{cy} L{cx + sx * math.cos(r) * 200:.0f},{cy + (1 if cy == 0 else -1) * math.sin(r) * 200:.0f}', '#9AA6AF', 3, 0.7))
+        for rr in (60, 110, 160):
+            b.append(path(f'M{cx + sx * rr},{cy} A{rr},{rr} 0 0 {1 if sx * (1 if cy == 0 else -1) > 0 else 0} {cx},{cy + (1 if cy == 0 else -1) * rr}', 'none', 'stroke="#9AA6AF" stroke-width="3"', 0.7))
+    save(H + 'kitchen_grime.svg', 1920, 1080, b, (0, 0), 'grime over the whole room: soot over the stove, mould in the corners, damp by the sink, muck on the boards, webs')
+
+
+def hub_sink(body, inner, floor, dirty, rnd):
+    """The sink from afar: its rim and opening let into the worktop (the worktop's top at 120), its tap behind it."""
+    b = [path(rrpath(10, 112, 400, 52, 18, 18, 18, 18), body, sw=5), path(rrpath(30, 120, 360, 34, 12, 12, 12, 12), inner, False),
+         path(rrpath(34, 132, 352, 20, 8, 8, 8, 8), floor, False), rect(24, 116, 140, 5, 2, '#FFFFFF', False, 0.5)]
+    b.append(scaled(tap_body(STEEL, STEELD), 'translate(128,8) scale(0.33)', 12))
+    if dirty:
+        b += grime(rnd, 5, (50, 126, 370, 152), (14, 28), (0.5, 0.7)) + speckles(rnd, 24, (14, 112, 406, 124), (2, 4))
+    return b
+
+
+def hub_clutter(rnd):
+    # what the old table holds and what lies round it: a dirty pan and a torn box on its top, scraps under it
+    b = [rect(80, 4, 90, 46, 8, STEEL), rect(92, 10, 40, 6, 3, '#FFFFFF', False, 0.4),
+         poly([(220, 48), (250, 10), (290, 18), (272, 48)], CREAM), circle(130, 30, 14, GRIME, False, 0.6)]
+    b += grime(rnd, 5, (40, 300, 380, 340), (20, 40), (0.5, 0.7))
+    for (x, y) in ((60, 318), (330, 326), (200, 334)):
+        b.append(path(blob(x, y, 18, 10, rnd, 8, 0.35), '#8A7A5C', True, sw=3))
+    return b
+
+
+def hub_pieces():
+    rnd = random.Random(73)
+    tf = 'translate(0,45) scale(0.42)'
+    save(H + 'table_clean.svg', 420, 350, [scaled(table(False, rnd, 1000, 720), tf, 10)], None, 'the hub table: the close-up table from afar, its top at 48..100; TableDirty, TableClutter share it; at 1340,550')
+    save(H + 'table_dirty.svg', 420, 350, [scaled(table(True, rnd, 1000, 720), tf, 10)], None, 'the stained table')
+    save(H + 'table_clutter.svg', 420, 350, hub_clutter(rnd), None, 'the clutter on the old table and the scraps under it')
+    save(H + 'bench.svg', 420, 112, [scaled(bench(False, rnd), 'scale(0.488)', 8)], None, 'the bench in front of the table, its seat at 10..38')
+    save(H + 'sink_dirty.svg', 420, 180, hub_sink(STEEL, STEELDD, STEELD, True, rnd), None,
+         'the hub sink: let into the worktop (top at 120 here), its tap behind it; SinkNew1/2 share the footprint; at 250,420')
+    save(H + 'sink_new_1.svg', 420, 180, hub_sink(WARM, '#C9D3DA', '#E6ECEF', False, rnd), None, 'the new white sink, as chosen in the sink mode')
+    save(H + 'sink_new_2.svg', 420, 180, hub_sink('#A9CDB0', SAGED, '#C9E0CD', False, rnd), None, 'the new sage sink')
+    save(H + 'stove_dirty.svg', 340, 320, [scaled(stove(STEEL, STEELD, True, rnd), 'scale(0.5)', 8)], None, 'the hub stove: the close-up old stove at half size; StoveNew1/2 share the footprint; at 920,440')
+    save(H + 'stove_new_1.svg', 340, 320, [scaled(new_stove(CORAL, CORALD), 'scale(0.5)', 8)], None, 'the new coral stove')
+    save(H + 'stove_new_2.svg', 340, 320, [scaled(new_stove(SAGE, SAGED), 'scale(0.5)', 8)], None, 'the new sage stove')
+
+
 # ---------------------------------------------------------------- small dirt and bits
 def small():
     rnd = random.Random(47)
@@ -342,6 +438,7 @@ def small():
 def main():
     counter_backdrop(); floor_backdrop(); hob_backdrop()
     sink(); tap(); dining(); stoves(); bg_wall(True); bg_wall(False); small()
+    hub_room(); hub_grime(); hub_pieces()
 
 
 if __name__ == '__main__':

@@ -31,6 +31,9 @@ public sealed class KitchenHubScene
     // Where each piece's top-left corner goes on the 1920x1080 picture.
     private static readonly Vector2 SinkAt = new(250, 420), StoveAt = new(920, 440), TableAt = new(1340, 550);
 
+    // Muck on the boards lies where feet carry it: before the sink and the stove, and round the table.
+    private static readonly Vector2[] FloorDirt = [new(-700, -360), new(-480, -430), new(-230, -300), new(-20, -400), new(170, -330), new(430, -410), new(640, -350), new(820, -440)];
+
     private Camera _camera = null!;
     private Transform _room = null!, _clean = null!, _dirty = null!, _ui = null!;
     private readonly GameObject[] _cleanParts = new GameObject[KitchenHubNames.Clean.Count];
@@ -74,9 +77,10 @@ public sealed class KitchenHubScene
         var table = Hidden(_clean, "CleanTable", "TableClean.svg", TableAt.X, TableAt.Y);
         _cleanParts[KitchenHubNames.Clean.Table] = table;
         _cleanParts[KitchenHubNames.Clean.BabyChair] = Child(table, "BabyChair", "BabyChair1.svg", new Vector2(290, -20));
-        _cleanParts[KitchenHubNames.Clean.Decoration] = Child(table, "Decoration", "Decoration1.svg", new Vector2(-40, 205));
-        var bench = Child(table, "Bench", "Bench.svg", new Vector2(0, -240));
-        _cleanParts[KitchenHubNames.Clean.Cushions] = Child(bench, "Cushions", "Cushions1.svg", new Vector2(0, 50));
+        _cleanParts[KitchenHubNames.Clean.Decoration] = Child(table, "Decoration", "Decoration1.svg", new Vector2(-40, 150));
+        // The bench stands in front of the table, its cushions on its seat, as in the table's close-up.
+        var bench = Child(table, "Bench", "Bench.svg", new Vector2(0, -230));
+        _cleanParts[KitchenHubNames.Clean.Cushions] = Child(bench, "Cushions", "Cushions1.svg", new Vector2(0, 70));
     }
 
     // Dirt slots: 0 the grime over the whole room, with the specks, webs, clutter and puddle of slots 1-4 and
@@ -101,8 +105,7 @@ public sealed class KitchenHubScene
         Speck(10, _dirtyParts[KitchenHubNames.Dirty.OldStove], "DirtBlob3.svg", new Vector2(-80, -90));
         _dirtyParts[KitchenHubNames.Dirty.TableClutter] = UiBuilder.Picture(grime.transform, "TableClutter", RoomLayout.FromTopLeft(TableAt.X, TableAt.Y, UiBuilder.ArtSize(Art + "TableClutter.svg")), Art + "TableClutter.svg").gameObject;
         for (var slot = 13; slot <= 20; slot++)
-            Speck(slot, grime, (slot % 3) switch { 0 => "DirtBlob1.svg", 1 => "DirtBlob2.svg", _ => "DirtBlob3.svg" },
-                new Vector2(-760 + (slot - 13) * 210, slot % 2 == 0 ? -420 : -330));
+            Speck(slot, grime, (slot % 3) switch { 0 => "DirtBlob1.svg", 1 => "DirtBlob2.svg", _ => "DirtBlob3.svg" }, FloorDirt[slot - 13]);
     }
 
     private void BuildUi()
