@@ -80,9 +80,12 @@ public sealed class RecordFilePlaceTests(ITestOutputHelper output)
         world.Runtime.RunUntil(() => sdk.Ads.FullScreen is null && sdk.Ads.FullScreenShown == 1, 60 * 60);
         world.Runtime.RunSeconds(1, 1f / 60f);
 
+        // Reading a file waits for the lines on their way to it, so the refused place has said its line by then.
+        var analytics = AnalyticsService.Of(world.Runtime).Sent.ReadAll();
+        var attribution = AttributionService.Of(world.Runtime).Sent.ReadAll();
         var other = fileName == AnalyticsService.FileName
-            ? AttributionService.Of(world.Runtime).Sent.ReadAll()
-            : AnalyticsService.Of(world.Runtime).Sent.ReadAll().Where(l => (string?)l["event"] == FirebaseAnalytics.ImpressionEvent).ToList();
+            ? attribution
+            : analytics.Where(l => (string?)l["event"] == FirebaseAnalytics.ImpressionEvent).ToList();
         var warnings = Debug.Entries.Where(e => e.Level != LogLevel.Info).Select(e => e.Message).Where(m => m != ExpectedWarning).ToList();
         return new Played(start, sdk.Ads.FullScreenShown, Shell.ActiveScene, warnings, other.Count, HostilePlaces.Describe(Path.Combine(folder, fileName)));
     }
