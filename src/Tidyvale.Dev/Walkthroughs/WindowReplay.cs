@@ -43,6 +43,10 @@ public sealed class WindowReplay : MonoBehaviour
         [KitchenRoomScene.Path] = send => new KitchenRoomWalkthrough(send, ScenePaths.MainMenu),
     };
 
+    /// <summary>The walkthrough of a room or level that has one, from its first scene (its pointer given), else null.</summary>
+    public static Walkthrough? For(string scenePath, Action<Vector2, bool> setPointer) =>
+        Rooms.TryGetValue(scenePath, out var make) ? make(setPointer) : null;
+
     public static void AddIfAsked(string scenePath)
     {
         if (Environment.GetEnvironmentVariable(Variable) is not { Length: > 0 } folder) return;

@@ -26,13 +26,7 @@ public sealed class HintsTests : IDisposable
         Shell.StartAt(_world, level);
         var runtime = _world.Runtime;
         var probe = new HintProbe(runtime);
-        Walkthrough walk = level switch
-        {
-            ScenePaths.Bedroom => new BedroomWalkthrough(probe.Feed),
-            ScenePaths.Washroom => new WashroomWalkthrough(probe.Feed, ScenePaths.MainMenu, WashroomLevelEnd.HomeName),
-            ScenePaths.KitchenRoom => new KitchenRoomWalkthrough(probe.Feed, ScenePaths.MainMenu),
-            _ => new KitchenHubWalkthrough(probe.Feed),
-        };
+        var walk = WindowReplay.For(level, probe.Feed)!;
         probe.Walk = walk;
         var frames = 0;
         foreach (var _ in walk.Play())

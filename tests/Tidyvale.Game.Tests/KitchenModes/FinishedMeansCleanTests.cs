@@ -52,12 +52,7 @@ public sealed class FinishedMeansCleanTests : IDisposable
         Shell.StartAt(_world, room);
         var runtime = _world.Runtime;
         void Feed(System.Numerics.Vector2 at, bool down) => runtime.Pointer.Feed(at, down);
-        Walkthrough walk = room switch
-        {
-            ScenePaths.Bedroom => new BedroomWalkthrough(Feed),
-            ScenePaths.Washroom => new WashroomWalkthrough(Feed, ScenePaths.MainMenu, Content.Scenes.Washroom.WashroomLevelEnd.HomeName),
-            _ => new KitchenRoomWalkthrough(Feed, ScenePaths.MainMenu),
-        };
+        var walk = WindowReplay.For(room, Feed)!;
         var faults = new List<string>();
         var frames = 0;
         foreach (var step in walk.Play())
