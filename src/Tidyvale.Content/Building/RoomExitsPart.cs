@@ -21,8 +21,8 @@ public static class RoomExitsPart
     private const string RoundButton = RoomLayout.Ui + "ButtonRound.svg";
     private const string LevelsIcon = RoomLayout.Ui + "IconLevels.svg";
     private const string HomeIcon = RoomLayout.Ui + "IconHome.svg";
-    /// <summary>Small: under two thirds of a menu's round button.</summary>
-    public const float ButtonScale = 0.62f;
+    /// <summary>Small: about half a menu's round button, so the pair stays clear of the kitchen's fridge below them.</summary>
+    public const float ButtonScale = 0.56f;
     /// <summary>Kept below the banner's band along the top (100 px) and off the picture's left edge.</summary>
     public const float BannerBand = 100f;
     private const float Margin = 16f;
