@@ -300,7 +300,7 @@ public sealed class SinkModeScene
         Preset(layer, SinkNames.ColorOff_ALLSinkBubbles, TweenPresetKind.Scale, 0.6f, new Vector3(1f, 0f, 1f));
         for (var i = 0; i < BubblesAt.Length; i++)
         {
-            var bubble = Piece(layer.transform, $"Bubble{i + 1}", Art + "Bubble.svg", BubblesAt[i], DirtOrder + 4, 0.3f);
+            var bubble = Piece(layer.transform, $"Bubble{i + 1}", CloseUp + "Bubble.svg", BubblesAt[i], DirtOrder + 4);
             bubble.GetComponent<SpriteRenderer>()!.color = Color.white with { a = 0f };
             Collider(bubble, body: true);
             Preset(bubble, ModePresetIds.ScaleOn, TweenPresetKind.Scale, 0.3f, new Vector3(1.2f, 1.2f, 1f));
@@ -333,7 +333,7 @@ public sealed class SinkModeScene
         var spots = Hidden(new GameObject("RustSpots"));
         for (var i = 0; i < RustAt.Length; i++)
         {
-            var spot = Piece(spots.transform, $"RustSpot{i + 1}", Art + "RustSpot.svg", RustAt[i], DirtOrder + 5, 0.9f);
+            var spot = Piece(spots.transform, $"RustSpot{i + 1}", CloseUp + "RustSpot.svg", RustAt[i], DirtOrder + 5);
             Collider(spot, body: true);
             Hidden(Piece(spot.transform, "Foam", Art + "FoamDot.svg", Vector3.Zero, DirtOrder + 6));
         }
