@@ -11,6 +11,8 @@ using Tidyvale.Desktop.Services;
 using Tidyvale.Desktop.Text;
 using Tidyvale.Desktop.Window;
 using Tidyvale.Engine;
+using Tidyvale.Engine.Scenes;
+using Tidyvale.Game;
 using static Raylib_cs.Raylib;
 using EngineDebug = Tidyvale.Engine.Logging.Debug;
 
@@ -80,6 +82,7 @@ internal static class GameHost
     private sealed class Frames(GameRuntime runtime, HostServices services, GameWindow window, DrawListRenderer renderer, PointerFeed pointer, HostOptions options, FrameTimeLog? log)
     {
         private readonly FramePacer _pacer = new();
+        private readonly Startup.RoomRehearsal _rehearsal = new(options.Dev ? DevBuildList.Create : static () => BuildList.Create());
         private string? _scene;
 
         public bool Loop()
@@ -111,6 +114,8 @@ internal static class GameHost
                 if (log is not null) NoteScene(log, frames);
                 log?.Add(frames, t1 - t0, t2 - t1, t3 - t2);
                 if (last) return saved;
+                // The rooms are rehearsed while the splash shows, before the first menu frame.
+                if (frames > 1 && !_rehearsal.Done && SceneManager.GetActiveScene().path == ScenePaths.Splash) Rehearse(frames);
                 _pacer.WaitForNextFrame(services.FrameRate(TargetFps));
             }
             // Closed early: the draw list still holds the last frame, so draw it once more to capture it.
@@ -133,10 +138,17 @@ internal static class GameHost
             renderer.DrawToWindow(runtime.RenderList, window.Width, window.Height);
         }
 
+        private void Rehearse(int frame)
+        {
+            var started = _pacer.NowMs;
+            var room = _rehearsal.RehearseNext();
+            log?.Note(string.Create(CultureInfo.InvariantCulture, $"rehearsed {room} after frame {frame} in {_pacer.NowMs - started:0.0} ms"));
+        }
+
         /// <summary>Marks in the frame log where each scene's frames begin, so a room's entry can be found in it.</summary>
         private void NoteScene(FrameTimeLog log, int frame)
         {
-            var scene = Tidyvale.Engine.Scenes.SceneManager.GetActiveScene().path;
+            var scene = SceneManager.GetActiveScene().path;
             if (ReferenceEquals(scene, _scene)) return;
             _scene = scene;
             log.Note(string.Create(CultureInfo.InvariantCulture, $"scene {scene} from frame {frame}"));

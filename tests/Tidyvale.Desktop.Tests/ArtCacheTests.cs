@@ -148,6 +148,23 @@ public sealed class ArtCacheTests : IDisposable
     }
 
     [Fact]
+    public void FillingTheCache_StoresEveryDrawingNotThereYet_AndKeepsNoPixels()
+    {
+        Directory.CreateDirectory(Path.Combine(_root, "Content", "Art", "Room"));
+        File.WriteAllText(Path.Combine(_root, "Content", "Art", "Room", "Recoloured.svg"), Recoloured);
+        File.WriteAllText(Path.Combine(_root, "Content", "Art", "Room", "Broken.svg"), "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"4\" height=\"4\"><rect");
+        var library = new ArtLibrary(Path.Combine(_root, "Content"), _cache);
+
+        Assert.Equal(2, library.FillCache());
+
+        Assert.Equal(0x9C, _cache.TryRead(KeyOf(Recoloured), 8, 4)![0]);
+        Assert.Equal(0xF2, _cache.TryRead(KeyOf(Square), 8, 4)![0]);
+        Assert.Equal(0, library.FillCache());
+        // The broken drawing is left to its room, which reports it when it is needed.
+        Assert.Empty(Warnings());
+    }
+
+    [Fact]
     public void AnUnwritableCache_StillGivesTheArt()
     {
         LogWatch.Expect(LogLevel.Warning, "could not be written");

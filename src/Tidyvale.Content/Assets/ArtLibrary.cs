@@ -62,6 +62,36 @@ public sealed class ArtLibrary
         }, null, preferLocal: false);
     }
 
+    /// <summary>
+    /// Rasterises into the cache, one drawing after another on the calling thread, every SVG file under the
+    /// content's Art folder that the cache does not hold yet, keeping no pixels: on a first start this runs in
+    /// the background, so the first visit of each room reads its art back instead of drawing it while the
+    /// room opens. Returns how many drawings were stored; a drawing that fails is left for its room to report.
+    /// </summary>
+    public int FillCache(CancellationToken stop = default)
+    {
+        if (Cache is not { } cache) return 0;
+        var stored = 0;
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(Root, "Art"), "*.svg", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+        {
+            if (stop.IsCancellationRequested) break;
+            try
+            {
+                var document = File.ReadAllBytes(file);
+                var key = ArtCache.KeyOf(document);
+                if (File.Exists(cache.EntryPath(key))) continue;
+                using var svg = SvgRasterizer.Parse(document, out var width, out var height);
+                cache.Write(key, width, height, SvgRasterizer.Rasterize(svg, width, height));
+                stored++;
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                // Its room draws it, and says what is wrong, when it is needed.
+            }
+        }
+        return stored;
+    }
+
     private static readonly byte[] WarmUpDocument =
         """<svg xmlns="http://www.w3.org/2000/svg" width="4" height="4"><path d="M0,0 C1,2 3,2 4,4 Z" fill="#F28C7A" stroke="#5A3E2B" opacity="0.5"/></svg>"""u8.ToArray();
 

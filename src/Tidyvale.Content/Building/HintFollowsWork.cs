@@ -201,8 +201,10 @@ public sealed class HintFollowsWork : MonoBehaviour
             return (from, to, false, to is not null);
         }
         if (Targets.Length == 0) return (null, null, false, true);
-        var i = Array.FindIndex(Targets, t => !Done(t));
-        if (i < 0) return (null, null, false, false);
+        // A loop rather than a search with a lambda: this runs every frame, and the lambda would be allocated each time.
+        var i = 0;
+        while (i < Targets.Length && Done(Targets[i])) i++;
+        if (i == Targets.Length) return (null, null, false, false);
         return (Parts.Length > i && Parts[i] is { } part ? part : Tool, Targets[i], i == 0, true);
     }
 

@@ -9,9 +9,9 @@ namespace Tidyvale.Desktop.Startup;
 
 /// <summary>
 /// Prepares on a background thread, while the first scenes show, what the first visit of a room would
-/// otherwise make in the frame that opens it: the popups' dialogue read and parsed, the SVG library readied
-/// (a room whose art is not in the cache yet rasterises it), and the game's own code compiled. Compiling
-/// initialises no type and runs no game code.
+/// otherwise make in the frame that opens it: the popups' dialogue read and parsed, the SVG library readied,
+/// the game's own code compiled, and (on a first start) every drawing not yet in the art cache rasterised
+/// into it, so no room draws its art as it opens. Compiling initialises no type and runs no game code.
 /// </summary>
 internal static class BackgroundWarmup
 {
@@ -57,7 +57,9 @@ internal static class BackgroundWarmup
                 }
             }
         }
-        EngineDebug.Log($"Startup: the dialogue read and {count} methods of the game compiled in the background in {watch.ElapsedMilliseconds} ms");
+        var compiled = watch.ElapsedMilliseconds;
+        var stored = ArtLibrary.Shared.FillCache();
+        EngineDebug.Log($"Startup: in the background, the dialogue read and {count} methods of the game compiled in {compiled} ms, {stored} drawings added to the art cache in {watch.ElapsedMilliseconds - compiled} ms");
     }
 
     /// <summary>The host and every game assembly it references, directly or not.</summary>

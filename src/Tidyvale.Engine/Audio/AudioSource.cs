@@ -101,7 +101,10 @@ public sealed class AudioSource : Behaviour
     {
         if (oneShot is null) { Debug.LogWarning($"{name}: PlayOneShot was given no clip"); return; }
         if (!CanPlay()) return;
-        _oneShots.RemoveAll(o => !_mixer!.Backend.IsPlaying(o.voice));
+        // Finished one-shots leave; a loop, not a lambda, as a tool may play a one-shot every frame.
+        var backend = _mixer!.Backend;
+        for (var i = _oneShots.Count - 1; i >= 0; i--)
+            if (!backend.IsPlaying(_oneShots[i].voice)) _oneShots.RemoveAt(i);
         var voice = _mixer!.Start(oneShot, Mixed(volumeScale), _pitch, loop: false);
         _oneShots.Add((voice, volumeScale));
         PushPause();

@@ -17,6 +17,8 @@ public sealed class StandInWorld : IDisposable
 {
     private readonly object _gate = new();
     private readonly List<SdkThread> _threads = new();
+    // The stepped threads as one array, made again only when a thread is added, so a frame allocates nothing.
+    private SteppedSdkThread[] _steppedThreads = [];
     private readonly Random _random;
     private readonly bool _stepped;
     private bool _disposed;
@@ -100,6 +102,7 @@ public sealed class StandInWorld : IDisposable
         {
             ObjectDisposedException.ThrowIf(_disposed, this);
             _threads.Add(thread);
+            if (thread is SteppedSdkThread stepped) _steppedThreads = [.. _steppedThreads, stepped];
         }
         return thread;
     }
@@ -117,7 +120,7 @@ public sealed class StandInWorld : IDisposable
     {
         if (!_stepped) throw new InvalidOperationException("A live world runs by itself");
         SteppedSdkThread[] threads;
-        lock (_gate) threads = _threads.OfType<SteppedSdkThread>().ToArray();
+        lock (_gate) threads = _steppedThreads;
         var ran = 0;
         foreach (var thread in threads) ran += thread.Advance(seconds);
         // A callback on one SDK may post at once to another that has already been advanced.
@@ -172,6 +175,7 @@ public sealed class StandInWorld : IDisposable
             _disposed = true;
             threads = _threads.ToArray();
             _threads.Clear();
+            _steppedThreads = [];
         }
         foreach (var thread in threads) thread.Dispose();
     }

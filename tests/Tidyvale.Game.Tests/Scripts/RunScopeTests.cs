@@ -30,6 +30,39 @@ public sealed class RunScopeTests
     }
 
     [Fact]
+    public void ARunAliveBesideTheGame_NeitherSeesNorReplacesWhatTheGameHolds()
+    {
+        using var world = Shell.World();
+        Shell.StartAt(world, ScenePaths.MainMenu);
+        Loading.SceneLoadingCompleted = ScenePaths.Washroom;
+        // The kit's own state: the no-internet panel holds the game's time.
+        var panel = new object();
+        Tidyvale.Game.NQ_Ads.GamePause.Hold(panel);
+        var (game, sound, ads) = (GameManager.instance, SoundManager.Instance, Tidyvale.Game.NQ_Ads.AdsManager.instance);
+
+        // A second game opens a room of its own and plays a few frames, then goes, while the first waits.
+        using (var beside = new GameRuntime(Content.BuildList.Create()))
+        {
+            beside.Start(ScenePaths.Bedroom);
+            beside.Run(3);
+            Assert.NotNull(BedRoomController.Instance);
+            Assert.Null(Loading.SceneLoadingCompleted);
+            Assert.False(Tidyvale.Game.NQ_Ads.GamePause.IsHeld);
+        }
+        world.Step();
+
+        Assert.Same(world.Runtime, GameRuntime.Current);
+        Assert.Same(game, GameManager.instance);
+        Assert.Same(sound, SoundManager.Instance);
+        Assert.NotNull(ads);
+        Assert.Same(ads, Tidyvale.Game.NQ_Ads.AdsManager.instance);
+        Assert.Equal(ScenePaths.Washroom, Loading.SceneLoadingCompleted);
+        Assert.Null(BedRoomController.Instance);
+        Assert.True(Tidyvale.Game.NQ_Ads.GamePause.IsHeld);
+        Assert.Equal(1f, Tidyvale.Game.NQ_Ads.GamePause.Release(panel));
+    }
+
+    [Fact]
     public void ASecondRun_SeesNothingOfTheFirst()
     {
         var first = PlayIntoTheBedroom();

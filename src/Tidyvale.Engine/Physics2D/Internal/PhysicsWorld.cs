@@ -38,8 +38,11 @@ internal sealed class PhysicsWorld : IFrameSystem
 
     public Vector2 gravity { get; set; } = new(0f, -9.81f);
 
-    /// <summary>Every collider added, in creation order (destroyed ones leave at the next step).</summary>
-    public IReadOnlyList<Collider2D> Colliders => _colliders;
+    /// <summary>
+    /// Every collider added, in creation order (destroyed ones leave at the next step). The list itself, so a
+    /// walk over it (a pointer query every frame) takes its struct enumerator and allocates nothing.
+    /// </summary>
+    public List<Collider2D> Colliders => _colliders;
 
     public int ContactCount => _contacts.Count;
 
