@@ -135,9 +135,12 @@ public static class ModeSceneParts
     private static GameObject ToolHint(GameObject holder)
     {
         var follow = HintHolder(holder.transform, holder.name + "Hint", shown: true);
+        ToolDrag? drag = null;
         follow.Next = () =>
         {
-            if (holder.GetComponentInChildren<ToolDrag>() is not { } drag || drag.OpenTargets().FirstOrDefault() is not { } to) return (null, null);
+            // Found once: the drag goes only when its tool is out of play, and then the hint has nothing to show.
+            if (drag is not { IsAlive: true }) drag = holder.GetComponentInChildren<ToolDrag>();
+            if (drag is null || drag.OpenTargets().FirstOrDefault() is not { } to) return (null, null);
             follow.Gesture = drag.Rubs ? HintGesture.Rub : HintGesture.Drag;
             return (drag.gameObject, to);
         };

@@ -60,12 +60,16 @@ public class ToolDrag : MonoBehaviour
     {
         if (_taken) return [];
         var drops = rows.SelectMany(r => r.OpenTargets(this));
-        var pieces = GetComponentsInChildren<CountingTrigger>().SelectMany(t => t.OpenPieces());
+        var pieces = Triggers.SelectMany(t => t.OpenPieces());
         return drops.Concat(pieces);
     }
 
     /// <summary>Whether the tool does its work by rubbing (counting triggers ride on it) rather than by a drop.</summary>
-    public bool Rubs => GetComponentsInChildren<CountingTrigger>().Length > 0;
+    public bool Rubs => Triggers.Length > 0;
+
+    // The counting triggers a scene puts on the tool when it builds it; a hint asks for them every frame.
+    private CountingTrigger[]? _triggers;
+    private CountingTrigger[] Triggers => _triggers ??= GetComponentsInChildren<CountingTrigger>();
 
     /// <summary>
     /// Ends the drag where the tool is, without the snap back: for a step that hides or moves the tool while
