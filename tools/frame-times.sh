@@ -71,6 +71,7 @@ if [[ " $stretches " == *" rooms "* ]]; then
     /^# scene [^ ]+ from frame / { split($0, w, " "); name = w[3]; sub(".*/", "", name); start = w[6] + 0;
                   if (name == "Loading") { loading = start; next }
                   if (name == "MainMenu") { room = ""; if (!menu) menu = start; next }
+                  if (!menu) next;
                   room = name; visit = (room in seen) ? 2 : 1; seen[room] = 1; first = start; key = visit SUBSEP room;
                   if (!(key in order)) { order[key] = ++n; keys[n] = key }
                   next }

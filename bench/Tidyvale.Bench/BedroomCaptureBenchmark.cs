@@ -7,8 +7,10 @@ using Tidyvale.Engine.Rendering;
 namespace Tidyvale.Bench;
 
 /// <summary>
-/// The bedroom's start capture (its before picture, text included) as the room takes it on its first frame:
-/// the real scene's draw list, at 1920x1080, into a texture kept between captures.
+/// The bedroom's start picture (its before picture, text included) from the real scene's draw list at
+/// 1920x1080: drawn there and then into a kept texture, as rooms once took it in their first frame; and as
+/// the room takes it now, the frame kept (what the frame itself pays) and the kept frame drawn later (on the
+/// background writer, with its PNG encoding).
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -17,6 +19,7 @@ public class BedroomCaptureBenchmark
     private GameRuntime _runtime = null!;
     private string _data = null!;
     private readonly Texture2D _target = new(Screen.width, Screen.height, "before");
+    private CaptureSnapshot _kept = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -27,6 +30,7 @@ public class BedroomCaptureBenchmark
         _runtime.Run(2);
         // The art is made on worker threads; have it all before timing.
         foreach (var item in _runtime.RenderList.GamePicture) _ = item.Texture?.Pixels;
+        _kept = ScreenCapture.TakeSnapshot();
     }
 
     [GlobalCleanup]
@@ -42,4 +46,10 @@ public class BedroomCaptureBenchmark
         ScreenCapture.CaptureScreenshotIntoTexture(_target);
         return _target;
     }
+
+    [Benchmark]
+    public CaptureSnapshot KeepTheFrame() => ScreenCapture.TakeSnapshot();
+
+    [Benchmark]
+    public Texture2D DrawTheKeptFrame() => _kept.Render(Screen.width, Screen.height);
 }

@@ -10,9 +10,10 @@ namespace Tidyvale.Bench;
 /// <summary>
 /// A room's entry as the game takes it, headless: from the main menu, the frame that replaces the menu and
 /// builds the room, and the room's first frame (its scripts start and its start picture is kept). "Cold" is
-/// the first visit in a fresh process, every line of the room's code compiled on first use, as a player's
-/// first visit is; "Warm" enters the room again and again. The window adds drawing to these (the frame log
-/// reports both, frame by frame).
+/// the first visit in a fresh process; "Warm" enters the room again and again. Rehearsed, the room was first
+/// opened once in a throwaway runtime, as the desktop game does during its splash (<see cref="RoomRehearsal"/>);
+/// not rehearsed, a cold visit compiles every line of the room's code on first use. The window adds drawing to
+/// these (the frame log reports both, frame by frame).
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn, MinColumn, MaxColumn]
@@ -26,9 +27,13 @@ public class RoomEntryBenchmark
     [Params(ScenePaths.Bedroom, ScenePaths.Washroom, ScenePaths.KitchenRoom, ScenePaths.KitchenHub)]
     public string Room { get; set; } = ScenePaths.Bedroom;
 
+    [Params(false, true)]
+    public bool Rehearsed { get; set; }
+
     [GlobalSetup]
     public void Start()
     {
+        if (Rehearsed) new RoomRehearsal(static () => BuildList.Create()).Rehearse(Room);
         _data = Path.Combine(Path.GetTempPath(), "tidyvale-bench-" + Guid.NewGuid().ToString("N"));
         _runtime = new GameRuntime(BuildList.Create(), _data);
         _runtime.Start(ScenePaths.MainMenu);

@@ -82,7 +82,7 @@ internal static class GameHost
     private sealed class Frames(GameRuntime runtime, HostServices services, GameWindow window, DrawListRenderer renderer, PointerFeed pointer, HostOptions options, FrameTimeLog? log)
     {
         private readonly FramePacer _pacer = new();
-        private readonly Startup.RoomRehearsal _rehearsal = new(options.Dev ? DevBuildList.Create : static () => BuildList.Create());
+        private readonly RoomRehearsal _rehearsal = new(options.Dev ? DevBuildList.Create : static () => BuildList.Create());
         private string? _scene;
 
         public bool Loop()

@@ -63,6 +63,30 @@ public sealed class RunScopeTests
     }
 
     [Fact]
+    public void EveryRoomRehearsed_BesideTheGame_LeavesTheGameAsItWas()
+    {
+        using var world = Shell.World();
+        Shell.StartAt(world, ScenePaths.MainMenu);
+        var (game, sound) = (GameManager.instance, SoundManager.Instance);
+        var rehearsal = new Content.RoomRehearsal(static () => Content.BuildList.Create());
+
+        var rehearsed = new List<string>();
+        while (!rehearsal.Done)
+        {
+            rehearsed.Add(rehearsal.RehearseNext());
+            world.Step();
+        }
+
+        Assert.Equal(Content.RoomRehearsal.Rooms, rehearsed);
+        Assert.Same(world.Runtime, GameRuntime.Current);
+        Assert.Equal(ScenePaths.MainMenu, SceneManager.GetActiveScene().path);
+        Assert.Same(game, GameManager.instance);
+        Assert.Same(sound, SoundManager.Instance);
+        Assert.Null(BedRoomController.Instance);
+        Assert.True(GameWorld.Logged(LogLevel.Info, $"{Content.RoomRehearsal.Rooms.Length} rooms rehearsed during the splash"));
+    }
+
+    [Fact]
     public void ASecondRun_SeesNothingOfTheFirst()
     {
         var first = PlayIntoTheBedroom();

@@ -5,7 +5,7 @@ using Tidyvale.Engine.Scenes;
 using Tidyvale.Game;
 using EngineDebug = Tidyvale.Engine.Logging.Debug;
 
-namespace Tidyvale.Desktop.Startup;
+namespace Tidyvale.Content;
 
 /// <summary>
 /// While the splash shows its bar, opens each room once in a runtime of its own that is then thrown away (its
@@ -15,12 +15,13 @@ namespace Tidyvale.Desktop.Startup;
 /// the caches) is paid there, not in the frame that opens the room for the player. One room per frame keeps
 /// the splash's frames short; the player's own runtime is untouched and current again after each.
 /// </summary>
-internal sealed class RoomRehearsal(Func<SceneCatalog> catalog)
+public sealed class RoomRehearsal(Func<SceneCatalog> catalog)
 {
     /// <summary>Frames each room is played: the one that builds it and the next ones (scripts start, the start picture is kept).</summary>
     private const int Frames = 3;
 
-    private static readonly string[] Rooms = [ScenePaths.Bedroom, ScenePaths.Washroom, ScenePaths.KitchenRoom, ScenePaths.KitchenHub];
+    /// <summary>The rooms rehearsed, in order: the level list's rooms and the kitchen hub.</summary>
+    public static readonly string[] Rooms = [ScenePaths.Bedroom, ScenePaths.Washroom, ScenePaths.KitchenRoom, ScenePaths.KitchenHub];
 
     private readonly Stopwatch _spent = new();
     private int _next;
@@ -32,6 +33,14 @@ internal sealed class RoomRehearsal(Func<SceneCatalog> catalog)
     {
         if (Done) return "";
         var room = Rooms[_next++];
+        Rehearse(room);
+        if (Done) EngineDebug.Log($"Startup: {Rooms.Length} rooms rehearsed during the splash in {_spent.ElapsedMilliseconds} ms");
+        return room;
+    }
+
+    /// <summary>Opens one room in a throwaway runtime and plays its first frames.</summary>
+    public void Rehearse(string room)
+    {
         _spent.Start();
         var problems = 0;
         using (var rehearsal = new GameRuntime(catalog()))
@@ -43,7 +52,5 @@ internal sealed class RoomRehearsal(Func<SceneCatalog> catalog)
         }
         _spent.Stop();
         if (problems > 0) EngineDebug.LogWarning($"Startup: rehearsing {room} logged {problems} warning or error line(s); they come again when it opens");
-        if (Done) EngineDebug.Log($"Startup: {Rooms.Length} rooms rehearsed during the splash in {_spent.ElapsedMilliseconds} ms");
-        return room;
     }
 }
