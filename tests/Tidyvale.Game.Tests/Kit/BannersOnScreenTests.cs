@@ -276,6 +276,24 @@ public sealed class BannersOnScreenTests : IDisposable
     }
 
     [Fact]
+    public void Asked_for_while_the_mediation_rectangle_is_loaded_only_that_rectangle_shows()
+    {
+        // AdMob's banner stands in first, so its banner view is there to carry a rectangle too.
+        _kit.Dispose();
+        _kit = new KitRig(w => w.Max.Banner.LoadSeconds = 6);
+        _kit.Until(() => Ads.Admob.isInitialized && Ads.Applovin.IsMrecLoaded);
+        Ads.ShowAdaptiveBanner();
+        _kit.Until(() => Shown(AdKind.Banner, typeof(StandInMax)) is not null, 10);
+        Assert.True(Ads.Admob.IsRectbannerAvailable());
+
+        Ads.ShowRectBanner();
+        _kit.Seconds(3);
+        Assert.NotNull(Shown(AdKind.MRec, typeof(StandInMax)));
+        Assert.Single(OnScreen(AdKind.MRec));
+        Assert.False(Ads.Admob.HasMrecView);
+    }
+
+    [Fact]
     public void A_banner_is_a_hundred_pixels_high_on_a_phone()
     {
         _kit.UntilNetworksReady();
