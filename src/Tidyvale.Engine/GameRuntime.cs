@@ -25,7 +25,8 @@ namespace Tidyvale.Engine;
 /// </summary>
 public sealed class GameRuntime : IDisposable
 {
-    private static GameRuntime? _current;
+    // The runtime of this flow (a test's own when tests run side by side), and of the threads it starts.
+    private static readonly Threading.Internal.FlowStatic<GameRuntime> Running = new();
     private readonly List<(FramePhase phase, int order, IFrameSystem system)> _systems = new();
     private (FramePhase phase, int order, IFrameSystem system)[] _systemsSnapshot = [];
     private readonly Dictionary<Type, object> _services = new();
@@ -47,7 +48,7 @@ public sealed class GameRuntime : IDisposable
         // The clock and the log sink come first: anything set up below (a store reading a bad file) may log.
         Clock = new GameClock();
         LogSink = Debug.Sink;
-        _current = this;
+        Running.Value = this;
 
         FileSteps = fileSteps ?? DiskSteps.Instance;
         Store = new KeyValueStore(DataFolder, log: static m => Debug.LogWarning(m), steps: FileSteps);
@@ -65,9 +66,9 @@ public sealed class GameRuntime : IDisposable
         Events.AddRaycaster(new GraphicRaycaster(Rendering));
     }
 
-    public static GameRuntime Current => _current ?? throw new InvalidOperationException("No game runtime has been created");
+    public static GameRuntime Current => Running.Value ?? throw new InvalidOperationException("No game runtime has been created");
     /// <summary>The current runtime, or null while no game runs (nothing is made for the asking).</summary>
-    public static GameRuntime? TryCurrent => _current;
+    public static GameRuntime? TryCurrent => Running.Value;
 
     public string DataFolder { get; }
 
@@ -146,9 +147,9 @@ public sealed class GameRuntime : IDisposable
     /// <summary>Runs one frame. A real step of 0 or less on the first frame counts as 1/60 s.</summary>
     public void Step(float realDeltaSeconds)
     {
-        if (_current != this)
+        if (Running.Value != this)
         {
-            _current = this;
+            Running.Value = this;
             Install();
         }
         Clock.BeginFrame(realDeltaSeconds);
@@ -311,16 +312,16 @@ public sealed class GameRuntime : IDisposable
         if (PlayerPrefs.StoreOrNull == Store) PlayerPrefs.Store = _before.Store!;
         if (ApplicationServices.CurrentOrNull == Services) ApplicationServices.Current = _before.Services!;
         if (MainThread.ContextOrNull == MainThreadContext) MainThread.Context = _before.Context!;
-        if (_current != this) return;
+        if (Running.Value != this) return;
         var previous = _before.Runtime;
         while (previous is { _disposed: true }) previous = previous._before.Runtime;
-        _current = previous;
+        Running.Value = previous;
     }
 
     private readonly record struct InstalledServices(GameRuntime? Runtime, KeyValueStore? Store, ApplicationServices? Services, MainThreadSynchronizationContext? Context)
     {
         public static InstalledServices Capture() =>
-            new(_current, PlayerPrefs.StoreOrNull, ApplicationServices.CurrentOrNull, MainThread.ContextOrNull);
+            new(Running.Value, PlayerPrefs.StoreOrNull, ApplicationServices.CurrentOrNull, MainThread.ContextOrNull);
     }
 
     /// <summary>A runtime given no data folder keeps its files in a scratch folder of its own, gone with it.</summary>

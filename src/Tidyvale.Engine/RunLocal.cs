@@ -13,10 +13,6 @@ public sealed class RunLocal<T>
     private readonly ConditionalWeakTable<GameRuntime, StrongBox<T>> _byRun = new();
     private readonly Func<T>? _initial;
     private readonly StrongBox<T> _outsideRun;
-    // The last run's value, so the common read (one run at a time) is a load and a comparison.
-    private volatile Slot? _last;
-
-    private sealed record Slot(WeakReference<GameRuntime> Run, StrongBox<T> Box);
 
     public RunLocal(Func<T>? initial = null)
     {
@@ -32,12 +28,10 @@ public sealed class RunLocal<T>
 
     private T Initial() => _initial is null ? default! : _initial();
 
+    // The table's read allocates nothing and takes no lock, so a value read every frame costs the frame nothing.
     private StrongBox<T> Box()
     {
         if (GameRuntime.TryCurrent is not { } run) return _outsideRun;
-        if (_last is { } last && last.Run.TryGetTarget(out var lastRun) && lastRun == run) return last.Box;
-        var box = _byRun.GetValue(run, _ => new StrongBox<T>(Initial()));
-        _last = new Slot(new WeakReference<GameRuntime>(run), box);
-        return box;
+        return _byRun.TryGetValue(run, out var box) ? box : _byRun.GetValue(run, _ => new StrongBox<T>(Initial()));
     }
 }

@@ -156,7 +156,7 @@ public sealed class ArtLibrary
     private static Texture2D Start(string key, DeferredRaster raster, int width, int height)
     {
         // The pixels are made off the main thread, so they are there by the first draw.
-        ThreadPool.UnsafeQueueUserWorkItem(static r => r.Pixels(), raster, preferLocal: false);
+        ThreadPool.QueueUserWorkItem(static r => r.Pixels(), raster, preferLocal: false);
         return new Texture2D(width, height, raster.Pixels, key);
     }
 

@@ -14,7 +14,7 @@ namespace Tidyvale.Engine.Application;
 /// </summary>
 public sealed class ApplicationServices
 {
-    private static ApplicationServices? _current;
+    private static readonly Threading.Internal.FlowStatic<ApplicationServices> Installed = new();
 
     private volatile NetworkReachability _reachability = NetworkReachability.ReachableViaLocalAreaNetwork;
     private volatile int _systemMemorySize = 4096;
@@ -30,12 +30,12 @@ public sealed class ApplicationServices
     /// <summary>The instance the facades use; set by the runtime or host before scripts run.</summary>
     public static ApplicationServices Current
     {
-        get => Volatile.Read(ref _current)
+        get => Installed.Value
                ?? throw new InvalidOperationException("No application services are set: the runtime sets ApplicationServices.Current before scripts run");
-        set => Volatile.Write(ref _current, value);
+        set => Installed.Value = value;
     }
 
-    public static ApplicationServices? CurrentOrNull => Volatile.Read(ref _current);
+    public static ApplicationServices? CurrentOrNull => Installed.Value;
 
     /// <summary>
     /// Services for the machine the game runs on: the desktop opener, the machine's memory, its locale's

@@ -11,10 +11,11 @@ public readonly record struct LogEntry(LogLevel Level, string Message, int Frame
 public static class Debug
 {
     private static readonly object Gate = new();
-    private static readonly List<LogEntry> NoRuntime = new();
+    // Lines logged while no runtime runs, kept per flow (a test's own, when tests run side by side).
+    private static readonly Threading.Internal.FlowStatic<List<LogEntry>> NoRuntime = new();
     private const int RecentLimit = 2000;
 
-    private static List<LogEntry> Recent => GameRuntime.TryCurrent?.LogEntries ?? NoRuntime;
+    private static List<LogEntry> Recent => GameRuntime.TryCurrent?.LogEntries ?? (NoRuntime.Value ??= new());
 
     private static Action<LogEntry>? _sinkOutsideRuntime = static e => Console.Error.WriteLine($"[{e.Level}] {e.Message}");
 

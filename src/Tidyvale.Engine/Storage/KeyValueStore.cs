@@ -46,6 +46,9 @@ public sealed class KeyValueStore : IDisposable
     private bool _scheduled;
     private bool _disposed;
     private bool _closed;
+    // The changes made before the close: a timer's save still under way as the store closes finds these, which the
+    // closing has saved or reported; only a change after them was made on a closed store.
+    private long _changesAtClose;
     private bool _loggedClosed;
     private SaveBlock _block;
     private bool _failing;
@@ -174,7 +177,7 @@ public sealed class KeyValueStore : IDisposable
             {
                 if (_closed)
                 {
-                    if (_changes != _savedChanges && !_loggedClosed)
+                    if (_changes > _changesAtClose && !_loggedClosed)
                     {
                         _loggedClosed = true;
                         _log($"Prefs: '{FilePath}' was closed; a change made after that is not saved");
@@ -255,7 +258,7 @@ public sealed class KeyValueStore : IDisposable
         if (!SaveIfDirty() && LastFailure is { } failure)
             _log($"Prefs: the last changes could not be saved to '{FilePath}' ({failure}); they are lost as the game closes.");
         lock (_saveGate)
-            lock (_gate) _closed = true;
+            lock (_gate) (_closed, _changesAtClose) = (true, _changes);
     }
 
     /// <summary>Why the last write failed, while writes fail; null while the store saves (or cannot, for a reason it logged at start).</summary>

@@ -6,17 +6,17 @@ namespace Tidyvale.Engine.Storage;
 /// </summary>
 public static class PlayerPrefs
 {
-    private static KeyValueStore? _store;
+    private static readonly Threading.Internal.FlowStatic<KeyValueStore> Installed = new();
 
     public static KeyValueStore Store
     {
-        get => Volatile.Read(ref _store)
+        get => Installed.Value
                ?? throw new InvalidOperationException("PlayerPrefs has no store: the runtime sets PlayerPrefs.Store before scripts run");
-        set => Volatile.Write(ref _store, value);
+        set => Installed.Value = value;
     }
 
     /// <summary>The store if one is set, for code (such as shutdown) that must not throw.</summary>
-    public static KeyValueStore? StoreOrNull => Volatile.Read(ref _store);
+    public static KeyValueStore? StoreOrNull => Installed.Value;
 
     public static int GetInt(string key, int defaultValue = 0) => Store.GetInt(key, defaultValue);
     public static float GetFloat(string key, float defaultValue = 0f) => Store.GetFloat(key, defaultValue);

@@ -3,16 +3,16 @@ namespace Tidyvale.Engine.Threading;
 /// <summary>Script-facing access to the main thread, forwarding to <see cref="Context"/>, which the runtime sets.</summary>
 public static class MainThread
 {
-    private static MainThreadSynchronizationContext? _context;
+    private static readonly Internal.FlowStatic<MainThreadSynchronizationContext> Installed = new();
 
     public static MainThreadSynchronizationContext Context
     {
-        get => Volatile.Read(ref _context)
+        get => Installed.Value
                ?? throw new InvalidOperationException("No main-thread context is set: the runtime sets MainThread.Context at start-up");
-        set => Volatile.Write(ref _context, value);
+        set => Installed.Value = value;
     }
 
-    public static MainThreadSynchronizationContext? ContextOrNull => Volatile.Read(ref _context);
+    public static MainThreadSynchronizationContext? ContextOrNull => Installed.Value;
 
     /// <summary>True on the thread that runs the frame loop.</summary>
     public static bool IsCurrent => Context.IsMainThread;

@@ -75,8 +75,38 @@ public sealed class RuntimeScopeTests : IDisposable
     }
 
     [Fact]
+    public async Task RuntimesInFlowsSideBySide_EachSeeTheirOwn_AndAFlowWithoutOneSeesNone()
+    {
+        using var started = new Barrier(2);
+        Installed Run(string folder)
+        {
+            using var runtime = new GameRuntime(dataFolder: folder);
+            PlayerPrefs.SetString("Who", folder);
+            started.SignalAndWait();
+            // The other flow's runtime is alive and was made after or before this one: each sees only its own.
+            var seen = Installed.Now();
+            Assert.Equal(folder, PlayerPrefs.GetString("Who"));
+            started.SignalAndWait();
+            return seen;
+        }
+
+        var first = Task.Run(() => Run(_first.Path));
+        var second = Task.Run(() => Run(_second.Path));
+        var (a, b) = (await first, await second);
+
+        Assert.Equal((_first.Path, _second.Path), (a.Runtime!.DataFolder, b.Runtime!.DataFolder));
+        Assert.NotSame(a.Store, b.Store);
+        Assert.NotSame(a.Services, b.Services);
+        Assert.NotSame(a.Context, b.Context);
+        var none = await Task.Run(Installed.Now);
+        Assert.Equal(default, none with { Sink = null });
+    }
+
+    [Fact]
     public void DisposingARuntime_PutsBackWhatWasInstalledBefore()
     {
+        // What this test's own flow has installed (with nothing of its own it would read what another test set last).
+        using var underneath = new GameRuntime();
         var before = Installed.Now();
 
         var outer = new GameRuntime(dataFolder: _first.Path);

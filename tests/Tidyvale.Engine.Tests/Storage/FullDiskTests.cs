@@ -44,6 +44,27 @@ public sealed class FullDiskTests : IDisposable
     }
 
     [Fact]
+    public void A_save_still_under_way_as_the_store_closes_adds_no_line_and_a_change_after_the_close_says_so()
+    {
+        var lines = new List<string>();
+        var disk = new FullDisk();
+        var store = new KeyValueStore(_folder.Path, log: lines.Add, autoSave: false, steps: disk);
+        disk.Fill();
+        store.SetInt("Level", 2);
+        store.Dispose();
+        Assert.Contains("the last changes could not be saved", Assert.Single(lines));
+
+        // What the store's own timer does when its save comes in behind the close: the closing has said what was lost.
+        Assert.False(store.Save());
+        Assert.Single(lines);
+
+        store.SetInt("Level", 3);
+        Assert.False(store.Save());
+        Assert.Contains("was closed; a change made after that is not saved", lines[^1]);
+        Assert.Equal(2, lines.Count);
+    }
+
+    [Fact]
     public void A_disk_that_fills_as_the_game_closes_gets_one_line_from_the_closing()
     {
         var lines = new List<string>();

@@ -11,6 +11,7 @@ namespace Tidyvale.Engine.Tests.Storage;
 /// 100 ms. The time the disk itself takes (its flushes, slow on a loaded machine) is measured apart and
 /// reported. The benchmark runs many more kills.
 /// </summary>
+[Collection(TestCollections.Alone)]
 public sealed class StoreKillTests(ITestOutputHelper output) : IDisposable
 {
     private readonly TempFolder _folder = new();

@@ -16,6 +16,7 @@ namespace Tidyvale.Game.Tests.Memory;
 /// controller or root objects can still be reached once the collector has run, and the managed heap has
 /// not grown with the visits (within 5% of the heap after two).
 /// </summary>
+[Collection(TestCollections.Alone)]
 public sealed class SceneLifetimeTests : IDisposable
 {
     private const int Visits = 20;

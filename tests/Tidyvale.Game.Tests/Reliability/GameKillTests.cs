@@ -10,6 +10,7 @@ namespace Tidyvale.Game.Tests.Reliability;
 /// each is a save the game made (never older than one that had finished), nothing is set aside, and a change
 /// waits at most 100 ms for the store to begin saving it. The benchmark's "kills-game" runs a thousand.
 /// </summary>
+[Collection(TestCollections.Alone)]
 public sealed class GameKillTests(ITestOutputHelper output) : IDisposable
 {
     private readonly string _root = Directory.CreateTempSubdirectory("tidyvale-game-kills-").FullName;

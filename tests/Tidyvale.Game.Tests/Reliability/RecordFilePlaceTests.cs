@@ -12,6 +12,7 @@ namespace Tidyvale.Game.Tests.Reliability;
 /// place: a named pipe, a link to a device, a huge file, a link to a file outside the data folder. The game
 /// starts, shows an ad and records it in the other file as ever; the one place is said once and left as it was.
 /// </summary>
+[Collection(TestCollections.Alone)]
 public sealed class RecordFilePlaceTests(ITestOutputHelper output)
 {
     /// <summary>How long a start may take at most; more means it waited on something.</summary>
