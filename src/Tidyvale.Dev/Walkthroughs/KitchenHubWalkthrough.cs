@@ -123,9 +123,9 @@ public sealed class KitchenHubWalkthrough(Action<Vector2, bool> setPointer) : Wa
         foreach (var f in Next("stove")) yield return f;
 
         Stage = "burner: taken apart";
-        foreach (var f in Until(() => Active.EndsWith(ScenePaths.StoveBurnerModeName, StringComparison.Ordinal) && GameObject.Find("StandHand") is not null)) yield return f;
+        foreach (var f in Until(() => Active.EndsWith(ScenePaths.StoveBurnerModeName, StringComparison.Ordinal) && GameObject.Find(StoveBurnerNames.StandHand) is not null)) yield return f;
         foreach (var f in Tap(StoveBurnerScene.BowlAt + new Vector3(1.6f, 0f, 0f))) yield return f;
-        foreach (var f in Until(() => GameObject.Find("TopHand") is not null)) yield return f;
+        foreach (var f in Until(() => GameObject.Find(StoveBurnerNames.TopHand) is not null)) yield return f;
         foreach (var f in Tap(StoveBurnerScene.BowlAt)) yield return f;
         var burnerTools = StoveBurnerNames.Tools;
         Stage = "burner: brush, scrapers, soap, shower";
@@ -188,7 +188,7 @@ public sealed class KitchenHubWalkthrough(Action<Vector2, bool> setPointer) : Wa
         foreach (var f in Release()) yield return f;
 
         Stage = "table: cushions";
-        foreach (var f in Arrived("CushionHand1")) yield return f;
+        foreach (var f in Arrived(TableNames.Clean.CushionHandName(0))) yield return f;
         foreach (var at in TableModeScene.CushionsAt)
             foreach (var f in Tap(at)) yield return f;
         Stage = "table: paint and glue";

@@ -1,3 +1,4 @@
+using Tidyvale.Game.Level_01.Sink;
 using Tidyvale.Content.Building;
 using Tidyvale.Content.Scenes.KitchenHub;
 using Tidyvale.Engine.Rendering;
@@ -38,8 +39,8 @@ public sealed class KitchenHubPlayThroughTests : IDisposable
     {
         Shell.StartAt(_world, KitchenHubScene.Path);
         Assert.False(PlayerPrefs.HasKey(KitchenHubProgress.CurrentModeKey));
-        Assert.True(Shell.Find("OldSink").activeInHierarchy);
-        Assert.Null(GameObject.Find("NewSink"));
+        Assert.True(Shell.Find(KitchenHubNames.OldSink).activeInHierarchy);
+        Assert.Null(GameObject.Find(KitchenHubNames.NewSink));
 
         // The development mode is not in the hub's order (the sink mode is): it opens by name, as the hub opens a mode.
         SceneManager.LoadScene(DevCleaningModeScene.Path);
@@ -69,7 +70,7 @@ public sealed class KitchenHubPlayThroughTests : IDisposable
         for (var i = 0; i < DevCleaningModeScene.ItemsAt.Length; i++)
             Pointer.Press(At(DevCleaningModeScene.ItemsAt[i])).MoveTo(At(mouth), 10).Hold(3).Release();
         Assert.Equal(3, state.Count(Dustbin.CounterName));
-        WaitFor(() => GameObject.Find("SinkSelection") is not null);
+        WaitFor(() => GameObject.Find(ModeObjectNames.Panel(SinkNames.Choice)) is not null);
 
         Pointer.Click(Shell.Find(DevCleaningModeScene.IconName(1)));
         Pointer.Click(Shell.Find(ModeObjectNames.Next));
@@ -77,8 +78,8 @@ public sealed class KitchenHubPlayThroughTests : IDisposable
         Assert.Equal(1, _world.StoreOnDisk().GetInt(KitchenHubProgress.SinkSelectedKey));
 
         Arrive(KitchenHubScene.Path);
-        Assert.Null(GameObject.Find("OldSink"));
-        Assert.Equal("Art/KitchenHub/SinkNew2.svg", Shell.Find("NewSink").GetComponent<Image>()!.sprite!.name);
+        Assert.Null(GameObject.Find(KitchenHubNames.OldSink));
+        Assert.Equal("Art/KitchenHub/SinkNew2.svg", Shell.Find(KitchenHubNames.NewSink).GetComponent<Image>()!.sprite!.name);
         Assert.True(Shell.Find(KitchenHubNames.Play).activeSelf);
     }
 

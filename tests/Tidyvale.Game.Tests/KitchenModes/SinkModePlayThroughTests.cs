@@ -123,8 +123,8 @@ public sealed class SinkModePlayThroughTests : IDisposable
         _play.Arrive(KitchenHubScene.Path);
         Assert.NotNull(_music);
         Assert.Same(_music, BgSoundController.Instance);
-        Assert.Null(GameObject.Find("OldSink"));
-        Assert.Equal("Art/KitchenHub/SinkNew1.svg", Shell.Find("NewSink").GetComponent<Image>()!.sprite!.name);
-        Assert.NotNull(GameObject.Find("OldStove"));
+        Assert.Null(GameObject.Find(KitchenHubNames.OldSink));
+        Assert.Equal("Art/KitchenHub/SinkNew1.svg", Shell.Find(KitchenHubNames.NewSink).GetComponent<Image>()!.sprite!.name);
+        Assert.NotNull(GameObject.Find(KitchenHubNames.OldStove));
     }
 }

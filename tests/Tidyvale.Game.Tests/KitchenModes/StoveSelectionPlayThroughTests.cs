@@ -1,3 +1,4 @@
+using Tidyvale.Game.Level_01.Sink;
 using Tidyvale.Game.Level_01.Common;
 using Tidyvale.Content.Scenes.KitchenHub;
 using Tidyvale.Content.Scenes.KitchenModes;
@@ -44,9 +45,9 @@ public sealed class StoveSelectionPlayThroughTests : IDisposable
         Assert.Equal(2, _play.Stored(KitchenHubProgress.CurrentModeKey));
 
         _play.Arrive(KitchenHubScene.Path);
-        Assert.Null(GameObject.Find("OldStove"));
-        Assert.Equal("Art/KitchenHub/" + art, Shell.Find("NewStove").GetComponent<Image>()!.sprite!.name);
-        Assert.Equal("Art/KitchenHub/SinkNew2.svg", Shell.Find("NewSink").GetComponent<Image>()!.sprite!.name);
+        Assert.Null(GameObject.Find(KitchenHubNames.OldStove));
+        Assert.Equal("Art/KitchenHub/" + art, Shell.Find(KitchenHubNames.NewStove).GetComponent<Image>()!.sprite!.name);
+        Assert.Equal("Art/KitchenHub/SinkNew2.svg", Shell.Find(KitchenHubNames.NewSink).GetComponent<Image>()!.sprite!.name);
         Assert.True(Shell.Find(KitchenHubNames.Play).activeSelf);
     }
 

@@ -98,7 +98,7 @@ public sealed class TableModeTests : IDisposable
         foreach (var cover in new[] { 8, 9, 11, 12, 13 }) Assert.Equal(0f, Alpha(Mode.TableClean_OBJS[cover]), 2);
         Assert.False(Mode.Hand_Indications[TableNames.ScissorsHand].activeSelf);
 
-        WaitFor("CushionHand1");
+        WaitFor(TableNames.Clean.CushionHandName(0));
         foreach (var at in TableModeScene.CushionsAt) _pointer.Click(At(at));
         Assert.Equal(3, State.TableClean_CushionCount);
 

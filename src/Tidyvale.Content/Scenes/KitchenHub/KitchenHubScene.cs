@@ -70,9 +70,9 @@ public sealed class KitchenHubScene
         _cleanParts[KitchenHubNames.Clean.Shelf] = Hidden(_clean, "Shelf", "Shelf.svg", 130, 170);
         _cleanParts[KitchenHubNames.Clean.Plant] = Hidden(_clean, "Plant", "Plant.svg", 690, 220);
         _cleanParts[KitchenHubNames.Clean.Lamp] = Hidden(_clean, "Lamp", "Lamp.svg", 1100, 0);
-        _cleanParts[KitchenHubNames.Clean.NewSink] = Hidden(_clean, "NewSink", "SinkNew1.svg", SinkAt.X, SinkAt.Y);
+        _cleanParts[KitchenHubNames.Clean.NewSink] = Hidden(_clean, KitchenHubNames.NewSink, "SinkNew1.svg", SinkAt.X, SinkAt.Y);
         _cleanParts[KitchenHubNames.Clean.Curtains] = Hidden(_clean, "Curtains", "Curtains.svg", 520, 90);
-        _cleanParts[KitchenHubNames.Clean.NewStove] = Hidden(_clean, "NewStove", "StoveNew1.svg", StoveAt.X, StoveAt.Y);
+        _cleanParts[KitchenHubNames.Clean.NewStove] = Hidden(_clean, KitchenHubNames.NewStove, "StoveNew1.svg", StoveAt.X, StoveAt.Y);
         _cleanParts[KitchenHubNames.Clean.Clock] = Hidden(_clean, "Clock", "Clock.svg", 1560, 110);
         var table = Hidden(_clean, "CleanTable", "TableClean.svg", TableAt.X, TableAt.Y);
         _cleanParts[KitchenHubNames.Clean.Table] = table;
@@ -90,10 +90,10 @@ public sealed class KitchenHubScene
     {
         var grime = RoomLayout.Place(_dirty, "Grime", Art + "KitchenGrime.svg", 0, 0).gameObject;
         _dirtyParts[KitchenHubNames.Dirty.Grime] = grime;
-        var sink = Shown(_dirty, "OldSink", "SinkDirty.svg", SinkAt.X, SinkAt.Y);
+        var sink = Shown(_dirty, KitchenHubNames.OldSink, "SinkDirty.svg", SinkAt.X, SinkAt.Y);
         _dirtyParts[KitchenHubNames.Dirty.OldSink] = sink;
         _dirtyParts[KitchenHubNames.Dirty.SinkPuddle] = UiBuilder.Picture(grime.transform, "SinkPuddle", RoomLayout.FromTopLeft(330, 790, UiBuilder.ArtSize(RoomLayout.Props + "Puddle.svg")), RoomLayout.Props + "Puddle.svg").gameObject;
-        _dirtyParts[KitchenHubNames.Dirty.OldStove] = Shown(_dirty, "OldStove", "StoveDirty.svg", StoveAt.X, StoveAt.Y);
+        _dirtyParts[KitchenHubNames.Dirty.OldStove] = Shown(_dirty, KitchenHubNames.OldStove, "StoveDirty.svg", StoveAt.X, StoveAt.Y);
         _dirtyParts[KitchenHubNames.Dirty.OldTable] = Shown(_dirty, "OldTable", "TableDirty.svg", TableAt.X, TableAt.Y);
         Speck(1, grime, "Cobweb.svg", new Vector2(-820, 380));
         Speck(2, grime, "DirtBlob1.svg", new Vector2(-420, 300));

@@ -8,6 +8,9 @@ public static class KitchenHubNames
 {
     public const string Play = "PlayButton", Next = "NextButton", LoadingPanel = "KitchenLoading";
 
+    /// <summary>The kitchen's sink and stove as the hub shows them, old until their mode is done, then new.</summary>
+    public const string OldSink = "OldSink", NewSink = "NewSink", OldStove = "OldStove", NewStove = "NewStove";
+
     /// <summary>
     /// Places in <c>CleanKitchen_OBJs</c>: the finishing touches of the last stage (0-3, 5, 7), the new sink and
     /// stove, and the clean table, whose children (baby chair, decoration, cushions) show with it.

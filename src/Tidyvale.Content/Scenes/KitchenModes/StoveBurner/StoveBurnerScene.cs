@@ -153,7 +153,7 @@ public sealed class StoveBurnerScene
             layer.transform.localEulerAngles = new Vector3(0f, 0f, i * 40f);
             return layer;
         }).ToArray();
-        var standHint = TapHint(null, "StandHand", stand);
+        var standHint = TapHint(null, StoveBurnerNames.StandHand, stand);
 
         var topClean = Hidden(Piece(null, "BurnerTopClean", Art + "BurnerTop.svg", TopAt, TopBand, TopScale));
         var top = Part(StoveBurner_ButtonScript_VQ.TopName, Art + "BurnerTop.svg", BowlAt, TopScale, TopBand + 2, 1.3f);
@@ -169,7 +169,7 @@ public sealed class StoveBurnerScene
             chunk.GetComponent<SpriteRenderer>()!.maskInteraction = SpriteMaskInteraction.VisibleOutsideMask;
             return chunk;
         }).ToArray();
-        var topHint = TapHint(null, "TopHand", top);
+        var topHint = TapHint(null, StoveBurnerNames.TopHand, top);
 
         var topMasks = new GameObject("TopRustSpots");
         _mode.TopMasksGroup = topMasks.transform;

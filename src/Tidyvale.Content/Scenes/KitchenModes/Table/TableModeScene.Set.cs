@@ -44,7 +44,7 @@ public sealed partial class TableModeScene
             var slot = c + 1;
             cushion.AddComponent<TapArea>().onTap.AddConfiguredListener(() => Tap(slot));
             tc[TableNames.Clean.Cushion(c)] = cushion;
-            tc[TableNames.Clean.CushionHand(c)] = TapHint(null, $"CushionHand{c + 1}", cushion);
+            tc[TableNames.Clean.CushionHand(c)] = TapHint(null, TableNames.Clean.CushionHandName(c), cushion);
         }
         // Cushion 2's cover (TC 8, 9) and cushion 3's (TC 11, 12, 13), with a tie on each (TC 5, 6).
         tc[TableNames.Clean.Cover2a] = Cover("Cover2a", CushionsAt[1] + new Vector3(-0.45f, 0f, 0f));

@@ -50,6 +50,9 @@ public static class TableNames
         /// <summary>Cushion <paramref name="c"/> (from 0) and the hand that points at it.</summary>
         public static int Cushion(int c) => 4 + 3 * c;
         public static int CushionHand(int c) => 15 + c;
+
+        /// <summary>The name of the hand that points at cushion <paramref name="c"/> (from 0).</summary>
+        public static string CushionHandName(int c) => $"CushionHand{c + 1}";
     }
 
     /// <summary>Places in <c>TableNew_OBJS</c> (TN): the painted set, the crack and its glue, and the chosen pieces.</summary>

@@ -8,6 +8,9 @@ namespace Tidyvale.Game.Level_01.StoveBurner;
 public static class StoveBurnerNames
 {
     /// <summary>The eight tools, in the order of their drop rows' names (N[k]).</summary>
+    /// <summary>The hands that point at the rusty stand and the rusty top to tap them apart.</summary>
+    public const string StandHand = "StandHand", TopHand = "TopHand";
+
     public static readonly string[] Tools = ["Brush", "Scraper", "Scraper2", StoveBurnerManager_VQ.Soap, StoveBurnerManager_VQ.Shower, StoveBurnerManager_VQ.TopRustTool, StoveBurnerManager_VQ.StandRustTool, "RustCleaner"];
 
     // Presets the steps restart.
