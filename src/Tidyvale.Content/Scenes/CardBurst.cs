@@ -3,7 +3,8 @@ namespace Tidyvale.Content.Scenes;
 /// <summary>
 /// A level card that opens while the player looks (a rewarded ad watched) bursts open: its padlock springs off and
 /// fades, sparkles fly out, the card punches and its Play button pops in. Locks taken off as the list opens (levels
-/// already open) do nothing: only a lock seen on screen and then gone bursts.
+/// already open) do nothing: only a lock seen on screen and then gone bursts. A lock taken off while a full-screen ad
+/// covers the game (the rewarded ad that opened it) bursts once the game is back in view, where the player sees it.
 /// </summary>
 public sealed class CardBurst : MonoBehaviour
 {
@@ -19,13 +20,19 @@ public sealed class CardBurst : MonoBehaviour
     public string sparkleArt { get; set; } = "";
 
     private bool? _wasLocked;
+    private bool _covered, _pending;
+
+    protected override void OnApplicationFocus(bool focused) => _covered = !focused;
 
     protected override void LateUpdate()
     {
         if (cardLock is null) return;
         var locked = cardLock.activeSelf;
-        if (_wasLocked == true && !locked) Burst();
+        if (_wasLocked == true && !locked) _pending = true;
         _wasLocked = locked;
+        if (!_pending || _covered) return;
+        _pending = false;
+        Burst();
     }
 
     private void Burst()

@@ -130,6 +130,28 @@ public sealed class MenuFeelTests : IDisposable
     }
 
     [Fact]
+    public void ALevelOpenedWhileTheAdCoversTheGame_BurstsOnceTheGameIsBackInView()
+    {
+        Shell.StartAt(_world, ScenePaths.LevelSelection);
+        var ads = StandInAds.Create();
+        _world.Step(60);
+        var card = Shell.Find("Level3").transform;
+
+        _world.Pointer.Click(card.Find("Lock")!.gameObject);
+        _world.Runtime.SetFocus(false);
+        ads.GrantReward();
+        for (var frame = 0; frame < 30; frame++)
+        {
+            _world.Step();
+            Assert.Null(GameObject.Find(CardBurst.PadlockName));
+        }
+        _world.Runtime.SetFocus(true);
+        _world.Step(2);
+
+        Assert.NotNull(GameObject.Find(CardBurst.PadlockName));
+    }
+
+    [Fact]
     public void ALevelAlreadyOpen_OpensQuietly_WhenTheListOpens()
     {
         PlayerPrefs.SetInt(LevelProgress.UnlockKey(2), 1);
