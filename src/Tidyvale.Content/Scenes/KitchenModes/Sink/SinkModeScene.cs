@@ -362,7 +362,8 @@ public sealed class SinkModeScene
 
     private void BuildChoice()
     {
-        _mode.SinkSelectionOBJ = ChoicePanel(_ui, SinkNames.Choice, new Vector2(460, -250), CloseUp + "SinkNew{0}.svg", _mode.SinkIcon_ButtonClicked);
-        _mode.NextButtons = [NextButton(_ui, new Vector2(460, -470), _mode.NextButtonClicked)];
+        // Up on the wall beside the tap and its Next on the worktop beyond the sink: neither covers the new sink.
+        _mode.SinkSelectionOBJ = ChoicePanel(_ui, SinkNames.Choice, new Vector2(520, 160), CloseUp + "SinkNew{0}.svg", _mode.SinkIcon_ButtonClicked);
+        _mode.NextButtons = [NextButton(_ui, new Vector2(560, -80), _mode.NextButtonClicked)];
     }
 }
