@@ -43,7 +43,14 @@ public static class Debug
     /// parameter, a clip's target) is an error rather than a warning. Either way the step goes on without it; a
     /// player's run only notes it, while development runs and tests make it an error so the slip is seen.
     /// </summary>
-    public static bool StrictNames { get; set; }
+    public static bool StrictNames
+    {
+        get => Strict.Value is true;
+        set => Strict.Value = value;
+    }
+
+    // Follows the flow that set it: a test that turns it off for a moment does not turn it off for the tests beside it.
+    private static readonly Threading.Internal.FlowStatic<object> Strict = new();
 
     /// <summary>Every line, from any runtime or thread, once it is kept (a test's log watch listens here).</summary>
     public static event Action<LogEntry>? Written;
