@@ -63,6 +63,8 @@ public static class LevelEndPart
         beat.confetti = Effects.Confetti(ui, "RoomDoneConfetti", ConfettiOrder);
         beat.confetti.transform.localPosition = new Vector3(0f, 150f, 0f);
         beat.sparkles = Effects.Sparkles(ui, "RoomDoneSparkles", SparkleBox, SparkleOrder);
+        // They twinkle over the whole room, popups and hints included: only the beat starts them, at the end.
+        beat.sparkles.main.playOnAwake = false;
         screen.gameObject.SetActive(false);
         bar.onComplete.AddConfiguredListener(() =>
         {

@@ -87,6 +87,23 @@ public sealed class LevelEndTests : IDisposable
         Assert.Equal(counts.OrderBy(c => int.Parse(c["Restored ".Length..^1])), counts);
     }
 
+    [Fact]
+    public void TheRoomDoneSparkles_WaitForTheEnd_NoneTwinklesOverTheRoomItsPopupsOrItsHintsWhileItPlays()
+    {
+        // Past the intro and its popup, with the first step's hint up, and on for three seconds of play.
+        var sparkles = Shell.Find("RoomDoneSparkles").GetComponent<Engine.Effects.ParticleSystem>()!;
+        Assert.Equal(0, sparkles.particleCount);
+        for (var frame = 0; frame < 180; frame++)
+        {
+            _run.Step();
+            Assert.Equal(0, sparkles.particleCount);
+        }
+
+        _run.Controller.LevelComplete();
+        _run.Continue();
+        _run.RunUntil(() => sparkles.particleCount > 0, maxFrames: 120);
+    }
+
     [Theory]
     [InlineData(nameof(BedRoomController.LoadWashroom), ScenePaths.Washroom, null)]
     [InlineData(nameof(BedRoomController.LoadSelction), ScenePaths.LevelSelection, null)]
