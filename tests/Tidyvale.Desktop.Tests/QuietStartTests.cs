@@ -1,5 +1,3 @@
-using System.Collections.Concurrent;
-using System.Diagnostics;
 using Xunit.Abstractions;
 
 namespace Tidyvale.Desktop.Tests;
@@ -27,29 +25,11 @@ public sealed class QuietStartTests(ITestOutputHelper output) : IDisposable
         }
         using var display = VirtualDisplay.Start();
         var data = Directory.CreateDirectory(Path.Combine(_folder, "data")).FullName;
-        using var game = Process.Start(new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Tidyvale.dll"), "--frames", "20", "--data-dir", data])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            Environment = { ["DISPLAY"] = display.Name, ["XDG_CACHE_HOME"] = Path.Combine(_folder, "cache") },
-        })!;
-        var lines = new ConcurrentQueue<string>();
-        game.OutputDataReceived += (_, e) => { if (e.Data is { } line) lines.Enqueue(line); };
-        game.ErrorDataReceived += (_, e) => { if (e.Data is { } line) lines.Enqueue(line); };
-        game.BeginOutputReadLine();
-        game.BeginErrorReadLine();
-        try
-        {
-            Assert.True(game.WaitForExit(Patience), "the game did not finish its 20 frames");
-        }
-        finally
-        {
-            if (!game.HasExited) game.Kill(entireProcessTree: true);
-        }
-        game.WaitForExit();
+        using var game = GameProcess.Start(display, Path.Combine(_folder, "cache"), "--frames", "20", "--data-dir", data);
+        Assert.True(game.WaitForExit(Patience), "the game did not finish its 20 frames");
 
-        var said = string.Join("\n", lines);
-        Assert.True(game.ExitCode == 0, $"exit {game.ExitCode}:\n{said}");
+        var lines = game.Lines;
+        Assert.True(game.ExitCode == 0, $"exit {game.ExitCode}:\n{game.Said}");
         var noDevice = lines.Count(l => l.Contains("No audio device", StringComparison.Ordinal));
         if (noDevice == 0)
         {

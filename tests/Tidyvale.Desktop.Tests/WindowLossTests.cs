@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using System.Text.Json;
@@ -40,37 +39,12 @@ public sealed partial class WindowLossTests(ITestOutputHelper output) : IDisposa
         var frameLog = Path.Combine(_folder, "frames.csv");
         using var display = VirtualDisplay.Start();
 
-        using var game = Process.Start(new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Tidyvale.dll"), "--data-dir", data, "--frame-log", frameLog])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            Environment = { ["DISPLAY"] = display.Name, ["XDG_CACHE_HOME"] = Path.Combine(_folder, "cache") },
-        })!;
-        var lines = new ConcurrentQueue<string>();
-        using var playing = new ManualResetEventSlim();
-        void Read(string? line)
-        {
-            if (line is null) return;
-            lines.Enqueue(line);
-            if (line.Contains("Startup: first frame shown", StringComparison.Ordinal)) playing.Set();
-        }
-        game.OutputDataReceived += (_, e) => Read(e.Data);
-        game.ErrorDataReceived += (_, e) => Read(e.Data);
-        game.BeginOutputReadLine();
-        game.BeginErrorReadLine();
-        try
-        {
-            Assert.True(playing.Wait(Patience), "the window never showed a frame:\n" + string.Join("\n", lines));
-            display.TakeAwayTheWindow(loss);
-            Assert.True(game.WaitForExit(Patience), "the game did not end after its window was taken away");
-        }
-        finally
-        {
-            if (!game.HasExited) game.Kill(entireProcessTree: true);
-        }
-        game.WaitForExit();
+        using var game = GameProcess.Start(display, Path.Combine(_folder, "cache"), "--data-dir", data, "--frame-log", frameLog);
+        Assert.True(game.WaitUntilPlaying(Patience), "the window never showed a frame:\n" + game.Said);
+        display.TakeAwayTheWindow(loss);
+        Assert.True(game.WaitForExit(Patience), "the game did not end after its window was taken away");
 
-        var said = string.Join("\n", lines);
+        var said = game.Said;
         Assert.True(game.ExitCode == 0, $"exit {game.ExitCode}:\n{said}");
         Assert.Contains("The window was closed from outside", said);
         Assert.Contains("saving and quitting", said);
