@@ -1,3 +1,4 @@
+using Tidyvale.Engine.Capture;
 using Tidyvale.Content.Building;
 using Tidyvale.Content.Scenes.Rewards;
 using Tidyvale.Game.Rewards;
@@ -52,6 +53,35 @@ public sealed class ShellRewardsTests : IDisposable
 
         _world.Pointer.Click(Shell.Find(SpinPanel.NoThanksName));
         Assert.Null(GameObject.Find(SpinPanel.PanelName));
+    }
+
+    [Fact]
+    public void WhileThePrizeStandsOverTheDimmedWheel_TheLevelListBehindDoesNotShowThroughTheWheel()
+    {
+        Shell.StartAt(_world, ScenePaths.LevelSelection);
+        _world.Pointer.Click(Shell.Find("WheelButton"));
+        var wheel = Shell.Find(SpinPanel.PanelName).GetComponent<SpinWheel>()!.prizeWheel!;
+        _world.Pointer.Click(Shell.Find(SpinPanel.SpinName));
+        _world.Runtime.RunUntil(() => !wheel.isSpinning, maxFrames: 600);
+        // Past the prize's pop and its ring of sparkles; its coins are still flying up to the counter.
+        _world.Step(45);
+        Assert.True(Shell.Find(SpinPanel.PrizeName).activeInHierarchy, "the prize stands over the wheel");
+        Assert.True(wheel.GetComponent<CanvasGroup>()!.alpha < 0.6f, "the wheel is dimmed under the prize");
+
+        // The wheel's lower left, clear of the prize plate and of the coins flying up to the counter, with the level
+        // cards behind the panel and then without them: a wheel that hides what lies behind it looks the same.
+        var withCards = ScreenCapture.CaptureScreenshotAsTexture(960, 540);
+        Shell.Find("Canvas").SetActive(false);
+        _world.Step();
+        var withoutCards = ScreenCapture.CaptureScreenshotAsTexture(960, 540);
+        var differing = 0;
+        for (var y = 340; y < 390; y++)
+            for (var x = 215; x < 265; x++)
+            {
+                var (a, b) = (withCards.GetPixel32(x, y), withoutCards.GetPixel32(x, y));
+                if (Math.Abs(a.r - b.r) + Math.Abs(a.g - b.g) + Math.Abs(a.b - b.b) > 12) differing++;
+            }
+        Assert.Equal(0, differing);
     }
 
     [Fact]

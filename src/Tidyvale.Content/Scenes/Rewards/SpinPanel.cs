@@ -63,6 +63,9 @@ public static class SpinPanel
     {
         var canvas = UiBuilder.Canvas("SpinCanvas", CanvasOrder).transform;
         var screen = UiBuilder.FullScreen(canvas, PanelName, tint: Backdrop);
+        // The wheel dims under a prize by fading: over a disc of ink it darkens, instead of letting the scene show through.
+        var backing = UiBuilder.Picture(screen.transform, "WheelBacking", WheelAt, WheelArt);
+        (backing.color, backing.raycastTarget) = (Palette.Ink, false);
         var wheel = BuildWheel(screen.transform);
         UiBuilder.Picture(screen.transform, "Pointer", PointerAt, PointerArt);
 
