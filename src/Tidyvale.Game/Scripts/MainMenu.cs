@@ -37,10 +37,14 @@ public sealed class MainMenu : MonoBehaviour
         Loading.LoadThrough(ScenePaths.RoomPicker, ScenePaths.LoadingName);
     }
 
+    /// <summary>What the player reads when no browser opens the store page, so they still learn where to rate the game.</summary>
+    public static string NoStore(string address) => $"No browser could open. Rate Tidyvale at {address}";
+
     public void RateUs()
     {
         Click();
-        Application.OpenURL(storeAddress + Application.identifier);
+        var address = storeAddress + Application.identifier;
+        if (!Application.OpenURL(address)) MobileToast.Show(NoStore(address), true);
     }
 
     public void PrivacyPolicy()

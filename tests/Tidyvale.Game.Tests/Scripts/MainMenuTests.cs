@@ -85,6 +85,21 @@ public sealed class MainMenuTests : IDisposable
         Assert.Equal(!browser, GameWorld.Logged(LogLevel.Warning, "could not open") || GameWorld.Logged(LogLevel.Info, "could not open"));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void RateUs_WithoutABrowser_SaysOnScreenWhereTheStorePageIs(bool browser)
+    {
+        const string address = "https://play.google.com/store/apps/details?id=com.tidyvale.game";
+        if (!browser) LogWatch.Expect(LogLevel.Warning, $"Application.OpenURL could not open '{address}'");
+        if (!browser) _world.Services.UrlOpener = new NoBrowser();
+        Press("RateButton");
+
+        var toasts = Platform.World.StandInWorld.Of(_world.Runtime).Toasts.History;
+        if (browser) Assert.Empty(toasts);
+        else Assert.Equal(Game.Scripts.MainMenu.NoStore(address), Assert.Single(toasts).Message);
+    }
+
     [Fact]
     public void Exit_QuitsTheGame()
     {
