@@ -177,7 +177,9 @@ public sealed class HintFollowsWork : MonoBehaviour
         var to = target is null ? transform.TransformPoint(_rest) : Spot(target) + (first ? Along(target.transform, FirstTapFromCentre) : Vector3.Zero);
         var px = Pixel();
         var round = HintMotion.Seconds(Gesture, from is not null);
-        var flipped = NearBottom(to);
+        // A hand hanging below a tool taken up near the bottom edge would be cut by it on the way: it points down
+        // from above for the whole gesture, so it never turns over mid-way.
+        var flipped = NearBottom(to) || from is not null && NearBottom(Spot(from));
         var lift = flipped ? Vector3.UnitY : -Vector3.UnitY;
         var reach = target is null ? HintMotion.RubReach * px : MathF.Min(HintMotion.RubReach * px, HalfWidth(target) * 0.6f);
         var (at, alpha) = HintMotion.At(Gesture, _t % round, from is null ? null : Spot(from), to, lift, reach / px, px);

@@ -75,6 +75,7 @@ public sealed class HintProbe
             _runtime.Pointer.Feed(_at, false);
             _runtime.Step(Frame);
             var hands = Hands();
+            if (CutHand() is { } cut && _cutBefore.Add(target)) Fault(stage, $"the hint hand runs past the picture's edge at {cut}, before {target.name}");
             if (hands.Count > 0 && shownAfter < 0) shownAfter = i * Frame;
             if (shownAfter >= 0 && i * Frame > shownAfter + WatchSeconds) break;
             tips.AddRange(hands);
@@ -118,6 +119,30 @@ public sealed class HintProbe
             if (item.Kind == DrawKind.Quad && item.Texture?.name == HandArt && item.Color.a > 0.5f)
                 tips.Add(Vector2.Transform(Fingertip, item.Transform));
         return tips;
+    }
+
+    /// <summary>Anti-aliased edges may spill this far over the picture's edge.</summary>
+    private const float EdgeSlack = 3f;
+
+    private readonly HashSet<GameObject> _cutBefore = new();
+
+    /// <summary>The box of a hint hand drawn in the last frame that the picture's edge cuts, if any (one wholly outside is not seen).</summary>
+    private string? CutHand()
+    {
+        foreach (var item in _runtime.RenderList.GamePicture)
+        {
+            if (item.Kind != DrawKind.Quad || item.Texture?.name != HandArt || item.Color.a <= 0.05f) continue;
+            Vector2 min = new(float.MaxValue), max = new(float.MinValue);
+            foreach (var corner in (ReadOnlySpan<Vector2>)[Vector2.Zero, Vector2.UnitX, Vector2.UnitY, Vector2.One])
+            {
+                var p = Vector2.Transform(corner, item.Transform);
+                (min, max) = (Vector2.Min(min, p), Vector2.Max(max, p));
+            }
+            var seen = max.X > 0 && max.Y > 0 && min.X < Screen.ReferenceWidth && min.Y < Screen.ReferenceHeight;
+            if (seen && (min.X < -EdgeSlack || min.Y < -EdgeSlack || max.X > Screen.ReferenceWidth + EdgeSlack || max.Y > Screen.ReferenceHeight + EdgeSlack))
+                return $"{Show(min)}..{Show(max)}";
+        }
+        return null;
     }
 
     private GameObject? Top(Vector2 at)
