@@ -9,7 +9,8 @@ public static class TransitionBarPart
     /// <summary>The bar's place and label, its fill per second of game time, and its art.</summary>
     public sealed record Look(Vector2 At, string Label, float Speed, string TrackArt, string FillArt)
     {
-        public static readonly Look Default = new(new Vector2(0, 440), "Tidying up...", 0.6f, RoomLayout.Ui + "BarTrack.svg", RoomLayout.Ui + "BarFill.svg");
+        // Under the band along the top where the banner sits, its label included, so the banner never covers them.
+        public static readonly Look Default = new(new Vector2(0, 340), "Tidying up...", 0.6f, RoomLayout.Ui + "BarTrack.svg", RoomLayout.Ui + "BarFill.svg");
     }
 
     private static readonly Vector2 LabelAt = new(0, 58);

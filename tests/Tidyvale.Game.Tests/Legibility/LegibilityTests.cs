@@ -43,6 +43,24 @@ public sealed class LegibilityTests
     }
 
     [Fact]
+    public void TheBarBetweenARoomsAreas_ReadsBelowTheBanner()
+    {
+        using var world = Shell.World(new WorldScript());
+        PlayerPrefs.SetInt(AdConstants.PrivacyPolicyKey, 1);
+        Shell.StartAt(world, ScenePaths.Bedroom);
+        world.Runtime.RunUntil(() => StandInWorld.Of(world.Runtime).Ads.VisibleViews.Count > 0, maxFrames: BannerFrames);
+        var bar = EngineObject.FindObjectOfType<BedRoomController>()!.fillAmount!;
+        bar.gameObject.SetActive(true);
+        // Past the punch it comes in with, half full.
+        world.Step(40);
+        Assert.True(bar.gameObject.activeInHierarchy);
+
+        var faults = PictureCheck.Faults(world.Runtime, "the bar between two areas");
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    [Fact]
     public void TheSettingsPanel_ReadsAndFitsThePicture()
     {
         using var world = Shell.World();
