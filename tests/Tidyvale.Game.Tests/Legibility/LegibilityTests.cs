@@ -61,6 +61,26 @@ public sealed class LegibilityTests
     }
 
     [Fact]
+    public void TheKitchenLevelsLoadingPanel_StandsClearOfTheRectangleAdItShows()
+    {
+        using var world = Shell.World(new WorldScript());
+        PlayerPrefs.SetInt(AdConstants.PrivacyPolicyKey, 1);
+        Shell.StartAt(world, Content.Scenes.KitchenHub.KitchenHubScene.Path);
+        var ads = StandInWorld.Of(world.Runtime).Ads;
+        world.Runtime.RunUntil(() => ads.VisibleViews.Count > 0, maxFrames: BannerFrames);
+        world.Pointer.Click(Shell.Find(Game.Level_01.KitchenHubNames.Play));
+        world.Runtime.RunUntil(() => ads.VisibleViews.Any(v => v.Kind == Platform.Ads.AdKind.MRec), maxFrames: BannerFrames);
+        world.Step(30);
+
+        var plate = Shell.Find(Game.Level_01.KitchenHubNames.LoadingPanel).transform.Find("Plate")!.GetComponent<Image>()!;
+        var drawn = world.Runtime.RenderList.GamePicture.ToArray().Where(i => i.Kind == Engine.Rendering.DrawKind.Quad && i.Texture == plate.sprite!.texture).ToList();
+        var (min, max) = PictureCheck.Bounds(Assert.Single(drawn).Transform);
+        var cover = PictureCheck.UnderAnOverlay(world.Runtime.RenderList.Overlays, min, max);
+
+        Assert.True(cover is null, $"the loading panel at {min}-{max} lies under the rectangle ad at {cover}");
+    }
+
+    [Fact]
     public void TheSettingsPanel_ReadsAndFitsThePicture()
     {
         using var world = Shell.World();

@@ -135,7 +135,7 @@ public static class PictureCheck
     }
 
     /// <summary>The box of an ad view the device draws over the ink, if any; a full-screen ad covers the game on purpose.</summary>
-    private static string? UnderAnOverlay(ReadOnlySpan<DrawItem> overlays, Vector2 min, Vector2 max)
+    public static string? UnderAnOverlay(ReadOnlySpan<DrawItem> overlays, Vector2 min, Vector2 max)
     {
         foreach (ref readonly var over in overlays)
         {
@@ -222,7 +222,7 @@ public static class PictureCheck
         return lines;
     }
 
-    private static (Vector2 min, Vector2 max) Bounds(Matrix3x2 m)
+    public static (Vector2 min, Vector2 max) Bounds(Matrix3x2 m)
     {
         Span<Vector2> corners = [Vector2.Transform(Vector2.Zero, m), Vector2.Transform(Vector2.UnitX, m), Vector2.Transform(Vector2.UnitY, m), Vector2.Transform(Vector2.One, m)];
         Vector2 min = corners[0], max = corners[0];

@@ -13,6 +13,8 @@ public static class KitchenHubParts
     public const float LoadingSpeed = 0.1f;
 
     private const string PanelArt = "Art/UI/Panel.svg";
+    // Right of the middle: the rectangle ad the panel swaps in stands at the picture's left edge, 600 pixels wide.
+    private static readonly Vector2 PlateAt = new(130, 0);
     private const string TrackArt = "Art/UI/BarTrack.svg";
     private const string FillArt = "Art/UI/BarFill.svg";
 
@@ -20,7 +22,7 @@ public static class KitchenHubParts
     public static LoadingScript LoadingPanel(Transform ui, string nextScene = "")
     {
         var screen = UiBuilder.FullScreen(ui, KitchenHubNames.LoadingPanel, tint: Palette.Shade with { a = 0.8f });
-        var plate = UiBuilder.Image(screen.transform, "Plate", Vector2.Zero, new Vector2(820, 400), PanelArt);
+        var plate = UiBuilder.Image(screen.transform, "Plate", PlateAt, new Vector2(820, 400), PanelArt);
         UiBuilder.Text(plate.transform, "Title", "Tidying up...", new Vector2(0, 80), new Vector2(700, 100), 64);
         var fill = UiBuilder.Bar(plate.transform, "Bar", new Vector2(0, -60), TrackArt, FillArt, 0f);
 
