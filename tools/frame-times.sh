@@ -34,13 +34,16 @@ game() {
 }
 load_avg() { awk '{ printf "%s %s %s", $1, $2, $3 }' /proc/loadavg; }
 
-# Median and 99th percentile (nearest rank) of the frames' work in a stretch, and the share over 16.7 ms.
+# Median and 99th percentile (nearest rank) of the frames' work in a stretch, the share over 16.7 ms, and beside
+# them frame 1 of the runs (the scene's build and first draw, which the stretch leaves out), as a mean.
 stats() {
   local first="$1" last="$2"; shift 2
+  local frame1
+  frame1="$(awk -F, '!/^#/ && $1 == "1" { s += $5; n++ } END { if (n) printf "%.1f", s / n }' "$@")"
   awk -F, -v a="$first" -v b="$last" '!/^#/ && $1 ~ /^[0-9]+$/ && $1 >= a && $1 <= b { print $5 }' "$@" | sort -n |
-    awk '{ v[NR] = $1; if ($1 > 16.7) over++ }
+    awk -v f1="$frame1" '{ v[NR] = $1; if ($1 > 16.7) over++ }
          END { m = v[int((NR + 1) / 2)]; r = int((NR * 99 + 99) / 100); if (r > NR) r = NR;
-               printf "%d frames, median %.2f ms, p99 %.2f ms, %.1f %% over 16.7 ms\n", NR, m, v[r], 100 * over / NR }'
+               printf "%d frames, median %.2f ms, p99 %.2f ms, %.1f %% over 16.7 ms; frame 1 %s ms\n", NR, m, v[r], 100 * over / NR, f1 }'
 }
 
 if [[ " $stretches " == *" bedroom "* ]]; then

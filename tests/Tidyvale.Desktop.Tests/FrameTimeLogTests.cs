@@ -25,6 +25,7 @@ public sealed class FrameTimeLogTests
             {
                 log.Add(1, 0.5, 1.25, 3.0);
                 log.Add(2, 0.5, 1.0, 10.5);
+                log.Add(3, 0.5, 1.0, 4.5);
             }
 
             var lines = File.ReadAllLines(path);
@@ -32,7 +33,7 @@ public sealed class FrameTimeLogTests
             Assert.Equal("frame,step_ms,draw_ms,present_ms,total_ms", lines[1]);
             Assert.Equal("1,0.500,1.250,3.000,4.750", lines[2]);
             Assert.Equal("2,0.500,1.000,10.500,12.000", lines[3]);
-            Assert.Equal("# frames 2, median 4.75 ms, p99 12.00 ms", lines[4]);
+            Assert.Equal("# frames 3, median 6.00 ms, p99 12.00 ms, frame 1 4.75 ms", lines[5]);
         }
         finally
         {

@@ -6,7 +6,8 @@ namespace Tidyvale.Desktop.Diagnostics;
 /// <summary>
 /// The --frame-log file: one line per frame with the time the game's step, the draw submission and the
 /// present (buffer swap, where a software renderer fills its pixels) took, in milliseconds, and a summary
-/// (median and 99th percentile of their sum) when the run ends. Idle time waiting for the next frame is not
+/// when the run ends: the median and 99th percentile of their sum, and beside them frame 1 (the first scene's
+/// build and first draw, which the median hides). Idle time waiting for the next frame is not
 /// counted, so the figures say how much of the 16.7 ms budget a frame uses.
 /// </summary>
 internal sealed class FrameTimeLog : IDisposable
@@ -63,8 +64,9 @@ internal sealed class FrameTimeLog : IDisposable
     public void Dispose()
     {
         var (median, p99) = Summarise(_totals);
-        _writer.WriteLine(string.Create(CultureInfo.InvariantCulture, $"# frames {_totals.Count}, median {median:0.00} ms, p99 {p99:0.00} ms"));
+        var first = _totals.Count > 0 ? _totals[0] : 0;
+        _writer.WriteLine(string.Create(CultureInfo.InvariantCulture, $"# frames {_totals.Count}, median {median:0.00} ms, p99 {p99:0.00} ms, frame 1 {first:0.00} ms"));
         _writer.Dispose();
-        EngineDebug.Log(string.Create(CultureInfo.InvariantCulture, $"Frame times written to {_path}: {_totals.Count} frames, median {median:0.00} ms, p99 {p99:0.00} ms"));
+        EngineDebug.Log(string.Create(CultureInfo.InvariantCulture, $"Frame times written to {_path}: {_totals.Count} frames, median {median:0.00} ms, p99 {p99:0.00} ms, frame 1 {first:0.00} ms"));
     }
 }
