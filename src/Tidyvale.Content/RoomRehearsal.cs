@@ -13,7 +13,10 @@ namespace Tidyvale.Content;
 /// so that whatever a room costs only the first time in a
 /// process (compiling its building and scripts, first uses of the libraries under them, its art read into
 /// the caches) is paid there, not in the frame that opens the room for the player. One room per frame keeps
-/// the splash's frames short; the player's own runtime is untouched and current again after each.
+/// the splash's frames short; the player's own runtime is untouched and current again after each. The art a
+/// rehearsal made is let go again (it is in the art cache, read back when the room opens), so the rooms' pixels
+/// are not all held from the start, except the bedroom's: every new player opens it first, and its art is the
+/// most (about 90 MB of pixels), more than reading it back while the room opens fits in a frame.
 /// </summary>
 public sealed class RoomRehearsal(Func<SceneCatalog> catalog)
 {
@@ -22,6 +25,9 @@ public sealed class RoomRehearsal(Func<SceneCatalog> catalog)
 
     /// <summary>The rooms rehearsed, in order: the level list's rooms and the kitchen hub.</summary>
     public static readonly string[] Rooms = [ScenePaths.Bedroom, ScenePaths.Washroom, ScenePaths.KitchenRoom, ScenePaths.KitchenHub];
+
+    /// <summary>The room whose art stays in memory after its rehearsal.</summary>
+    public const string ArtKeptFor = ScenePaths.Bedroom;
 
     private readonly Stopwatch _spent = new();
     private int _next;
@@ -43,6 +49,8 @@ public sealed class RoomRehearsal(Func<SceneCatalog> catalog)
     {
         _spent.Start();
         var problems = 0;
+        var art = Assets.ArtLibrary.Shared;
+        var held = art.Held();
         using (var rehearsal = new GameRuntime(catalog()))
         {
             // Only this runtime's lines are held back: the room says the same again when the player opens it.
@@ -50,6 +58,7 @@ public sealed class RoomRehearsal(Func<SceneCatalog> catalog)
             rehearsal.Start(room);
             rehearsal.Run(Frames);
         }
+        if (room != ArtKeptFor) art.Forget(held);
         _spent.Stop();
         if (problems > 0) EngineDebug.LogWarning($"Startup: rehearsing {room} logged {problems} warning or error line(s); they come again when it opens");
     }

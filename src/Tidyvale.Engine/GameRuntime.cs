@@ -32,6 +32,7 @@ public sealed class GameRuntime : IDisposable
     private readonly Dictionary<Type, object> _services = new();
     private readonly Dictionary<string, KeyValueStore> _stores = new(StringComparer.Ordinal);
     private readonly Dictionary<string, AppendFile> _appendFiles = new(StringComparer.Ordinal);
+    private readonly List<IDisposable> _owned = new();
     private float _fixedAccumulator;
     private readonly bool _ownsDataFolder;
     private readonly InstalledServices _before;
@@ -282,11 +283,25 @@ public sealed class GameRuntime : IDisposable
         }
     }
 
+    /// <summary>
+    /// Ties something this runtime made for itself (a stand-in world with its SDK threads, say) to the runtime:
+    /// it is disposed when the runtime is, after the quit callbacks, so a thread of it cannot keep a runtime
+    /// that is gone alive.
+    /// </summary>
+    public void DisposeWith(IDisposable owned)
+    {
+        ArgumentNullException.ThrowIfNull(owned);
+        lock (_owned) _owned.Add(owned);
+    }
+
     public void Dispose()
     {
         if (_disposed) return;
         _disposed = true;
         Lifecycle.Broadcast(static b => b.OnApplicationQuit(), "OnApplicationQuit");
+        IDisposable[] owned;
+        lock (_owned) owned = [.. _owned];
+        foreach (var thing in owned) thing.Dispose();
         MainThreadContext.Dispose();
         lock (_stores)
         {

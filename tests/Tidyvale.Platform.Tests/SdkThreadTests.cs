@@ -85,4 +85,37 @@ public sealed class SdkThreadTests
         Assert.Equal(double.IsNaN(delay) || delay < 0, farRan);
         lock (failures) Assert.Empty(failures);
     }
+
+    [Fact]
+    public void The_world_a_runtime_made_for_itself_goes_with_it_so_no_SDK_thread_keeps_a_runtime_that_is_gone()
+    {
+        var (runtime, thread) = RunWithItsOwnWorld();
+
+        for (var i = 0; i < 3 && runtime.IsAlive; i++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
+
+        Assert.False(runtime.IsAlive, "a runtime that was disposed is still reachable");
+        Assert.True(thread.Join(TimeSpan.FromSeconds(10)), "the world's SDK thread still runs");
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static (WeakReference runtime, Thread thread) RunWithItsOwnWorld()
+    {
+        var runtime = new Tidyvale.Engine.GameRuntime();
+        var world = Tidyvale.Platform.World.StandInWorld.Of(runtime);
+        Thread? sdk = null;
+        using var started = new ManualResetEventSlim();
+        world.CreateThread("Probe").Post(() =>
+        {
+            sdk = Thread.CurrentThread;
+            started.Set();
+        });
+        runtime.Step(1f / 60f);
+        Assert.True(started.Wait(TimeSpan.FromSeconds(10)), "the world's SDK thread never ran");
+        runtime.Dispose();
+        return (new WeakReference(runtime), sdk!);
+    }
 }

@@ -109,6 +109,28 @@ public sealed class ArtLibrary
         }
     }
 
+    /// <summary>The paths of every texture the library holds now.</summary>
+    public HashSet<string> Held()
+    {
+        lock (_gate) return [.. _textures.Keys];
+    }
+
+    /// <summary>
+    /// Lets go of every texture (and its sprite) made since <paramref name="before"/> was taken, so their pixels
+    /// are not kept for a scene nobody plays; asked for again, each is read back from the cache.
+    /// </summary>
+    public void Forget(HashSet<string> before)
+    {
+        lock (_gate)
+        {
+            foreach (var key in _textures.Keys.Where(k => !before.Contains(k)).ToList())
+            {
+                _textures.Remove(key);
+                _sprites.Remove(key);
+            }
+        }
+    }
+
     /// <summary>The whole texture as a sprite, pivot at the centre, 100 pixels per unit.</summary>
     public Sprite Sprite(string path)
     {

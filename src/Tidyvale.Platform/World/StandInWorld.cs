@@ -39,10 +39,15 @@ public sealed class StandInWorld : IDisposable
     /// <summary>
     /// The world of <paramref name="runtime"/>. When no host or test installed one: a stepped world that
     /// follows the runtime's frames and in which no ad ever fills, so a headless run without a scripted
-    /// world plays as the game does without ads.
+    /// world plays as the game does without ads; the runtime owns it, and it goes (its SDK threads too) with it.
     /// </summary>
     public static StandInWorld Of(GameRuntime runtime) =>
-        runtime.Service(static rt => Stepped(new WorldScript().FailEveryLoad()).FollowRuntime(rt).AttachedTo(rt));
+        runtime.Service(static rt =>
+        {
+            var world = Stepped(new WorldScript().FailEveryLoad()).FollowRuntime(rt).AttachedTo(rt);
+            rt.DisposeWith(world);
+            return world;
+        });
 
     /// <summary>
     /// Makes <paramref name="world"/> the world of <paramref name="runtime"/> (before the kit starts): its

@@ -84,6 +84,10 @@ public sealed class RunScopeTests
         Assert.Same(sound, SoundManager.Instance);
         Assert.Null(BedRoomController.Instance);
         Assert.True(GameWorld.Logged(LogLevel.Info, $"{Content.RoomRehearsal.Rooms.Length} rooms rehearsed during the splash"));
+        // The bedroom's art stays for its first visit; the other rooms' art is read back when they open.
+        var held = Content.Assets.ArtLibrary.Shared.Held();
+        Assert.Contains("Art/Bedroom/RoomBackground.svg", held);
+        Assert.DoesNotContain("Art/Washroom/BathMat.svg", held);
     }
 
     [Fact]
