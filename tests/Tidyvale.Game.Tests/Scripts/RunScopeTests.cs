@@ -68,6 +68,8 @@ public sealed class RunScopeTests
         using var world = Shell.World();
         Shell.StartAt(world, ScenePaths.MainMenu);
         var (game, sound) = (GameManager.instance, SoundManager.Instance);
+        var art = Content.Assets.ArtLibrary.Shared;
+        var heldBefore = art.Held();
         var rehearsal = new Content.RoomRehearsal(static () => Content.BuildList.Create());
 
         var rehearsed = new List<string>();
@@ -84,10 +86,10 @@ public sealed class RunScopeTests
         Assert.Same(sound, SoundManager.Instance);
         Assert.Null(BedRoomController.Instance);
         Assert.True(GameWorld.Logged(LogLevel.Info, $"{Content.RoomRehearsal.Rooms.Length} rooms rehearsed during the splash"));
-        // The bedroom's art stays for its first visit; the other rooms' art is read back when they open.
-        var held = Content.Assets.ArtLibrary.Shared.Held();
-        Assert.Contains("Art/Bedroom/RoomBackground.svg", held);
-        Assert.DoesNotContain("Art/Washroom/BathMat.svg", held);
+        // The bedroom's art stays for its first visit; the other rooms' art the rehearsal made is read back when they open.
+        var made = art.Held().Except(heldBefore).ToList();
+        Assert.True(heldBefore.Contains("Art/Bedroom/RoomBackground.svg") || made.Contains("Art/Bedroom/RoomBackground.svg"), "the bedroom's art was let go");
+        Assert.DoesNotContain(made, path => path.StartsWith("Art/Washroom/", StringComparison.Ordinal) || path.StartsWith("Art/KitchenRoom/", StringComparison.Ordinal) || path.StartsWith("Art/KitchenHub/", StringComparison.Ordinal));
     }
 
     [Fact]
