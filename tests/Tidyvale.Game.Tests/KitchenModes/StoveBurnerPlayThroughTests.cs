@@ -1,3 +1,4 @@
+using Tidyvale.Engine.Capture;
 using Tidyvale.Game.Level_01.Common;
 using Tidyvale.Content.Scenes.KitchenHub;
 using Tidyvale.Content.Scenes.KitchenModes;
@@ -82,10 +83,34 @@ public sealed class StoveBurnerPlayThroughTests : IDisposable
         Assert.Equal(mode.SpritesMasks_BurnerStand_Rusty_2.Count, heard.SlotsSince(mark).Count(s => s == StoveBurner_SoundManager_VQ.MaskOn));
         heard.AssertSlots(mark, StoveBurner_SoundManager_VQ.CleanerDone, StoveBurner_SoundManager_VQ.CleanerDone2);
         Assert.All(mode.SpritesMasks_BurnerStand_Rusty_2, spot => Assert.True(spot.GetComponent<SpriteMask>()!.enabled));
+        // Finished means clean: the stand looks as the clean stand under it does, no arc of the rusty one left.
+        _play.Settle(3f);
+        Assert.Equal(0, RustyStandPixelsLeft(mode));
 
         _play.Pointer.Click(Shell.Find(ModeObjectNames.Next));
         Assert.Equal(1, _play.Stored(KitchenHubProgress.CurrentModeKey));
         _play.Arrive(ScenePaths.StoveSelection);
+    }
+
+    /// <summary>How many pixels round the stand change when the rusty stand is taken out of the picture, at half size.</summary>
+    private int RustyStandPixelsLeft(StoveBurner_Tidyvale mode)
+    {
+        var rusty = mode.RustyBurner_OBJS[StoveBurnerNames.Rusty.Stand].GetComponent<Engine.Rendering.SpriteRenderer>()!;
+        var with = ScreenCapture.CaptureScreenshotAsTexture(960, 540);
+        rusty.enabled = false;
+        _play.World.Step();
+        var without = ScreenCapture.CaptureScreenshotAsTexture(960, 540);
+        rusty.enabled = true;
+        var centre = At(B.StandAt) / 2;
+        var (cx, cy, reach) = ((int)centre.X, 539 - (int)centre.Y, 125);
+        var differing = 0;
+        for (var y = cy - reach; y <= cy + reach; y++)
+            for (var x = cx - reach; x <= cx + reach; x++)
+            {
+                var (a, b) = (with.GetPixel32(x, y), without.GetPixel32(x, y));
+                if (Math.Abs(a.r - b.r) + Math.Abs(a.g - b.g) + Math.Abs(a.b - b.b) > 24) differing++;
+            }
+        return differing;
     }
 
     [Fact]

@@ -47,6 +47,14 @@ public sealed class StoveBurnerScene
             return centre + new Vector3(MathF.Cos(a) * r, MathF.Sin(a) * r, 0f);
         }).ToArray();
 
+    // The cleaner sprayed over the stand clears it all as its clip runs: its spots go round the ring, each wide enough
+    // to reach over the ring and its arms, from the arms' inner ends to their outer ones, and to meet the next.
+    private const float CleanerRadius = 1.8f, CleanerScale = 3.8f;
+
+    /// <summary>Places evenly round a circle, the first to the right of the centre, as a sweep goes round.</summary>
+    private static Vector3[] Around(Vector3 centre, int count, float radius) =>
+        Enumerable.Range(0, count).Select(i => centre + new Vector3(MathF.Cos(i * MathF.Tau / count) * radius, MathF.Sin(i * MathF.Tau / count) * radius, 0f)).ToArray();
+
     public void Build()
     {
         _ui = Begin();
@@ -177,7 +185,7 @@ public sealed class StoveBurnerScene
         var standMasks = new GameObject("StandRustSpots");
         _mode.StandMasksGroup = standMasks.transform;
         _mode.SpritesMasks_BurnerStand_Rusty = Masks(standMasks.transform, "StandMask_", StandSpotsAt, StandBand, collider: true);
-        _mode.SpritesMasks_BurnerStand_Rusty_2 = Masks(null, "StandCleanerMask_", Ring(StandAt, StoveBurner_Tidyvale.StandMasks2, 1.3f, 2.2f), StandBand, collider: false, scale: 2.2f);
+        _mode.SpritesMasks_BurnerStand_Rusty_2 = Masks(null, "StandCleanerMask_", Around(StandAt, StoveBurner_Tidyvale.StandMasks2, CleanerRadius), StandBand, collider: false, scale: CleanerScale);
 
         _mode.RustyBurner_OBJS = Slots((StoveBurnerNames.Rusty.Stand, stand), (StoveBurnerNames.Rusty.StandRust(0), rust[0]), (StoveBurnerNames.Rusty.StandRust(1), rust[1]),
             (StoveBurnerNames.Rusty.StandRust(2), rust[2]), (StoveBurnerNames.Rusty.StandHint, standHint), (StoveBurnerNames.Rusty.Top, top),
