@@ -40,7 +40,13 @@ public sealed class RoomRehearsal(Func<SceneCatalog> catalog)
         if (Done) return "";
         var room = Rooms[_next++];
         Rehearse(room);
-        if (Done) EngineDebug.Log($"Startup: {Rooms.Length} rooms rehearsed during the splash in {_spent.ElapsedMilliseconds} ms");
+        if (Done)
+        {
+            // The rehearsals' scenes and let-go art are garbage now: collected and given back while the splash
+            // still shows, rather than held by the process or collected in the middle of play.
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            EngineDebug.Log($"Startup: {Rooms.Length} rooms rehearsed during the splash in {_spent.ElapsedMilliseconds} ms");
+        }
         return room;
     }
 
