@@ -12,16 +12,22 @@ public sealed class ShellRewardsTests : IDisposable
 
     public void Dispose() => _world.Dispose();
 
-    [Fact]
-    public void TheLevelListsWheel_SpendsTheOneSpin_AndPaysItsPieceInCoins()
+    /// <summary>Opens the level list's wheel and spins it by pointer, to the frame it stops.</summary>
+    private PrizeWheel SpinTheWheel()
     {
         Shell.StartAt(_world, ScenePaths.LevelSelection);
         _world.Pointer.Click(Shell.Find("WheelButton"));
         var wheel = Shell.Find(SpinPanel.PanelName).GetComponent<SpinWheel>()!.prizeWheel!;
-
         _world.Pointer.Click(Shell.Find(SpinPanel.SpinName));
         Assert.True(wheel.isSpinning);
         _world.Runtime.RunUntil(() => !wheel.isSpinning, maxFrames: 600);
+        return wheel;
+    }
+
+    [Fact]
+    public void TheLevelListsWheel_SpendsTheOneSpin_AndPaysItsPieceInCoins()
+    {
+        SpinTheWheel();
         _world.Step();
 
         Assert.Equal(0, _world.StoreOnDisk().GetInt(GlobalValues.TotalSpinKey, -1));
@@ -58,11 +64,7 @@ public sealed class ShellRewardsTests : IDisposable
     [Fact]
     public void WhileThePrizeStandsOverTheDimmedWheel_TheLevelListBehindDoesNotShowThroughTheWheel()
     {
-        Shell.StartAt(_world, ScenePaths.LevelSelection);
-        _world.Pointer.Click(Shell.Find("WheelButton"));
-        var wheel = Shell.Find(SpinPanel.PanelName).GetComponent<SpinWheel>()!.prizeWheel!;
-        _world.Pointer.Click(Shell.Find(SpinPanel.SpinName));
-        _world.Runtime.RunUntil(() => !wheel.isSpinning, maxFrames: 600);
+        var wheel = SpinTheWheel();
         // Past the prize's pop and its ring of sparkles; its coins are still flying up to the counter.
         _world.Step(45);
         Assert.True(Shell.Find(SpinPanel.PrizeName).activeInHierarchy, "the prize stands over the wheel");
