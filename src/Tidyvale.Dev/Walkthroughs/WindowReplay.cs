@@ -31,8 +31,13 @@ public sealed class WindowReplay : MonoBehaviour
     public string Folder { get; set; } = "";
     public Func<Action<Vector2, bool>, Walkthrough>? MakeWalkthrough { get; set; }
 
+    /// <summary>Where the replay's pointer goes (a game-picture point and the button); unset, the display's real pointer by xdotool.</summary>
+    public Action<Vector2, bool>? Pointer { get; set; }
+
     private Vector2 _display;
     private (Vector2 at, bool down) _sent = (new Vector2(float.NaN), false);
+    /// <summary>Where the pointer went down last, taking up what it holds.</summary>
+    private Vector2 _pressedAt;
 
     /// <summary>The walkthrough of each room that has one, by scene path.</summary>
     private static readonly Dictionary<string, Func<Action<Vector2, bool>, Walkthrough>> Rooms = new()
@@ -62,8 +67,11 @@ public sealed class WindowReplay : MonoBehaviour
     protected override void Start()
     {
         Directory.CreateDirectory(Folder);
-        var size = Xdotool("getdisplaygeometry").Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        _display = size.Length == 2 ? new Vector2(float.Parse(size[0], CultureInfo.InvariantCulture), float.Parse(size[1], CultureInfo.InvariantCulture)) : new Vector2(1280, 720);
+        if (Pointer is null)
+        {
+            var size = Xdotool("getdisplaygeometry").Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            _display = size.Length == 2 ? new Vector2(float.Parse(size[0], CultureInfo.InvariantCulture), float.Parse(size[1], CultureInfo.InvariantCulture)) : new Vector2(1280, 720);
+        }
         StartCoroutine(Replay());
     }
 
@@ -99,9 +107,13 @@ public sealed class WindowReplay : MonoBehaviour
 
     private static StandInFullScreenAd? FullScreenAd() => Tidyvale.Engine.GameRuntime.Current.FindService<StandInWorld>()?.Ads.FullScreen;
 
+    /// <summary>How many frames a player takes to carry a thing taken up again back to where it was when the ad came.</summary>
+    private const int CarryBackFrames = 10;
+
     private IEnumerator CloseFullScreenAd()
     {
         var heldAt = _sent.down ? _sent.at : (Vector2?)null;
+        var takenAt = _pressedAt;
         // A hand that was holding something lets go: the ad took the screen from under it.
         if (heldAt is { } at) SendPointer(at, false);
         while (FullScreenAd() is { CanClose: false }) yield return null;
@@ -114,14 +126,28 @@ public sealed class WindowReplay : MonoBehaviour
         for (var frames = 0; FullScreenAd() is not null && frames < CloseFrames; frames++) yield return null;
         if (FullScreenAd() is null) _adsClosed++;
         else EngineDebug.LogWarning("Replay: the full-screen ad did not close at its close button");
-        // Back to where the walk had the pointer, held again if it was.
-        if (heldAt is { } again) SendPointer(again, true);
+        // What was held went home when the ad let it go: the player takes it up again where they first did and
+        // carries it back to where the walk had the pointer, so the walk goes on holding it.
+        if (heldAt is not { } again) yield break;
+        SendPointer(takenAt, true);
+        for (var i = 1; i <= CarryBackFrames; i++)
+        {
+            yield return null;
+            SendPointer(Vector2.Lerp(takenAt, again, i / (float)CarryBackFrames), true);
+        }
     }
 
     /// <summary>Moves the X pointer to a game-picture point (origin bottom-left) and sets the button, when either changed.</summary>
     private void SendPointer(Vector2 at, bool down)
     {
         if (_sent == (at, down)) return;
+        if (down && !_sent.down) _pressedAt = at;
+        if (Pointer is { } pointer)
+        {
+            pointer(at, down);
+            _sent = (at, down);
+            return;
+        }
         var (x, y) = DisplayPoint(at, _display);
         var button = down == _sent.down ? "" : down ? " mousedown 1" : " mouseup 1";
         Xdotool(string.Create(CultureInfo.InvariantCulture, $"mousemove {x} {y}{button}"));
